@@ -1,0 +1,376 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Wallguard.Engine.Core;
+using Wallguard.Engine.Rendering;
+using Wallguard.Engine.Timing;
+using Wallguard.Engine.UI;
+
+namespace Wallguard.Engine.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on its object: every frame it takes the first transition whose
+/// conditions hold (consuming the triggers it tests), advances the current state by the frame time times
+/// <see cref="Speed"/>, raises the clip events passed, and applies the clip's tracks. Deactivating the object
+/// returns it to the default state with every parameter at its default.
+/// </summary>
+public sealed class Animator : Component
+{
+    private const float EventStart = -1e-6f;
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<AnimationTrack, GameObject?> targets = new();
+    private AnimatorController? controller;
+    private AnimatorState? current;
+    private float stateTime;
+    private float eventTime = EventStart;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            targets.Clear();
+            ResetToDefault();
+        }
+    }
+
+    /// <summary>Playback speed multiplier; 0 holds the animation where it is.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Whether the animator runs on real time (screens that play while the game is paused).</summary>
+    public bool UnscaledTime { get; set; }
+
+    public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
+
+    public bool GetBool(string name) => values.TryGetValue(name, out int v) && v != 0;
+
+    public void SetInteger(string name, int value) => Set(name, value);
+
+    public int GetInteger(string name) => values.TryGetValue(name, out int v) ? v : 0;
+
+    public void SetTrigger(string name) => Set(name, 1);
+
+    public void ResetTrigger(string name) => Set(name, 0);
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
+    {
+        _ = layer;
+        if (current == null)
+        {
+            return new AnimatorStateInfo(string.Empty, 0f, 0f);
+        }
+
+        float length = current.Length;
+        return new AnimatorStateInfo(current.Name, stateTime / length, length);
+    }
+
+    /// <summary>Jumps to the named state at <paramref name="normalizedTime"/> and applies it.</summary>
+    public void Play(string stateName, float normalizedTime = 0f)
+    {
+        var state = controller?.FindState(stateName);
+        if (state == null)
+        {
+            return;
+        }
+
+        Enter(state);
+        stateTime = normalizedTime * state.Length;
+        eventTime = stateTime > 0f ? stateTime : EventStart;
+        Apply();
+    }
+
+    internal override void AnimationPhase()
+    {
+        if (controller == null || current == null)
+        {
+            return;
+        }
+
+        TryTransition();
+        float dt = (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed * current.Speed;
+        stateTime += dt;
+        RaiseEvents();
+        Apply();
+    }
+
+    protected override void OnEnable()
+    {
+        if (controller != null)
+        {
+            Apply();
+        }
+    }
+
+    protected override void OnDisable() => ResetToDefault();
+
+    protected override void CopyFrom(Component source)
+    {
+        var other = (Animator)source;
+        Speed = other.Speed;
+        UnscaledTime = other.UnscaledTime;
+        controller = other.controller;
+        ResetToDefault();
+    }
+
+    private void Set(string name, int value)
+    {
+        if (controller != null && controller.Parameters.ContainsKey(name))
+        {
+            values[name] = value;
+        }
+    }
+
+    private void ResetToDefault()
+    {
+        values.Clear();
+        current = null;
+        if (controller == null)
+        {
+            return;
+        }
+
+        foreach (var parameter in controller.Parameters)
+        {
+            values[parameter.Key] = parameter.Value.Type == ParameterType.Trigger ? 0 : parameter.Value.Default;
+        }
+
+        if (controller.States.Count > 0)
+        {
+            Enter(controller.DefaultState);
+        }
+    }
+
+    private void Enter(AnimatorState state)
+    {
+        current = state;
+        stateTime = 0f;
+        eventTime = EventStart;
+    }
+
+    private void TryTransition()
+    {
+        var transitions = controller!.Transitions;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < transitions.Count; i++)
+            {
+                var transition = transitions[i];
+                bool anyState = transition.From == null;
+                if ((pass == 0) != anyState || (!anyState && transition.From != current) || (anyState && transition.To == current))
+                {
+                    continue;
+                }
+
+                if (transition.ExitTime is float exit && stateTime / current!.Length < exit)
+                {
+                    continue;
+                }
+
+                if (!ConditionsHold(transition))
+                {
+                    continue;
+                }
+
+                ConsumeTriggers(transition);
+                Enter(transition.To);
+                return;
+            }
+        }
+    }
+
+    private bool ConditionsHold(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            var condition = conditions[i];
+            int value = values.TryGetValue(condition.Parameter, out int v) ? v : 0;
+            bool holds = condition.Mode switch
+            {
+                ConditionMode.If => value != 0,
+                ConditionMode.IfNot => value == 0,
+                ConditionMode.Equals => value == condition.Threshold,
+                ConditionMode.NotEqual => value != condition.Threshold,
+                ConditionMode.Greater => value > condition.Threshold,
+                _ => value < condition.Threshold,
+            };
+            if (!holds)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void ConsumeTriggers(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            string name = conditions[i].Parameter;
+            if (controller!.Parameters.TryGetValue(name, out var parameter) && parameter.Type == ParameterType.Trigger)
+            {
+                values[name] = 0;
+            }
+        }
+    }
+
+    private void RaiseEvents()
+    {
+        var state = current!;
+        var clip = state.Clip;
+        if (clip == null || clip.Events.Count == 0)
+        {
+            eventTime = stateTime;
+            return;
+        }
+
+        float length = clip.Length;
+        while (eventTime < stateTime && current == state)
+        {
+            if (!clip.Loop)
+            {
+                RaiseBetween(clip, eventTime, stateTime);
+                eventTime = stateTime;
+                break;
+            }
+
+            // Walk loop by loop, so a long frame still raises every event of every loop it covers.
+            float cycleStart = MathF.Floor(MathF.Max(0f, eventTime) / length) * length;
+            float segmentEnd = MathF.Min(stateTime, cycleStart + length);
+            float from = eventTime - cycleStart;
+            RaiseBetween(clip, from <= 0f ? EventStart : from, segmentEnd - cycleStart);
+            eventTime = segmentEnd;
+        }
+    }
+
+    /// <summary>Raises the clip events after <paramref name="from"/> up to and including <paramref name="to"/> (clip seconds).</summary>
+    private void RaiseBetween(AnimationClip clip, float from, float to)
+    {
+        var state = current;
+        for (int i = 0; i < clip.Events.Count && current == state; i++)
+        {
+            var animationEvent = clip.Events[i];
+            if (animationEvent.Time > from && animationEvent.Time <= to)
+            {
+                Dispatch(animationEvent);
+            }
+        }
+    }
+
+    private void Dispatch(AnimationEvent animationEvent)
+    {
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IAnimationEventReceiver receiver && components[i].IsActiveAndEnabled)
+            {
+                receiver.OnAnimationEvent(animationEvent.FunctionName, animationEvent.Parameter);
+            }
+        }
+    }
+
+    private void Apply()
+    {
+        var clip = current?.Clip;
+        if (clip == null)
+        {
+            return;
+        }
+
+        float time = clip.Loop ? stateTime % clip.Length : MathF.Min(stateTime, clip.Length);
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            var target = Target(track);
+            if (target != null)
+            {
+                ApplyTrack(track, target, track.Evaluate(time));
+            }
+        }
+    }
+
+    private GameObject? Target(AnimationTrack track)
+    {
+        if (!targets.TryGetValue(track, out var target))
+        {
+            target = track.Path.Length == 0 ? GameObject : Transform.Find(track.Path)?.GameObject;
+            targets[track] = target;
+        }
+
+        return target;
+    }
+
+    private static void ApplyTrack(AnimationTrack track, GameObject target, float value)
+    {
+        var transform = target.Transform;
+        switch (track.Property)
+        {
+            case AnimatedProperty.PositionX:
+                var px = transform.LocalPosition;
+                transform.LocalPosition = new Vector3(value, px.Y, px.Z);
+                break;
+            case AnimatedProperty.PositionY:
+                var py = transform.LocalPosition;
+                transform.LocalPosition = new Vector3(py.X, value, py.Z);
+                break;
+            case AnimatedProperty.ScaleX:
+                var sx = transform.LocalScale;
+                transform.LocalScale = new Vector3(value, sx.Y, sx.Z);
+                break;
+            case AnimatedProperty.ScaleY:
+                var sy = transform.LocalScale;
+                transform.LocalScale = new Vector3(sy.X, value, sy.Z);
+                break;
+            case AnimatedProperty.Scale:
+                transform.LocalScale = new Vector3(value, value, transform.LocalScale.Z);
+                break;
+            case AnimatedProperty.RotationZ:
+                transform.LocalRotationZ = value;
+                break;
+            case AnimatedProperty.Alpha:
+                SetAlpha(target, value);
+                break;
+            case AnimatedProperty.Active:
+                target.SetActive(value > 0.5f);
+                break;
+            case AnimatedProperty.FillAmount:
+                var image = target.GetComponent<Image>();
+                if (image != null)
+                {
+                    image.FillAmount = value;
+                }
+
+                break;
+            case AnimatedProperty.Custom:
+                track.Custom?.Invoke(target, value);
+                break;
+        }
+    }
+
+    private static void SetAlpha(GameObject target, float value)
+    {
+        var group = target.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            group.Alpha = value;
+            return;
+        }
+
+        var graphic = target.GetComponent<Graphic>();
+        if (graphic != null)
+        {
+            graphic.Color = graphic.Color.WithAlpha(value);
+            return;
+        }
+
+        var renderer = target.GetComponent<Renderer>();
+        if (renderer != null)
+        {
+            renderer.Color = renderer.Color.WithAlpha(value);
+        }
+    }
+}

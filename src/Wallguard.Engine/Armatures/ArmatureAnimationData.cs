@@ -1,0 +1,24 @@
+using System.Collections.Generic;
+
+namespace Wallguard.Engine.Armatures;
+
+/// <summary>A named animation of an armature: its duration, how often it plays by default (0 = for ever), tracks and frame events.</summary>
+public sealed class ArmatureAnimationData
+{
+    public ArmatureAnimationData(string name, float duration, int playTimes)
+    {
+        Name = name;
+        Duration = duration <= 0f ? 0.0001f : duration;
+        PlayTimes = playTimes;
+    }
+
+    public string Name { get; }
+
+    public float Duration { get; }
+
+    public int PlayTimes { get; }
+
+    public List<ArmatureTrack> Tracks { get; } = new();
+
+    public List<ArmatureFrameEvent> Events { get; } = new();
+}

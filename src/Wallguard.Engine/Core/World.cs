@@ -1,0 +1,252 @@
+using System;
+using System.Collections.Generic;
+using Wallguard.Engine.Input;
+using Wallguard.Engine.Platform;
+using Wallguard.Engine.Rendering;
+using Wallguard.Engine.Routines;
+using Wallguard.Engine.Timing;
+using Wallguard.Engine.Tweens;
+using Wallguard.Engine.UI;
+
+namespace Wallguard.Engine.Core;
+
+/// <summary>
+/// The scene: its root objects and the per-frame machinery. One frame (<see cref="Step"/>) runs, in order:
+/// the clock and the pointer, the UI pointer events, the pending <c>Start</c> calls, every <c>Update</c>,
+/// the routines, the tweens, the engine's animation phase (animators, armatures, layouts), every
+/// <c>LateUpdate</c>, and every end-of-frame step. Changes to the scene made during a pass take effect
+/// in the next pass.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> roots = new();
+    private readonly CallbackList updates = new(ComponentCallback.Update);
+    private readonly CallbackList lateUpdates = new(ComponentCallback.LateUpdate);
+    private readonly CallbackList endOfFrames = new(ComponentCallback.EndOfFrame);
+    private readonly CallbackList animations = new(ComponentCallback.Animation);
+    private readonly List<Component> startQueue = new();
+    private readonly List<Component> deferred = new();
+    private int buildDepth;
+
+    private World()
+    {
+        Routines = new RoutineScheduler();
+        Tweens = new TweenRunner();
+        Renderers = new RendererRegistry();
+        EventSystem = new EventSystem(this);
+    }
+
+    /// <summary>The world being played; every new object joins it.</summary>
+    public static World? Current { get; private set; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public EventSystem EventSystem { get; }
+
+    internal RendererRegistry Renderers { get; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Components receiving <c>Update</c> (for diagnostics and the benchmark).</summary>
+    public int UpdateCount => updates.Count;
+
+    /// <summary>
+    /// Makes a new, empty world the current one. Process-wide state (the clock, the pointer, every registered
+    /// singleton, the log's listeners) starts from nothing.
+    /// </summary>
+    public static World Create()
+    {
+        Current = null;
+        GlobalState.ResetAll();
+        Time.Reset();
+        Pointer.Reset();
+        Log.ClearListeners();
+        Application.ClearListeners();
+        Camera.ResetMain();
+        Current = new World();
+        return Current;
+    }
+
+    /// <summary>Defers the awakening of new components until the returned scope closes.</summary>
+    public BuildScope BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real time.</summary>
+    public void Step(float unscaledSeconds)
+    {
+        Time.BeginFrame(unscaledSeconds);
+        Pointer.BeginFrame();
+        EventSystem.Process();
+        RunStarts();
+        updates.InvokeAll(this);
+        Routines.Step();
+        Tweens.Step();
+        animations.InvokeAll(this);
+        lateUpdates.InvokeAll(this);
+        endOfFrames.InvokeAll(this);
+    }
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+
+        for (int i = 0; i < deferred.Count; i++)
+        {
+            deferred[i].CallAwake();
+        }
+
+        for (int i = 0; i < deferred.Count; i++)
+        {
+            deferred[i].RefreshActivation(hierarchyChanged: false);
+        }
+
+        deferred.Clear();
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (buildDepth > 0)
+        {
+            deferred.Add(component);
+            return;
+        }
+
+        component.CallAwake();
+        component.RefreshActivation(hierarchyChanged: false);
+    }
+
+    internal void Register(Component component)
+    {
+        var info = ComponentTypeInfo.Of(component.GetType());
+        if (info.HasUpdate)
+        {
+            updates.Add(component);
+        }
+
+        if (info.HasLateUpdate)
+        {
+            lateUpdates.Add(component);
+        }
+
+        if (info.HasEndOfFrame)
+        {
+            endOfFrames.Add(component);
+        }
+
+        if (info.HasAnimation)
+        {
+            animations.Add(component);
+        }
+
+        if (info.HasStart && !component.IsStarted)
+        {
+            startQueue.Add(component);
+        }
+
+        if (component is Renderer renderer)
+        {
+            Renderers.Add(renderer);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        updates.Remove(component);
+        lateUpdates.Remove(component);
+        endOfFrames.Remove(component);
+        animations.Remove(component);
+        if (component is Renderer renderer)
+        {
+            Renderers.Remove(renderer);
+        }
+    }
+
+    /// <summary>Calls one lifecycle callback, logging (not propagating) an exception.</summary>
+    internal void Invoke(Component component, ComponentCallback callback)
+    {
+        try
+        {
+            component.Dispatch(callback);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
+
+    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+
+    internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
+
+    internal void MoveRoot(GameObject gameObject, int index)
+    {
+        roots.Remove(gameObject);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), gameObject);
+    }
+
+    internal GameObject? FindActive(string name)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = FindActive(roots[i], name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindActive(GameObject candidate, string name)
+    {
+        if (!candidate.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (candidate.Name == name)
+        {
+            return candidate;
+        }
+
+        var children = candidate.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindActive(children[i].GameObject, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private void RunStarts()
+    {
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            if (component.IsStarted || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            component.IsStarted = true;
+            Invoke(component, ComponentCallback.Start);
+        }
+
+        startQueue.Clear();
+    }
+}

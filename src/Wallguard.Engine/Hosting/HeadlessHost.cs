@@ -1,0 +1,114 @@
+using System;
+using System.Numerics;
+using Wallguard.Engine.Core;
+using Wallguard.Engine.Input;
+using Wallguard.Engine.Platform;
+using Wallguard.Engine.Rendering;
+
+namespace Wallguard.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window: every frame advances the clock by <see cref="DeltaTime"/> and feeds the
+/// scripted pointer. Tests, the benchmark and headless runs drive the whole game through it.
+/// Screen positions are pixels with the origin at the bottom left, on a <see cref="Screen"/> of the given size.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly DrawListBuilder builder = new();
+    private Vector2 pointer;
+    private bool pointerDown;
+    private bool tapPending;
+
+    public HeadlessHost(float deltaTime = 1f / 60f, int screenWidth = 1334, int screenHeight = 750, HeadlessPlatformServices? platform = null)
+    {
+        DeltaTime = deltaTime;
+        World = World.Create();
+        Screen.Width = screenWidth;
+        Screen.Height = screenHeight;
+        Platform = platform ?? new HeadlessPlatformServices();
+        Application.Platform = Platform;
+    }
+
+    public World World { get; }
+
+    public HeadlessPlatformServices Platform { get; }
+
+    /// <summary>Seconds each frame advances the clock.</summary>
+    public float DeltaTime { get; set; }
+
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (tapPending)
+            {
+                Pointer.ReportTap(pointer);
+                tapPending = false;
+            }
+            else
+            {
+                Pointer.Report(pointer, pointerDown);
+            }
+
+            World.Step(DeltaTime);
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of frame time have passed.</summary>
+    public void RunSeconds(float seconds) => Step(Math.Max(0, (int)MathF.Round(seconds / DeltaTime)));
+
+    /// <summary>Runs frames until the condition holds (tested before each frame) or the time is up; says whether it held.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        int frames = (int)MathF.Ceiling(maxSeconds / DeltaTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
+    public void Press(Vector2 screenPoint)
+    {
+        pointer = screenPoint;
+        pointerDown = true;
+    }
+
+    /// <summary>Moves the pointer, held or not.</summary>
+    public void MoveTo(Vector2 screenPoint) => pointer = screenPoint;
+
+    public void Release() => pointerDown = false;
+
+    /// <summary>A press and release at a screen point: the next frame sees the press, the one after the release.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        pointer = screenPoint;
+        pointerDown = false;
+        tapPending = true;
+    }
+
+    /// <summary>The screen point of a world point as the main camera sees it.</summary>
+    public static Vector2 WorldToScreen(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("no main camera");
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Builds the frame's draw list (what a window would draw).</summary>
+    public DrawList Render()
+    {
+        builder.Build(World, DrawList);
+        return DrawList;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Wallguard.Engine.Input;
+
+/// <summary>The keyboard keys the game reacts to.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    F11,
+    F12,
+    LeftAlt,
+    RightAlt,
+    P,
+    Count,
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Wallguard.Engine.Mathematics;
+using Wallguard.Engine.UI;
+
+namespace Wallguard.Engine.Rendering;
+
+/// <summary>
+/// One thing to draw, already placed on the screen: pixels with the origin at the top left and y down,
+/// rotation in radians clockwise. A sprite item draws the region <see cref="Uv"/> of the sprite's picture
+/// (u right, v down, 0..1) at <see cref="Size"/> pixels, its point <see cref="Pivot"/> (fractions of the
+/// region, v down) at <see cref="Position"/>. A text item lays out <see cref="Text"/> in a rectangle of
+/// <see cref="Size"/> whose top-left corner is <see cref="Position"/>, at <see cref="Scale"/> pixels per UI unit.
+/// </summary>
+public struct DrawItem
+{
+    public DrawKind Kind;
+    public Sprite? Sprite;
+    public Text? Text;
+    public Vector2 Position;
+    public Vector2 Size;
+    public Vector2 Pivot;
+    public float Rotation;
+    public Vector4 Uv;
+    public Color Color;
+    public bool FlipX;
+    public bool FlipY;
+    public bool Gray;
+    public float Scale;
+
+    /// <summary>Whether <see cref="Clip"/> limits the item (a scissor rectangle in screen pixels).</summary>
+    public bool Clipped;
+    public Vector4 Clip;
+}

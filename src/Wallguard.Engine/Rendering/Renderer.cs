@@ -1,0 +1,47 @@
+using Wallguard.Engine.Core;
+using Wallguard.Engine.Mathematics;
+
+namespace Wallguard.Engine.Rendering;
+
+/// <summary>Something drawn in the world: in the order of its sorting layer, then its sorting order, then creation.</summary>
+public abstract class Renderer : Component
+{
+    private static long nextSerial;
+    private string sortingLayerName = "Default";
+
+    protected Renderer()
+    {
+        Serial = ++nextSerial;
+    }
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            SortingLayerIndex = SortingLayers.IndexOf(value);
+        }
+    }
+
+    public int SortingLayerIndex { get; private set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Orders renderers that share layer and order (the parts of one armature).</summary>
+    public int SubOrder { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Tie-breaker of the draw order: earlier renderers are drawn first.</summary>
+    internal long Serial { get; }
+
+    protected override void CopyFrom(Component source)
+    {
+        var other = (Renderer)source;
+        SortingLayerName = other.SortingLayerName;
+        SortingOrder = other.SortingOrder;
+        SubOrder = other.SubOrder;
+        Color = other.Color;
+    }
+}

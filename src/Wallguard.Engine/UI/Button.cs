@@ -1,0 +1,36 @@
+using System;
+using Wallguard.Engine.Core;
+
+namespace Wallguard.Engine.UI;
+
+/// <summary>
+/// A clickable UI object: a press and release on it raises <see cref="Clicked"/> with the button itself, so a
+/// screen can dispatch on the button's own name. While held it reports <see cref="IsPressed"/> (drawn darker).
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public bool Interactable { get; set; } = true;
+
+    public bool IsPressed { get; private set; }
+
+    public event Action<Button>? Clicked;
+
+    /// <summary>Raises the click as if the player had clicked (for tests and bots).</summary>
+    public void Click()
+    {
+        if (Interactable && IsActiveAndEnabled)
+        {
+            Clicked?.Invoke(this);
+        }
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => IsPressed = Interactable;
+
+    public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
+
+    public void OnPointerClick(PointerEventData eventData) => Click();
+
+    protected override void OnDisable() => IsPressed = false;
+
+    protected override void CopyFrom(Component source) => Interactable = ((Button)source).Interactable;
+}

@@ -1,0 +1,201 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Wallguard.Engine.Core;
+using Wallguard.Engine.Input;
+
+namespace Wallguard.Engine.UI;
+
+/// <summary>
+/// Delivers the primary pointer to the UI before the frame's updates: a press goes to the down handler of the
+/// topmost graphic under the pointer (or its nearest ancestor with one), a release to the up handler of the
+/// pressed object, and a release over the same click handler that was pressed makes a click.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly World world;
+    private readonly List<RaycastHit> hits = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly PointerEventData eventData = new();
+    private GameObject? pressed;
+    private IPointerClickHandler? pressedClick;
+    private IPointerUpHandler? pressedUp;
+
+    internal EventSystem(World world)
+    {
+        this.world = world;
+    }
+
+    /// <summary>Every graphic that takes pointer hits under <paramref name="screenPoint"/>, topmost first.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastHit> results)
+    {
+        results.Clear();
+        CollectCanvases();
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var canvas = canvases[c];
+            int before = results.Count;
+            var uiPoint = ScreenToCanvas(canvas, screenPoint);
+            Collect(canvas.Transform, uiPoint, results);
+            results.Reverse(before, results.Count - before);
+        }
+    }
+
+    /// <summary>Whether any UI graphic takes pointer hits at <paramref name="screenPoint"/>.</summary>
+    public bool IsPointerOverUI(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, hits);
+        return hits.Count > 0;
+    }
+
+    /// <summary>Converts a screen point into the UI space of the canvas that <paramref name="uiObject"/> belongs to.</summary>
+    public static Vector2 ScreenToCanvas(Canvas canvas, Vector2 screenPoint)
+    {
+        var camera = canvas.Camera;
+        if (camera == null)
+        {
+            return screenPoint;
+        }
+
+        var p = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+
+    internal void Process()
+    {
+        if (Pointer.Pressed)
+        {
+            Press(Pointer.Position);
+        }
+
+        if (Pointer.Released)
+        {
+            Release(Pointer.Position);
+        }
+    }
+
+    private void Press(Vector2 position)
+    {
+        RaycastAll(position, hits);
+        eventData.Position = position;
+        eventData.PressPosition = position;
+        pressed = hits.Count > 0 ? hits[0].GameObject : null;
+        eventData.PointerPress = pressed;
+        pressedClick = null;
+        pressedUp = null;
+        if (pressed == null)
+        {
+            return;
+        }
+
+        pressedClick = HandlerOf<IPointerClickHandler>(pressed);
+        pressedUp = HandlerOf<IPointerUpHandler>(pressed);
+        HandlerOf<IPointerDownHandler>(pressed)?.OnPointerDown(eventData);
+    }
+
+    private void Release(Vector2 position)
+    {
+        eventData.Position = position;
+        var up = pressedUp;
+        var click = pressedClick;
+        pressedUp = null;
+        pressedClick = null;
+        up?.OnPointerUp(eventData);
+        if (click == null)
+        {
+            return;
+        }
+
+        RaycastAll(position, hits);
+        var releasedOver = hits.Count > 0 ? HandlerOf<IPointerClickHandler>(hits[0].GameObject) : null;
+        if (ReferenceEquals(releasedOver, click))
+        {
+            click.OnPointerClick(eventData);
+        }
+    }
+
+    private static T? HandlerOf<T>(GameObject start)
+        where T : class
+    {
+        for (var t = start.Transform; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void CollectCanvases()
+    {
+        canvases.Clear();
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var canvas = roots[i].GetComponent<Canvas>();
+            if (canvas != null && canvas.IsActiveAndEnabled)
+            {
+                int at = canvases.Count;
+                while (at > 0 && canvases[at - 1].SortOrder > canvas.SortOrder)
+                {
+                    at--;
+                }
+
+                canvases.Insert(at, canvas);
+            }
+        }
+    }
+
+    /// <summary>Collects hits in draw order (the caller reverses them to topmost first).</summary>
+    private static void Collect(Transform node, Vector2 uiPoint, List<RaycastHit> results)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is CanvasGroup { BlocksRaycasts: false } group && group.IsActiveAndEnabled)
+            {
+                return;
+            }
+        }
+
+        bool clipped = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectMask2D mask && mask.IsActiveAndEnabled && node is RectTransform maskRect && !maskRect.ContainsWorldPoint(uiPoint))
+            {
+                clipped = true;
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled
+                && node is RectTransform rect && rect.ContainsWorldPoint(uiPoint))
+            {
+                results.Add(new RaycastHit(graphic));
+            }
+        }
+
+        if (clipped)
+        {
+            return;
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            Collect(node.GetChild(i), uiPoint, results);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+global using System;
+global using System.Collections;
+global using System.Collections.Generic;
+global using System.Numerics;
+global using Wallguard.Engine.Animation;
+global using Wallguard.Engine.Armatures;
+global using Wallguard.Engine.Core;
+global using Wallguard.Engine.Input;
+global using Wallguard.Engine.Mathematics;
+global using Wallguard.Engine.Platform;
+global using Wallguard.Engine.Rendering;
+global using Wallguard.Engine.Routines;
+global using Wallguard.Engine.Timing;
+global using Wallguard.Engine.Tweens;
+global using Wallguard.Engine.UI;
