@@ -6,6 +6,11 @@ namespace Wallguard.Engine.Platform;
 /// </summary>
 public static class PlayerPrefs
 {
+    static PlayerPrefs()
+    {
+        GlobalState.OnReset(() => Store = PrefsStore.InMemory());
+    }
+
     /// <summary>The store in use.</summary>
     public static PrefsStore Store { get; set; } = PrefsStore.InMemory();
 
