@@ -1,0 +1,57 @@
+using System.IO;
+using Wallguard.Templates.Scene;
+
+namespace Wallguard;
+
+/// <summary>
+/// One run of the game: a fresh world with the game's scene, stepped and drawn by its host. The desktop
+/// window, the headless runner and the tests all start the game here.
+/// </summary>
+public sealed class GameSession
+{
+    private readonly DrawListBuilder drawListBuilder = new();
+
+    private GameSession(World world)
+    {
+        World = world;
+    }
+
+    public World World { get; }
+
+    /// <summary>Creates the world, opens the preferences of the data folder and builds the scene.</summary>
+    public static GameSession Start(GameStartOptions options)
+    {
+        var world = World.Create();
+        Screen.Width = options.ScreenWidth;
+        Screen.Height = options.ScreenHeight;
+        if (options.AssetsRoot != null)
+        {
+            Resources.Root = options.AssetsRoot;
+        }
+
+        if (options.Seed is int seed)
+        {
+            Rand.InitState(seed);
+        }
+        else
+        {
+            Rand.Unseed();
+        }
+
+        if (options.DataDirectory != null)
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            Application.PersistentDataPath = options.DataDirectory;
+            PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, "prefs.json"));
+        }
+
+        GameScene.Build();
+        return new GameSession(world);
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> real time.</summary>
+    public void Step(float seconds) => World.Step(seconds);
+
+    /// <summary>Fills <paramref name="drawList"/> with the current frame.</summary>
+    public void Render(DrawList drawList) => drawListBuilder.Build(World, drawList);
+}
