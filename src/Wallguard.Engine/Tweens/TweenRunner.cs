@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using Wallguard.Engine.Platform;
 using Wallguard.Engine.Timing;
 
 namespace Wallguard.Engine.Tweens;
@@ -54,7 +56,16 @@ public sealed class TweenRunner
                 continue;
             }
 
-            tween.Advance(tween.IsIndependentUpdate ? Time.UnscaledDeltaTime : Time.DeltaTime);
+            try
+            {
+                tween.Advance(tween.IsIndependentUpdate ? Time.UnscaledDeltaTime : Time.DeltaTime);
+            }
+            catch (Exception e)
+            {
+                // A failing callback ends its tween; the frame goes on.
+                Log.Exception(e);
+                tween.Kill();
+            }
         }
 
         int write = 0;
