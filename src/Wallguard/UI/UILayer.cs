@@ -1,0 +1,117 @@
+using Wallguard.Tutorial;
+
+namespace Wallguard.UI;
+
+/// <summary>
+/// The root of the UI canvas: the three screen layers, the layer of HP bars and coin drops, the input
+/// blocker, the UI camera and its fitting, and the conversion of world positions to UI positions.
+/// </summary>
+public sealed class UILayer : Component
+{
+    /// <summary>Width over height of the 1334 × 750 design.</summary>
+    public const float DesignAspect = 1.7786666f;
+
+    /// <summary>Half the design height in UI units (the UI camera's size on a wide enough screen).</summary>
+    public const float DesignHalfHeight = 375f;
+
+    /// <summary>The blocker lets go by itself at this many taps, so a block nobody lifted never traps the player.</summary>
+    public const int BlockReleaseTaps = 4;
+
+    static UILayer()
+    {
+        GlobalState.OnReset(() => Instance = null);
+    }
+
+    public static UILayer? Instance { get; private set; }
+
+    public Canvas canvas { get; private set; } = null!;
+
+    public Transform NormalLayer { get; private set; } = null!;
+
+    public Transform PopLayer { get; private set; } = null!;
+
+    public Transform TipsLayer { get; private set; } = null!;
+
+    public Transform HPBarLayer { get; private set; } = null!;
+
+    public GameObject blockInput { get; private set; } = null!;
+
+    public Camera UICamera { get; private set; } = null!;
+
+    public int blockClickCount { get; private set; }
+
+    private UIFinger? uiFinger;
+
+    /// <summary>The battle finger guide, created on first request and parented directly under the layer root.</summary>
+    public UIFinger GetUIFinger()
+    {
+        if (uiFinger == null)
+        {
+            var gameObject = Battle.ObjectPool.Instance?.GetObject("UIFinger")
+                ?? throw new InvalidOperationException("the UIFinger template is missing");
+            uiFinger = gameObject.GetComponent<UIFinger>()!;
+            Tool.UISetParent(gameObject.Transform, Transform);
+        }
+
+        return uiFinger;
+    }
+
+    public void SetUIFingerActive(bool isActive) => GetUIFinger().Active(isActive);
+
+    /// <summary>Fits the UI camera: on a screen narrower than the design the whole design width stays visible.</summary>
+    public void ResolutionAdaptor()
+    {
+        float aspect = Screen.Width / (float)Screen.Height;
+        if (aspect < DesignAspect)
+        {
+            UICamera.OrthographicSize = DesignAspect / aspect * DesignHalfHeight;
+        }
+
+        canvas.Refresh();
+    }
+
+    /// <summary>Shows or hides the full-screen input blocker and restarts its tap count.</summary>
+    public void SetBlockInput(bool isBlock)
+    {
+        blockClickCount = 0;
+        blockInput.SetActive(isBlock);
+    }
+
+    /// <summary>The UI position over a world position: through the world camera to the screen, then back through the UI camera.</summary>
+    public Vector3 WorldToUI(Vector3 world_pos)
+    {
+        var main = Camera.Main;
+        if (main == null)
+        {
+            return Vector3.Zero;
+        }
+
+        var screen = main.WorldToScreenPoint(world_pos);
+        var ui = UICamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f));
+        var rootZ = GameObject.RectTransform?.AnchoredPosition3D.Z ?? 0f;
+        return new Vector3(ui.X, ui.Y, rootZ);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        canvas = GetComponent<Canvas>() ?? throw new InvalidOperationException("the UI layer needs a canvas");
+        NormalLayer = ChildLookup.Find(Transform, "NormalLayer");
+        PopLayer = ChildLookup.Find(Transform, "PopLayer");
+        TipsLayer = ChildLookup.Find(Transform, "TipsLayer");
+        HPBarLayer = ChildLookup.Find(Transform, "HPBarLayer");
+        UICamera = ChildLookup.Get<Camera>(Transform, "UICamera");
+        blockInput = ChildLookup.FindObject(Transform, "blockInput");
+        ChildLookup.Get<Button>(Transform, "blockInput").Clicked += OnBlockerTapped;
+        blockInput.SetActive(false);
+    }
+
+    private void OnBlockerTapped(Button button)
+    {
+        blockClickCount++;
+        if (blockClickCount >= BlockReleaseTaps)
+        {
+            blockInput.SetActive(false);
+        }
+    }
+}
