@@ -53,6 +53,9 @@ public sealed class Armature : Component
         }
     }
 
+    /// <summary>Whether the first animation starts (once) every time the object becomes active (self-playing effects).</summary>
+    public bool PlayOnEnable { get; set; }
+
     /// <summary>Colour multiplier of every part (red, green, blue, alpha).</summary>
     public Color Color
     {
@@ -110,10 +113,19 @@ public sealed class Armature : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Animation.PlayDefault(1);
+        }
+    }
+
     protected override void CopyFrom(Component source)
     {
         var other = (Armature)source;
         Data = other.Data;
+        PlayOnEnable = other.PlayOnEnable;
         sortingLayerName = other.sortingLayerName;
         sortingOrder = other.sortingOrder;
         color = other.color;
