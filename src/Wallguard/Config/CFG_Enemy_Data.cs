@@ -1,0 +1,35 @@
+namespace Wallguard.Config;
+
+/// <summary>One enemy kind of the enemy table. The field names are the JSON property names.</summary>
+public sealed class CFG_Enemy_Data
+{
+    /// <summary>The kind, an <see cref="Eu_EnemyType"/> value; the lookup key.</summary>
+    public int id;
+
+    /// <summary>Wall damage of one attack.</summary>
+    public int damage;
+
+    /// <summary>Walking speed in world units per second; also paces the stage plan.</summary>
+    public float moveSpeed;
+
+    /// <summary>Hit points of one squad cell of this kind (a slime pair shares it, a split enemy gets a third).</summary>
+    public int hp;
+
+    /// <summary>Body radius added to every area test.</summary>
+    public float hitDistance;
+
+    /// <summary>Distance from the wall face at which the enemy stops and attacks.</summary>
+    public float attackDistance;
+
+    /// <summary>Bestiary bars of hit points, 0 to 4.</summary>
+    public int ui_hp;
+
+    /// <summary>Bestiary bars of speed, 0 to 4.</summary>
+    public int ui_moveSpeed;
+
+    /// <summary>Bestiary bars of attack, 0 to 4.</summary>
+    public int ui_atk;
+
+    /// <summary>Key of the kind's description in the text table.</summary>
+    public string ui_des = string.Empty;
+}
