@@ -1,0 +1,25 @@
+namespace Wallguard.Config;
+
+/// <summary>One attack-level breakpoint: from <see cref="AtkLv"/> on, a volley has <see cref="ShootNum"/> arrows of <see cref="AtkRate"/> base damage each.</summary>
+public sealed class AttackConfig
+{
+    public AttackConfig(int atkLv, int shootNum, float atkRate, int hitTimes)
+    {
+        AtkLv = atkLv;
+        ShootNum = shootNum;
+        AtkRate = atkRate;
+        HitTimes = hitTimes;
+    }
+
+    /// <summary>First attack level at which the row applies.</summary>
+    public int AtkLv { get; }
+
+    /// <summary>Arrows per volley.</summary>
+    public int ShootNum { get; }
+
+    /// <summary>Factor on the arrow's base damage.</summary>
+    public float AtkRate { get; }
+
+    /// <summary>Enemies one arrow may hit before it is spent.</summary>
+    public int HitTimes { get; }
+}

@@ -1,0 +1,160 @@
+using Wallguard.Battle;
+using Wallguard.Core;
+
+namespace Wallguard.Config;
+
+public sealed partial class ConfigManager
+{
+    /// <summary>Kinds whose squads stand 1.5 apart and wait half as long again: the stone.</summary>
+    private const int WideSpacedKind = (int)Eu_EnemyType.stone;
+
+    /// <summary>Seconds every squad is followed by, unless the step rushes into the next one.</summary>
+    private const float SquadRestTime = 5f;
+
+    /// <summary>
+    /// Rebuilds the stage plan. Each main step gets a squad sized by its share of the HP budget; before it come
+    /// single enemies paced by the shots each one needs, until they owe more shots than the tower can fire while
+    /// the squad's own wait runs. Once SlowDown or ArcaneWall is unlocked a step may rush: no rest after its
+    /// squad and no fillers before the next one.
+    /// </summary>
+    public void GenSpawnInfoList()
+    {
+        const float T = bowAttackInterval;
+        SpawnInfoList.Clear();
+        randomEnemyIDList.Clear();
+        int maxMP = GetMaxMP();
+        int mainSteps = maxMP >= 2 ? maxMP : 1;
+        int budget = SaveData.Instance.GetInt(Eu_PlayerData.LevelExpectHP);
+        int shot = GetOneShootDamage();
+        bool rush = false;
+        for (int i = 0; i < mainSteps; i++)
+        {
+            int limit = (int)(roundHPRate[i] * budget);
+            int newID = GetNewEnemyID();
+            var ids = new List<int>(2);
+            float speed;
+            if (i == mainSteps - 1 && newID != -1)
+            {
+                ids.Add(newID);
+                speed = SpeedOf(newID);
+            }
+            else
+            {
+                int a = GetNotRepetRandomEnemyID();
+                speed = SpeedOf(a);
+                ids.Add(a);
+                int b = GetNotRepetRandomEnemyID();
+                if (SpeedOf(b) == speed && Rand.Range(0, 2) == 1)
+                {
+                    ids.Add(b);
+                }
+            }
+
+            var squad = enemySquadManager.GetRandomSquad(limit, ids);
+            float spacing = ids.Contains(WideSpacedKind) ? 1.5f : 1f;
+            float cd = (1f / speed) + (spacing * squad.Weight);
+            int lane = Rand.Range(0, 5 - squad.Height + 1);
+            var step = new SpawnInfo(cd, ids, lane, speed, squad.ID);
+            if (!rush)
+            {
+                AddFillers(cd, shot, T);
+            }
+
+            int r = Rand.Range(0, 21);
+            float extra;
+            if (r < 2 && HasRushSkill())
+            {
+                extra = 0f;
+                rush = true;
+            }
+            else
+            {
+                extra = SquadRestTime;
+                rush = false;
+            }
+
+            step.CoolDownTime += extra;
+            SpawnInfoList.Add(step);
+        }
+    }
+
+    /// <summary>A kind from the stage's enemy list, none repeated until all three were drawn.</summary>
+    public int GetNotRepetRandomEnemyID()
+    {
+        if (randomEnemyIDList.Count == 0)
+        {
+            // The menu stores the list before the first normal stage; reading it through the generator also
+            // covers a save that lost it.
+            randomEnemyIDList.AddRange(SaveData.Instance.GetLevelSpawnEnemyIDList());
+        }
+
+        int index = Rand.Range(0, randomEnemyIDList.Count);
+        int id = randomEnemyIDList[index];
+        randomEnemyIDList.RemoveAt(index);
+        return id;
+    }
+
+    /// <summary>A lane 0 to 4, none repeated until all five were drawn; the pool runs on across stages.</summary>
+    public int GetNotRepetRandomLayer()
+    {
+        if (randomLayerList.Count == 0)
+        {
+            for (int lane = 0; lane < EnemySpawnPointArray.Length; lane++)
+            {
+                randomLayerList.Add(lane);
+            }
+        }
+
+        int index = Rand.Range(0, randomLayerList.Count);
+        int layer = randomLayerList[index];
+        randomLayerList.RemoveAt(index);
+        return layer;
+    }
+
+    /// <summary>Volleys of <paramref name="shot"/> damage needed for <paramref name="hp"/> hit points (a started volley counts).</summary>
+    public static int ShotsToKill(int hp, int shot)
+    {
+        float q = hp / (float)shot;
+        int shots = (int)q;
+        return q > shots ? shots + 1 : shots;
+    }
+
+    private void AddFillers(float squadWait, int shot, float T)
+    {
+        int g = (int)(squadWait / T) + 1;
+        int owed = 0;
+        float total = 0f;
+        float h = 0.9f;
+        while (true)
+        {
+            int e = GetNotRepetRandomEnemyID();
+            int shots = ShotsToKill(HpOf(e), shot);
+            int m = (int)(total / T);
+            owed += shots - m;
+            if (owed > g)
+            {
+                return;
+            }
+
+            float wait = h * (shots * T);
+            SpawnInfoList.Add(new SpawnInfo(wait, new List<int>(1) { e }, GetNotRepetRandomLayer(), SpeedOf(e), string.Empty));
+            total = total - (m * T) + wait;
+            h = MathF.Max(h - 0.1f, 0.2f);
+        }
+    }
+
+    private bool HasRushSkill()
+    {
+        int[] unlocked = ListUpTo(CFG_SkillUnlock, Level);
+        return Array.IndexOf(unlocked, (int)Eu_SkillName.SlowDown) >= 0 || Array.IndexOf(unlocked, (int)Eu_SkillName.ArcaneWall) >= 0;
+    }
+
+    private static CFG_Enemy_Data Record(int enemyID)
+    {
+        return EnemyManager.GetEnemyCFGByID(enemyID) ?? throw new InvalidOperationException("no enemy record for kind " + enemyID);
+    }
+
+    private static float SpeedOf(int enemyID) => Record(enemyID).moveSpeed;
+
+    private static int HpOf(int enemyID) => Record(enemyID).hp;
+}

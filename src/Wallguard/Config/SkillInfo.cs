@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Wallguard.Config;
+
+/// <summary>A skill as it works in the current stage: damage with the player's factor, the parameters of its level.</summary>
+public sealed class SkillInfo
+{
+    public Eu_SkillFireType eu_SkillFireType;
+
+    /// <summary>Damage of one hit in this stage.</summary>
+    public int damage;
+
+    /// <summary>The parameter text of the skill's current level, comma-separated.</summary>
+    public string param = string.Empty;
+
+    /// <summary>1 to 3.</summary>
+    public int level;
+
+    public float beatBackDis;
+
+    public float beatBackTime;
+
+    public bool canBeatBackBoss;
+
+    public bool antiSplit;
+
+    public string hitEff = string.Empty;
+
+    public float flashRate;
+
+    /// <summary>The whole number in field <paramref name="index"/> of <see cref="param"/> (0 when absent; the start-up check rules that out).</summary>
+    public int GetParamInt(int index)
+    {
+        return int.TryParse(ParamField(param, index), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : 0;
+    }
+
+    /// <summary>The number in field <paramref name="index"/> of <see cref="param"/> (0 when absent).</summary>
+    public float GetParamFloat(int index)
+    {
+        return float.TryParse(ParamField(param, index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
+    }
+
+    /// <summary>Field <paramref name="index"/> of a comma-separated text, trimmed; empty when there is no such field.</summary>
+    public static ReadOnlySpan<char> ParamField(string text, int index)
+    {
+        int start = 0;
+        for (int field = 0; field < index; field++)
+        {
+            int comma = text.IndexOf(',', start);
+            if (comma < 0)
+            {
+                return ReadOnlySpan<char>.Empty;
+            }
+
+            start = comma + 1;
+        }
+
+        int end = text.IndexOf(',', start);
+        return text.AsSpan(start, (end < 0 ? text.Length : end) - start).Trim();
+    }
+}

@@ -1,0 +1,178 @@
+using Wallguard.Core;
+
+namespace Wallguard.Config;
+
+/// <summary>
+/// Builds, at every stage start, the record each skill works with in that stage: its damage with the player's
+/// damage factor (plain base damage on tutorial stages) and the parameters of the level the magic level gives.
+/// Upgrades bought in the menu take effect at the next stage start.
+/// </summary>
+public sealed partial class SkillManager
+{
+    private static SkillManager? instance;
+
+    /// <summary>The records of the current stage.</summary>
+    public readonly Dictionary<Eu_SkillName, SkillInfo> skillInfoDict = new();
+
+    /// <summary>The skill table.</summary>
+    public readonly CFG_Skill cFG_Skill;
+
+    /// <summary>Damage factor of the arrow.</summary>
+    public float atkFactor;
+
+    /// <summary>Damage factor of every other skill.</summary>
+    public float skillFactor;
+
+    static SkillManager()
+    {
+        GlobalState.OnReset(() => instance = null);
+    }
+
+    /// <summary>Loads the packaged skill table and builds the records of a normal stage.</summary>
+    public SkillManager()
+        : this(CFG_Skill.Load())
+    {
+    }
+
+    /// <summary>Builds the records from <paramref name="table"/>.</summary>
+    public SkillManager(CFG_Skill table)
+    {
+        instance = this;
+        cFG_Skill = table;
+        LoadSkillInfo(false);
+    }
+
+    /// <summary>The manager created at boot.</summary>
+    public static SkillManager Instance => instance ?? throw new InvalidOperationException("SkillManager is created at boot");
+
+    public static bool Exists => instance != null;
+
+    /// <summary>Rebuilds every skill's record; a tutorial stage uses the base damages.</summary>
+    public void LoadSkillInfo(bool isTeach)
+    {
+        skillInfoDict.Clear();
+        if (isTeach)
+        {
+            atkFactor = 1f;
+            skillFactor = 1f;
+        }
+        else
+        {
+            CalculateFactor();
+        }
+
+        int magicLevel = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
+        var records = cFG_Skill.dataList;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            Eu_SkillName key = ParseSkillName(record.id);
+            float factor = key == Eu_SkillName.Arrow ? atkFactor : skillFactor;
+            var info = new SkillInfo
+            {
+                eu_SkillFireType = record.fireType == 0 ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint,
+                damage = (int)(factor * record.damage),
+                beatBackDis = record.beatBackDis,
+                beatBackTime = record.beatBackTime,
+                canBeatBackBoss = record.canBeatBackBoss,
+                antiSplit = record.antiSplit,
+                hitEff = record.hitEff,
+                flashRate = record.flashRate,
+            };
+            if (magicLevel >= record.lv3MagicLv)
+            {
+                info.level = 3;
+                info.param = record.param_lv3;
+            }
+            else if (magicLevel < record.lv2MagicLv)
+            {
+                info.level = 1;
+                info.param = record.param_lv1;
+            }
+            else
+            {
+                info.level = 2;
+                info.param = record.param_lv2;
+            }
+
+            skillInfoDict[key] = info;
+        }
+    }
+
+    public void OnStageStart() => LoadSkillInfo(false);
+
+    public void OnStageStart_Teach() => LoadSkillInfo(true);
+
+    /// <summary>Both factors from the saved damage factor in per mille (1100 gives 1.1).</summary>
+    public void CalculateFactor()
+    {
+        atkFactor = SaveData.Instance.GetInt(Eu_PlayerData.DamageRate) / 1000f;
+        skillFactor = atkFactor;
+    }
+
+    /// <summary>The record of <paramref name="eu_SkillName"/> in this stage, or none when the table has no such skill.</summary>
+    public SkillInfo? GetSkillInfo(Eu_SkillName eu_SkillName)
+    {
+        return skillInfoDict.TryGetValue(eu_SkillName, out var info) ? info : null;
+    }
+
+    /// <summary>The skill that improves at the lowest magic level above the current one (the earlier record wins a tie), or none when all are at level 3.</summary>
+    public NextUpgradeSkillInfo? GetNextUpgradeSkill()
+    {
+        int magicLevel = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
+        int best = int.MaxValue;
+        CFG_Skill_Data? choice = null;
+        int choiceLevel = 0;
+        var records = cFG_Skill.dataList;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (record.id == nameof(Eu_SkillName.Arrow))
+            {
+                continue;
+            }
+
+            int candidateMagicLevel;
+            int candidateLevel;
+            if (record.lv2MagicLv > magicLevel)
+            {
+                candidateMagicLevel = record.lv2MagicLv;
+                candidateLevel = 2;
+            }
+            else if (record.lv3MagicLv > magicLevel)
+            {
+                candidateMagicLevel = record.lv3MagicLv;
+                candidateLevel = 3;
+            }
+            else
+            {
+                continue;
+            }
+
+            if (candidateMagicLevel < best)
+            {
+                best = candidateMagicLevel;
+                choice = record;
+                choiceLevel = candidateLevel;
+            }
+        }
+
+        return choice == null ? null : new NextUpgradeSkillInfo(ParseSkillName(choice.id), best, choiceLevel);
+    }
+
+    /// <summary>The skill named exactly (case-sensitive member name, no numbers) by <paramref name="id"/>; throws for any other text.</summary>
+    public static Eu_SkillName ParseSkillName(string id)
+    {
+        if (TryParseSkillName(id, out var name))
+        {
+            return name;
+        }
+
+        throw new ConfigCheckException(CFG_Skill.ResourcePath + ".json: record id \"" + id + "\": id must name a skill exactly");
+    }
+
+    public static bool TryParseSkillName(string id, out Eu_SkillName name)
+    {
+        return Enum.TryParse(id, ignoreCase: false, out name) && Enum.GetName(name) == id;
+    }
+}

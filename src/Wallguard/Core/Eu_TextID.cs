@@ -1,0 +1,30 @@
+namespace Wallguard.Core;
+
+/// <summary>Texts that code fills in; the member name is the key in the text table. 1 to 3 are free.</summary>
+public enum Eu_TextID
+{
+    networkTips = 0,
+    level = 4,
+
+    /// <summary>A format: {0} = arrows per shot.</summary>
+    atkUpgradeTips = 5,
+    noADSTips = 6,
+    free = 7,
+    failedShow = 8,
+    watchTooMuch = 9,
+    moreArrowTips = 10,
+    forever = 11,
+    attackSpeed = 12,
+    unlockMagicTips = 13,
+    openGooglePlay = 14,
+    rateFailed = 15,
+
+    /// <summary>A format: {0} = stages per grant, {1} = the "(n/5)" count.</summary>
+    autoShootTips = 16,
+    newSkill = 17,
+    range = 18,
+    duration = 19,
+    lightingNum = 20,
+    bulletNum = 21,
+    useTimes = 22,
+}
