@@ -5,17 +5,20 @@ namespace Wallguard.Engine.Core;
 /// <summary>
 /// The components that receive one per-frame callback, in registration order. Removal leaves a hole that is
 /// closed after the pass; components added during a pass are appended and first called in the next frame.
+/// Script callbacks skip components not started yet; the engine's animation phase runs them at once.
 /// </summary>
 internal sealed class CallbackList
 {
     private readonly List<Component?> items = new();
     private readonly ComponentCallback callback;
+    private readonly bool waitsForStart;
     private int holes;
     private bool iterating;
 
     public CallbackList(ComponentCallback callback)
     {
         this.callback = callback;
+        waitsForStart = callback != ComponentCallback.Animation;
     }
 
     public int Count => items.Count - holes;
@@ -50,7 +53,7 @@ internal sealed class CallbackList
         for (int i = 0; i < count; i++)
         {
             var component = items[i];
-            if (component != null)
+            if (component != null && (component.IsStarted || !waitsForStart))
             {
                 world.Invoke(component, callback);
             }

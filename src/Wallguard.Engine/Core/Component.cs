@@ -159,6 +159,12 @@ public abstract class Component
         bool shouldRun = IsAwake && !IsDestroyed && enabled && GameObject.ActiveInHierarchy;
         if (shouldRun == IsActiveAndEnabled)
         {
+            // A disabled component's routines run on until its object is deactivated.
+            if (hierarchyChanged && !GameObject.ActiveInHierarchy)
+            {
+                GameObject.World.Routines.StopAll(this);
+            }
+
             return;
         }
 

@@ -26,6 +26,7 @@ public sealed class World
     private readonly CallbackList animations = new(ComponentCallback.Animation);
     private readonly List<Component> startQueue = new();
     private readonly List<Component> deferred = new();
+    private readonly List<Component> awakening = new();
     private int buildDepth;
 
     private World()
@@ -93,22 +94,29 @@ public sealed class World
 
     internal void EndBuild()
     {
-        if (--buildDepth > 0)
+        // A scope closed inside an Awake or OnEnable of this walk leaves its components to the walk, so no
+        // component is enabled while another of the tree is still awakening.
+        if (--buildDepth > 0 || awakening.Count > 0)
         {
             return;
         }
 
-        for (int i = 0; i < deferred.Count; i++)
+        while (deferred.Count > 0)
         {
-            deferred[i].CallAwake();
-        }
+            awakening.AddRange(deferred);
+            deferred.Clear();
+            for (int i = 0; i < awakening.Count; i++)
+            {
+                awakening[i].CallAwake();
+            }
 
-        for (int i = 0; i < deferred.Count; i++)
-        {
-            deferred[i].RefreshActivation(hierarchyChanged: false);
-        }
+            for (int i = 0; i < awakening.Count; i++)
+            {
+                awakening[i].RefreshActivation(hierarchyChanged: false);
+            }
 
-        deferred.Clear();
+            awakening.Clear();
+        }
     }
 
     internal void OnComponentAdded(Component component)
@@ -146,7 +154,7 @@ public sealed class World
             animations.Add(component);
         }
 
-        if (info.HasStart && !component.IsStarted)
+        if (!component.IsStarted)
         {
             startQueue.Add(component);
         }
@@ -233,9 +241,14 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// Starts the components enabled since the last frame's start point. Until started, a component gets no
+    /// Update, LateUpdate or end-of-frame call; those enabled from here on (by a Start, an Update...) wait for the next frame.
+    /// </summary>
     private void RunStarts()
     {
-        for (int i = 0; i < startQueue.Count; i++)
+        int count = startQueue.Count;
+        for (int i = 0; i < count; i++)
         {
             var component = startQueue[i];
             if (component.IsStarted || !component.IsActiveAndEnabled)
@@ -244,9 +257,12 @@ public sealed class World
             }
 
             component.IsStarted = true;
-            Invoke(component, ComponentCallback.Start);
+            if (ComponentTypeInfo.Of(component.GetType()).HasStart)
+            {
+                Invoke(component, ComponentCallback.Start);
+            }
         }
 
-        startQueue.Clear();
+        startQueue.RemoveRange(0, count);
     }
 }
