@@ -74,13 +74,28 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.Alive && routine.WaitSetFrame < frame && IsDue(routine))
+            if (routine.Alive && routine.WaitSetFrame < frame && IsDueGuarded(routine))
             {
                 Advance(routine);
             }
         }
 
         Compact();
+    }
+
+    /// <summary>A throwing wait condition ends its routine like a throwing step does; the frame goes on.</summary>
+    private bool IsDueGuarded(Routine routine)
+    {
+        try
+        {
+            return IsDue(routine);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            Kill(routine);
+            return false;
+        }
     }
 
     private static bool IsDue(Routine routine)

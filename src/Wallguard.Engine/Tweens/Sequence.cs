@@ -5,8 +5,9 @@ namespace Wallguard.Engine.Tweens;
 
 /// <summary>
 /// A timeline of tweens, intervals and callbacks. <see cref="Append"/> places after everything so far,
-/// <see cref="Join"/> at the start of the last appended item, <see cref="AppendInterval"/> leaves a gap,
-/// <see cref="AppendCallback"/> calls back at the current end. Nested tweens are driven by the sequence.
+/// <see cref="Join"/> at the start of the last tween or interval added (appended or inserted),
+/// <see cref="AppendInterval"/> leaves a gap, <see cref="AppendCallback"/> calls back at the current end.
+/// Nested tweens are driven by the sequence; what a step passes runs in time order (ties in the order added).
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -23,7 +24,7 @@ public sealed class Sequence : Tween
     {
         Adopt(tween);
         lastStart = Duration;
-        entries.Add(new SequenceEntry(lastStart, tween, null));
+        Place(new SequenceEntry(lastStart, tween, null));
         Duration = lastStart + tween.Duration;
         return this;
     }
@@ -31,7 +32,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween)
     {
         Adopt(tween);
-        entries.Add(new SequenceEntry(lastStart, tween, null));
+        Place(new SequenceEntry(lastStart, tween, null));
         Duration = Math.Max(Duration, lastStart + tween.Duration);
         return this;
     }
@@ -39,7 +40,8 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atSeconds, Tween tween)
     {
         Adopt(tween);
-        entries.Add(new SequenceEntry(atSeconds, tween, null));
+        lastStart = atSeconds;
+        Place(new SequenceEntry(atSeconds, tween, null));
         Duration = Math.Max(Duration, atSeconds + tween.Duration);
         return this;
     }
@@ -53,13 +55,13 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback)
     {
-        entries.Add(new SequenceEntry(Duration, null, callback));
+        Place(new SequenceEntry(Duration, null, callback));
         return this;
     }
 
     public Sequence InsertCallback(float atSeconds, Action callback)
     {
-        entries.Add(new SequenceEntry(atSeconds, null, callback));
+        Place(new SequenceEntry(atSeconds, null, callback));
         Duration = Math.Max(Duration, atSeconds);
         return this;
     }
@@ -104,6 +106,18 @@ public sealed class Sequence : Tween
                 return;
             }
         }
+    }
+
+    /// <summary>Keeps the entries sorted by start time, an entry going after those that start at the same time.</summary>
+    private void Place(SequenceEntry entry)
+    {
+        int at = entries.Count;
+        while (at > 0 && entries[at - 1].Start > entry.Start)
+        {
+            at--;
+        }
+
+        entries.Insert(at, entry);
     }
 
     private void Adopt(Tween tween)
