@@ -3,7 +3,7 @@ using Wallguard.Config;
 namespace Wallguard.Battle;
 
 /// <summary>Knows every living enemy of the stage and answers the battle's spatial questions; holds the enemy table.</summary>
-public static class EnemyManager
+public static partial class EnemyManager
 {
     static EnemyManager()
     {

@@ -10,6 +10,14 @@ public sealed class SkillRange : Component
 
     public static SkillRange? Instance { get; private set; }
 
+    /// <summary>A reticle is shown.</summary>
+    public bool IsActive { get; private set; }
+
+    /// <summary>Starts aiming an appointed skill.</summary>
+    public void ShowRange(Config.Eu_SkillName name)
+    {
+    }
+
     public void OnStageEnd()
     {
     }

@@ -1,8 +1,14 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
 namespace Wallguard.Battle;
 
-/// <summary>The wall the enemies attack: 40 hit points per stage; its fall loses the stage.</summary>
+/// <summary>The wall the enemies attack: <see cref="ConfigManager.WallHP"/> hit points per stage; its fall loses the stage, once.</summary>
 public sealed class Wall : Component
 {
+    /// <summary>The x of the wall's face: enemies measure their attack distance from it.</summary>
+    public const float FaceX = -4.4f;
+
     static Wall()
     {
         GlobalState.OnReset(() => Instance = null);
@@ -10,12 +16,48 @@ public sealed class Wall : Component
 
     public static Wall? Instance { get; private set; }
 
-    public int maxWallHp = 40;
+    /// <summary>The wall's state machine; its trigger "hit" plays the shake.</summary>
+    public Animator? ani { get; private set; }
 
-    public int wallHp = 40;
+    public int maxWallHp { get; private set; } = ConfigManager.WallHP;
 
-    /// <summary>Hit points left as a fraction of the stage's maximum.</summary>
+    public int wallHp { get; private set; } = ConfigManager.WallHP;
+
+    /// <summary>Hit points left as a fraction of the stage's maximum (below 0 after an overkill).</summary>
     public float GetWallHPPercent() => wallHp / (float)maxWallHp;
 
-    protected override void Awake() => Instance = this;
+    public void OnStageStart()
+    {
+        maxWallHp = ConfigManager.WallHP;
+        wallHp = maxWallHp;
+        EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, 1f);
+    }
+
+    /// <summary>One hit on the wall; ignored in tutorial stages, and after the fall it only shakes.</summary>
+    public void WallGetDamage(int damage)
+    {
+        if (ConfigManager.Instance!.GetTeachSkillID() != -1)
+        {
+            return;
+        }
+
+        ani?.SetTrigger("hit");
+        if (wallHp <= 0)
+        {
+            return;
+        }
+
+        wallHp -= damage;
+        EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, wallHp / (float)maxWallHp);
+        if (wallHp <= 0)
+        {
+            GameLoader.Instance?.StageFail();
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        ani = GetComponent<Animator>();
+    }
 }

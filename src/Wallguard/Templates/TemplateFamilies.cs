@@ -1,3 +1,6 @@
+using Wallguard.Templates.Battle;
+using Wallguard.Templates.UI;
+
 namespace Wallguard.Templates;
 
 /// <summary>The families of templates, each registering its named templates in the catalog.</summary>
@@ -5,5 +8,10 @@ public static class TemplateFamilies
 {
     public static readonly Action<TemplateCatalog>[] List =
     {
+        StartupScreenTemplates.Register,
+        EnemyTemplates.Register,
+        EffectTemplates.Register,
+        ProjectileTemplates.Register,
+        BattleWidgetTemplates.Register,
     };
 }

@@ -1,17 +1,180 @@
+using Wallguard.Battle;
+using Wallguard.Core;
+
 namespace Wallguard.UI;
 
 /// <summary>
-/// Base of every screen: a lazily created singleton per screen type, shown and closed through a fixed
-/// lifecycle. The full lifecycle comes with the screen framework; this is its shape.
+/// Base of every screen and dialog (<c>UI_Main : BaseUI&lt;UI_Main&gt;</c>): one lazily created instance per
+/// screen type, taken from the pool by the class name, parented to its layer and filling it. Lifecycle:
+/// <see cref="Show"/> (translate, activate, bring to front, <see cref="OnOpen"/>), <see cref="AnimationClose"/>
+/// (<see cref="OnClose"/>, the "Close" animation, then <see cref="Close"/> when it has played), and
+/// <see cref="Close"/> (the close callbacks once, then hidden). Calls that do not fit the state are ignored.
 /// </summary>
 public abstract class BaseUI<T> : Component
     where T : BaseUI<T>
 {
+    private Action? closeCallback;
+    private Action<Button>? buttonRelay;
+
     static BaseUI()
     {
         GlobalState.OnReset(() => Instance = null);
     }
 
     /// <summary>The screen's one instance; none until it is first shown.</summary>
-    public static T? Instance { get; protected set; }
+    public static T? Instance { get; private set; }
+
+    /// <summary>The layer the screen lives on; a value of its template.</summary>
+    public Eu_UILayer eu_UILayer { get; set; }
+
+    public UIState UIState { get; private set; }
+
+    /// <summary>The language the screen's texts are written in now (templates are authored in Simplified Chinese).</summary>
+    public LanguageCode fromLanguage { get; private set; } = LanguageCode.ChineseSimplified;
+
+    protected Animator? animator { get; private set; }
+
+    /// <summary>Shows the screen, creating it on first use; returns the instance.</summary>
+    public static T Show()
+    {
+        if (Instance == null)
+        {
+            var gameObject = ObjectPool.Instance?.GetObject(typeof(T).Name)
+                ?? throw new InvalidOperationException("screen " + typeof(T).Name + " has no template");
+            Instance = gameObject.GetComponent<T>() ?? throw new InvalidOperationException("template " + typeof(T).Name + " has no " + typeof(T).Name);
+            Instance.Init();
+        }
+
+        Instance.DoShow();
+        return Instance;
+    }
+
+    public void RegisterCloseCallback(Action callback) => closeCallback += callback;
+
+    public void UnRegisterCloseCallback(Action callback) => closeCallback -= callback;
+
+    /// <summary>Re-translates the screen's fixed texts into the current language (nothing when already in it).</summary>
+    public void Translate() => fromLanguage = LanguageManager.TranslateAllText(Transform, fromLanguage);
+
+    /// <summary>Plays the close animation and closes at its end; only from <see cref="UIState.Show"/>.</summary>
+    public void AnimationClose()
+    {
+        if (UIState != UIState.Show)
+        {
+            return;
+        }
+
+        UIState = UIState.Hiding;
+        OnClose();
+        if (animator == null)
+        {
+            Close();
+            return;
+        }
+
+        animator.SetBool("Close", true);
+        StartCoroutine(HideOnCloseAniEnd());
+    }
+
+    protected virtual void OnInit()
+    {
+    }
+
+    protected virtual void OnOpen()
+    {
+    }
+
+    protected virtual void UIGetComponent()
+    {
+    }
+
+    protected virtual void OnClose()
+    {
+    }
+
+    /// <summary>A button of the screen was clicked; <paramref name="btnKey"/> is the button's own name.</summary>
+    protected virtual void OnButtonClick(string btnKey)
+    {
+    }
+
+    /// <summary>Closes at once: the close callbacks run (once), then the screen is hidden. <see cref="OnClose"/> is not called here.</summary>
+    protected void Close()
+    {
+        var callbacks = closeCallback;
+        closeCallback = null;
+        callbacks?.Invoke();
+        UIState = UIState.Hide;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Finds a button by its child path and reports its clicks to <see cref="OnButtonClick"/>.</summary>
+    protected Button FindButton(string path)
+    {
+        var button = ChildLookup.Get<Button>(Transform, path);
+        buttonRelay ??= b => OnButtonClick(b.Name);
+        button.Clicked += buttonRelay;
+        return button;
+    }
+
+    protected TComponent Find<TComponent>(string path)
+        where TComponent : class => ChildLookup.Get<TComponent>(Transform, path);
+
+    protected GameObject FindObject(string path) => ChildLookup.FindObject(Transform, path);
+
+    protected override void CopyFrom(Component source) => eu_UILayer = ((BaseUI<T>)source).eu_UILayer;
+
+    private void Init()
+    {
+        animator = GetComponent<Animator>();
+        var layer = UILayer.Instance;
+        if (layer != null)
+        {
+            var parent = eu_UILayer switch
+            {
+                Eu_UILayer.Pop => layer.PopLayer,
+                Eu_UILayer.Tips => layer.TipsLayer,
+                _ => layer.NormalLayer,
+            };
+            Transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        Transform.LocalScale = Vector3.One;
+        if (GameObject.RectTransform is { } rect)
+        {
+            rect.Stretch();
+        }
+
+        UIGetComponent();
+        OnInit();
+        UIState = UIState.Hide;
+    }
+
+    private void DoShow()
+    {
+        if (UIState != UIState.Hide)
+        {
+            return;
+        }
+
+        UIState = UIState.Show;
+        Translate();
+        GameObject.SetActive(true);
+        Transform.SetAsLastSibling();
+        OnOpen();
+    }
+
+    private IEnumerator HideOnCloseAniEnd()
+    {
+        yield return null;
+        while (true)
+        {
+            if (animator!.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
+            {
+                Close();
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
 }

@@ -58,6 +58,29 @@ public sealed class UILayer : Component
 
     public void SetUIFingerActive(bool isActive) => GetUIFinger().Active(isActive);
 
+    /// <summary>An HP bar from the pool, on the HP-bar layer (enemies take one at their first damage).</summary>
+    public HPBar GetHPBar()
+    {
+        var gameObject = Battle.ObjectPool.Instance!.GetObject("HPBar")
+            ?? throw new InvalidOperationException("the HPBar template is missing");
+        Tool.UISetParent(gameObject.Transform, HPBarLayer);
+        return gameObject.GetComponent<HPBar>()!;
+    }
+
+    /// <summary>A floating coin number over a world position.</summary>
+    public void DropCoin(Vector3 position, int number)
+    {
+        var gameObject = Battle.ObjectPool.Instance!.GetObject("dropCoin");
+        if (gameObject == null)
+        {
+            return;
+        }
+
+        gameObject.GetComponent<DropCoin>()!.SetData(number);
+        Tool.UISetParent(gameObject.Transform, HPBarLayer);
+        gameObject.Transform.Position = WorldToUI(position);
+    }
+
     /// <summary>Fits the UI camera: on a screen narrower than the design the whole design width stays visible.</summary>
     public void ResolutionAdaptor()
     {

@@ -7,4 +7,19 @@ public sealed class UI_Main : BaseUI<UI_Main>
     public void SetSkillBarState(Eu_SkillBarState skillBarState)
     {
     }
+
+    /// <summary>A shot or a skill ends the idle hint.</summary>
+    public void HideTeachFinger()
+    {
+    }
+
+    /// <summary>The tower spent MP: the gems follow.</summary>
+    public void OnMPChange(int mp)
+    {
+    }
+
+    /// <summary>The running skill's energy as a fraction; 0 hides the bar.</summary>
+    public void SetEnergyBarValue(float process)
+    {
+    }
 }

@@ -1,3 +1,7 @@
+using Wallguard.Battle;
+using Wallguard.Core;
+using Wallguard.UI;
+
 namespace Wallguard.Templates.Scene;
 
 /// <summary>Builds the scene every run starts with: the cameras, the battlefield, the wall and tower, and the UI canvas.</summary>
@@ -11,9 +15,14 @@ public static class GameScene
         SortingLayerNames.Define();
         using (World.Current!.BeginBuild())
         {
+            // The pool first: everything after it may ask it for templates when it wakes.
+            new GameObject("ObjectPool").AddComponent<ObjectPool>();
             BuildWorldCamera();
             BuildField();
             BuildCanvas();
+            new GameObject("SpawnManager").AddComponent<SpawnManager>();
+            new GameObject("SkillRange").AddComponent<SkillRange>();
+            new GameObject("GameLoader").AddComponent<GameLoader>();
         }
     }
 
@@ -25,15 +34,41 @@ public static class GameScene
         camera.IsMain = true;
         camera.OrthographicSize = 3.75f;
         camera.Background = new Color(0.66f, 0.84f, 0.94f);
+        cameraObject.AddComponent<CameraManager>();
     }
 
     private static void BuildField()
     {
         AddSprite("background", null, "Art/Field/background.svg", new Vector2(0.5f, 0.5f), Vector3.Zero, SortingLayerNames.Background, 0);
-        AddSprite("Wall", null, "Art/Wall/wall.svg", new Vector2(0.938f, 0f), new Vector3(-4.4f, -3.45f, 0f), SortingLayerNames.Wall, 5);
-        AddSprite("TowerBase", null, "Art/Tower/tower_base.svg", new Vector2(0.5f, 0.657f), new Vector3(-5.6f, -0.4f, 0f), SortingLayerNames.Tower, 10);
-        AddSprite("CrossBow", null, "Art/Tower/crossbow.svg", new Vector2(0.324f, 0.5f), new Vector3(-5.6f, -0.4f, 0f), SortingLayerNames.Tower, 11);
+        BuildWall();
+        TowerBuilder.Build();
         new GameObject("Layer");
+        new GameObject("InputManager").AddComponent<InputManager>();
+    }
+
+    /// <summary>The wall, its face at x -4.4; its trigger "hit" shakes the picture.</summary>
+    private static void BuildWall()
+    {
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(-4.4f, -3.45f, 0f);
+        AddSprite("sprite", wall.Transform, "Art/Wall/wall.svg", new Vector2(0.938f, 0f), wall.Transform.Position, SortingLayerNames.Wall, 5);
+        wall.AddComponent<Animator>().Controller = WallAnimations;
+        wall.AddComponent<Wall>();
+    }
+
+    private static AnimatorController WallAnimations { get; } = BuildWallAnimations();
+
+    private static AnimatorController BuildWallAnimations()
+    {
+        var hit = new AnimationClip("hit", 0.25f)
+            .Track("sprite", AnimatedProperty.PositionX, new Keyframe(0f, 0f), new Keyframe(0.04f, -0.06f), new Keyframe(0.09f, 0.05f), new Keyframe(0.15f, -0.03f), new Keyframe(0.25f, 0f));
+        var controller = new AnimatorController("Wall");
+        controller.AddParameter("hit", ParameterType.Trigger);
+        var idle = controller.AddState("idle");
+        var shake = controller.AddState("hit", hit);
+        controller.AddTransition(null, shake).When("hit", ConditionMode.If);
+        controller.AddTransition(shake, idle, exitTime: 1f);
+        return controller;
     }
 
     private static void BuildCanvas()
@@ -44,10 +79,18 @@ public static class GameScene
         camera.OrthographicSize = UIDesignHalfHeight;
         var canvas = root.AddComponent<Canvas>();
         canvas.Camera = camera;
-        foreach (string layer in new[] { "NormalLayer", "PopLayer", "TipsLayer", "HPBarLayer" })
+
+        // Children draw in order: HP bars and coin drops under the screens, dialogs over screens, notices over all.
+        foreach (string layer in new[] { "HPBarLayer", "NormalLayer", "PopLayer", "TipsLayer" })
         {
             new GameObject(layer, root.Transform, isUI: true).RectTransform!.Stretch();
         }
+
+        var blocker = new GameObject("blockInput", root.Transform, isUI: true);
+        blocker.RectTransform!.Stretch();
+        blocker.AddComponent<Image>().Color = Color.Clear;
+        blocker.AddComponent<Button>();
+        root.AddComponent<UILayer>();
 
         BuildGreeting(root.Transform.Find("NormalLayer")!);
     }

@@ -1,0 +1,524 @@
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Services;
+using Wallguard.Templates.Scene;
+using Wallguard.UI;
+
+namespace Wallguard.Battle;
+
+/// <summary>
+/// One monster: walks left to its attack line, strikes the wall (or shoots at it) once per attack interval,
+/// takes damage with a flash and a push back, shows its HP bar once hurt, and dies into the pool. Six kinds
+/// have rules of their own: slimes come in pairs at half HP, a split turns into two slimes, a ninja fades out,
+/// a boom explodes (also on death, hurting its neighbours), a stone resists pushes, an archer shoots.
+/// </summary>
+public sealed class Enemy : Component
+{
+    public const string RunAnimation = "run";
+    public const string AttackAnimation = "attack";
+    public const string IdleAnimation = "idle";
+    public const string AttackTriggerEvent = "attackTrigger";
+
+    /// <summary>An enemy object that has never been initialised.</summary>
+    public const int Uninitialised = -999;
+
+    /// <summary>Radius of a boom enemy's explosion, to which each neighbour's own hit distance is added.</summary>
+    public const float BoomRadius = 1.5f;
+
+    /// <summary>A ninja starts counting its way to invisibility once it walks inside this x.</summary>
+    private const float NinjaFieldX = 6.6f;
+
+    private readonly List<DBEff> carryingEff = new();
+    private BeatBackMotion beatBack = null!;
+    private ArmatureEventHandler onFrameEvent = null!;
+    private Transform? tran_lifeBarPos;
+
+    public HPBar? hpBar { get; private set; }
+
+    public Armature dB_armatureComponent { get; private set; } = null!;
+
+    public SpriteRenderer SpriteShadow { get; private set; } = null!;
+
+    public float MoveSpeed { get; private set; }
+
+    public int HP { get; private set; }
+
+    public int Max_HP { get; private set; }
+
+    public int enemyType { get; private set; }
+
+    /// <summary>Body radius: every area test adds it to the area's range.</summary>
+    public float HitDistance { get; private set; }
+
+    /// <summary>Seconds a ninja walks inside the field before it fades out.</summary>
+    public float InvisibTime { get; set; } = 3f;
+
+    public float invisableTimeCount { get; private set; }
+
+    public EU_InvisibStep eu_invisableStep { get; private set; }
+
+    public RoutineHandle invisableRoutine { get; private set; }
+
+    /// <summary>The animation speed to restore after a push back.</summary>
+    public float aniTimeScale { get; private set; } = 1f;
+
+    /// <summary>Unique number of this spawn within the stage.</summary>
+    public int ObjID { get; private set; }
+
+    public int EnemyID { get; private set; } = Uninitialised;
+
+    /// <summary>+1000 or -1000 for the two slimes of a pair (set by the spawner), 0 otherwise.</summary>
+    public int ExtraSortingY { get; set; }
+
+    public bool IsDead { get; private set; }
+
+    public RoutineHandle beatBackRoutine { get; private set; }
+
+    public CFG_Enemy_Data cfg { get; private set; } = null!;
+
+    /// <summary>Seconds between two attacks; a value of the kind's template.</summary>
+    public float attackInterval { get; set; } = 10f;
+
+    public float attackIntervalCount { get; private set; }
+
+    /// <summary>Lane number, 0 for the top lane.</summary>
+    public int myLayer { get; private set; }
+
+    /// <summary>
+    /// The x at which the enemy stops and attacks: its record's attack distance is measured from the wall's face.
+    /// </summary>
+    public float AttackLineX => Wall.FaceX + cfg.attackDistance;
+
+    /// <summary>Where the HP bar is drawn.</summary>
+    public Transform LifeBarPos => tran_lifeBarPos ??= ChildLookup.Find(Transform, "life_bar_pos");
+
+    /// <summary>The hit effects attached to this enemy.</summary>
+    public IReadOnlyList<DBEff> CarriedEffects => carryingEff;
+
+    /// <summary>Makes a pooled enemy ready for a new spawn (the spawner then sorts and places it).</summary>
+    public void Init(int pEnemyID, int pObjID)
+    {
+        IsDead = false;
+        attackIntervalCount = 0f;
+        if (EnemyID == Uninitialised)
+        {
+            EnemyID = pEnemyID;
+            cfg = EnemyManager.GetEnemyCFGByID(pEnemyID) ?? throw new InvalidOperationException("no enemy record " + pEnemyID);
+            enemyType = pEnemyID;
+            MoveSpeed = cfg.moveSpeed;
+            HitDistance = cfg.hitDistance;
+        }
+
+        dB_armatureComponent.AddEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
+        ObjID = pObjID;
+        SpriteShadow.GameObject.SetActive(true);
+        int hp;
+        switch ((Eu_EnemyType)enemyType)
+        {
+            case Eu_EnemyType.slm:
+                hp = cfg.hp / 2;
+                break;
+            case Eu_EnemyType.split:
+                hp = cfg.hp / 3;
+                break;
+            case Eu_EnemyType.ninja:
+                invisableTimeCount = 0f;
+                eu_invisableStep = EU_InvisibStep.Before;
+                hp = cfg.hp;
+                break;
+            default:
+                hp = cfg.hp;
+                break;
+        }
+
+        HP = hp;
+        Max_HP = hp;
+        dB_armatureComponent.Animation.Reset();
+        dB_armatureComponent.Animation.Play(RunAnimation);
+        ChangeColor(1f, 1f, 1f, 1f);
+        EnemyManager.AddEnemy(this);
+    }
+
+    /// <summary>Draws the enemy in its lane's sorting layer at <paramref name="order"/>.</summary>
+    public void SetSortingLayer(int pLayer, int order)
+    {
+        myLayer = pLayer;
+        dB_armatureComponent.SortingLayerName = SortingLayerNames.Lanes[pLayer];
+        dB_armatureComponent.SortingOrder = order;
+        SpriteShadow.SortingLayerName = SortingLayerNames.Lanes[pLayer];
+        SpriteShadow.SortingOrder = order;
+        SpriteShadow.SubOrder = -1;
+    }
+
+    public string GetSortingLayerName() => dB_armatureComponent.SortingLayerName;
+
+    /// <summary>One hit of the named skill; all damage in the game arrives here.</summary>
+    public void GetDamage(Eu_SkillName eu_SkillName)
+    {
+        EventManager.Instance.Fire(Eu_Event.OnEnemyGetDamage);
+        if (IsDead)
+        {
+            return;
+        }
+
+        var skills = SkillManager.Instance!;
+        SkillInfo skill;
+        int damage;
+        float beatBackTime;
+        switch (eu_SkillName)
+        {
+            case Eu_SkillName.EnemyBoom:
+                skill = skills.GetSkillInfo(Eu_SkillName.Arrow)!;
+                damage = skill.damage;
+                beatBackTime = 0f;
+                break;
+            case Eu_SkillName.Arrow:
+                skill = skills.GetSkillInfo(Eu_SkillName.Arrow)!;
+                damage = (int)(skill.damage * CurrentAtkRate());
+                beatBackTime = skill.beatBackTime;
+                break;
+            default:
+                skill = skills.GetSkillInfo(eu_SkillName)!;
+                damage = skill.damage;
+                beatBackTime = skill.beatBackTime;
+                break;
+        }
+
+        dB_armatureComponent.SortingOrder = SpawnManager.Instance!.GetLayerFront(myLayer) + ExtraSortingY;
+        SpriteShadow.SortingOrder = dB_armatureComponent.SortingOrder;
+        HP -= damage;
+        if (HP <= 0)
+        {
+            Die(skill.antiSplit);
+            if (enemyType == (int)Eu_EnemyType.boom)
+            {
+                var position = Transform.Position;
+                EnemyManager.DamageEnemy_CircleRange_All(position, BoomRadius, Eu_SkillName.EnemyBoom, null);
+                StartEffect("boomEnemyBoom", position);
+            }
+
+            return;
+        }
+
+        if (enemyType == (int)Eu_EnemyType.ninja)
+        {
+            BreakInvisib();
+        }
+
+        if (damage != 0)
+        {
+            if (hpBar == null)
+            {
+                hpBar = UILayer.Instance!.GetHPBar();
+                hpBar.SetTarget(this);
+            }
+
+            hpBar.SetValue(HP / (float)Max_HP);
+        }
+
+        if (beatBackTime > 0f)
+        {
+            bool canBeatBack = enemyType != (int)Eu_EnemyType.stone || skill.canBeatBackBoss;
+            StopCoroutine(beatBackRoutine);
+            beatBackRoutine = StartCoroutine(beatBack.Prepare(beatBackTime, skill.beatBackDis, skill.flashRate, canBeatBack));
+        }
+
+        AttachHitEffect(skill.hitEff, eu_SkillName);
+    }
+
+    /// <summary>Death: a split leaves a slime pair (unless the killing skill prevents it), the puff plays, the enemy goes back to the pool.</summary>
+    public void Die(bool antiSplit)
+    {
+        IsDead = true;
+        if (enemyType == (int)Eu_EnemyType.split && !antiSplit)
+        {
+            SpawnManager.Instance!.SpawnEnemyNormal((int)Eu_EnemyType.slm, LaneFromSortingLayer(), Transform.Position.X);
+        }
+
+        EnemyManager.RemoveEnemy(this);
+        if (enemyType != (int)Eu_EnemyType.boom)
+        {
+            var leave = ObjectPool.Instance!.GetObject("leave")?.GetComponent<DBEff>();
+            leave?.Init(this, dB_armatureComponent.SortingLayerName, dB_armatureComponent.SortingOrder + 1);
+        }
+
+        ClearAndGoToPool();
+    }
+
+    /// <summary>Puts the enemy back in the pool without touching the registry (the stage-end sweep clears it).</summary>
+    public void ClearAndGoToPool()
+    {
+        dB_armatureComponent.RemoveEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
+        if (hpBar != null)
+        {
+            hpBar.SetTarget(null);
+            hpBar = null;
+        }
+
+        ChangeColor(1f, 1f, 1f, 1f);
+        RecoverFromSlowDown();
+        beatBackRoutine = RoutineHandle.None;
+        aniTimeScale = 1f;
+        dB_armatureComponent.Animation.TimeScale = 1f;
+        StopAllCoroutines();
+        SpriteShadow.GameObject.SetActive(true);
+        for (int i = 0; i < carryingEff.Count; i++)
+        {
+            carryingEff[i].OnOwnerDie();
+        }
+
+        carryingEff.Clear();
+        ObjectPool.Instance!.ReturnObject(GameObject);
+    }
+
+    /// <summary>A ninja fades out over one second and becomes invisible (still found by every query).</summary>
+    public IEnumerator DoInvisib()
+    {
+        float value = 1f;
+        while (true)
+        {
+            value -= Time.DeltaTime;
+            if (value <= 0f)
+            {
+                ChangeColor(1f, 1f, 1f, 0f);
+                hpBar?.GameObject.SetActive(false);
+                SpriteShadow.GameObject.SetActive(false);
+                eu_invisableStep = EU_InvisibStep.After;
+                yield break;
+            }
+
+            ChangeColor(1f, 1f, 1f, value);
+            yield return null;
+        }
+    }
+
+    /// <summary>The ninja is visible for good (until its next spawn).</summary>
+    public void BreakInvisib()
+    {
+        eu_invisableStep = EU_InvisibStep.Break;
+        StopCoroutine(invisableRoutine);
+        invisableTimeCount = 0f;
+        ChangeColor(1f, 1f, 1f, 1f);
+        if (hpBar != null)
+        {
+            hpBar.GameObject.SetActive(true);
+            hpBar.FollowTarget();
+        }
+
+        SpriteShadow.GameObject.SetActive(true);
+    }
+
+    /// <summary>Sets an absolute walking speed; with <paramref name="syncAniSpeed"/> the animation slows in proportion.</summary>
+    public void SetMoveSpeed(float value, bool syncAniSpeed)
+    {
+        if (enemyType == (int)Eu_EnemyType.ninja)
+        {
+            BreakInvisib();
+        }
+
+        MoveSpeed = value;
+        aniTimeScale = syncAniSpeed ? MoveSpeed / cfg.moveSpeed : 1f;
+        dB_armatureComponent.Animation.TimeScale = aniTimeScale;
+    }
+
+    public void RecoverFromSlowDown()
+    {
+        aniTimeScale = 1f;
+        dB_armatureComponent.Animation.TimeScale = 1f;
+        if (cfg != null)
+        {
+            MoveSpeed = cfg.moveSpeed;
+        }
+    }
+
+    public void Stop()
+    {
+        aniTimeScale = 0f;
+        dB_armatureComponent.Animation.TimeScale = 0f;
+        MoveSpeed = 0f;
+    }
+
+    /// <summary>Colour multipliers of every part of the enemy (red, green, blue, alpha; 0..1).</summary>
+    public void ChangeColor(float r, float g, float b, float a)
+    {
+        dB_armatureComponent.SetColor(r, g, b, a);
+        SpriteShadow.Color = SpriteShadow.Color.WithAlpha(a);
+    }
+
+    public void ChangeColorNormal() => ChangeColor(1f, 1f, 1f, 1f);
+
+    /// <summary>An attached hit effect has played out.</summary>
+    public void OnEffLifeEnd(DBEff dBEff) => carryingEff.Remove(dBEff);
+
+    internal void EndBeatBack()
+    {
+        dB_armatureComponent.Animation.TimeScale = aniTimeScale;
+        beatBackRoutine = RoutineHandle.None;
+        ChangeColor(1f, 1f, 1f, 1f);
+    }
+
+    protected override void Awake()
+    {
+        dB_armatureComponent = ChildLookup.Get<Armature>(Transform, "model/Armature");
+        SpriteShadow = ChildLookup.Get<SpriteRenderer>(Transform, "shadow");
+        beatBack = new BeatBackMotion(this);
+        onFrameEvent = OnFrameEvent;
+    }
+
+    protected override void Update()
+    {
+        var position = Transform.Position;
+        float line = AttackLineX;
+        if (position.X < line)
+        {
+            AnalysisManager.Instance?.OnEnemyOverDistance(EnemyID + "," + position.X + "," + line);
+            position = new Vector3(line, position.Y, 0f);
+            Transform.Position = position;
+        }
+
+        if (IsDead)
+        {
+            return;
+        }
+
+        float dt = Time.DeltaTime;
+        if (attackIntervalCount > 0f)
+        {
+            attackIntervalCount -= dt;
+        }
+
+        if (beatBackRoutine.IsRunning)
+        {
+            return;
+        }
+
+        var animation = dB_armatureComponent.Animation;
+        if (position.X > line)
+        {
+            if (animation.LastAnimationName != RunAnimation)
+            {
+                animation.Play(RunAnimation);
+            }
+
+            float x = MathF.Max(line, position.X - (MoveSpeed * dt));
+            Transform.Position = new Vector3(x, position.Y, position.Z);
+            if (enemyType == (int)Eu_EnemyType.ninja && eu_invisableStep == EU_InvisibStep.Before && x < NinjaFieldX)
+            {
+                invisableTimeCount += dt;
+                if (invisableTimeCount >= InvisibTime)
+                {
+                    eu_invisableStep = EU_InvisibStep.Fade;
+                    invisableRoutine = StartCoroutine(DoInvisib());
+                }
+            }
+
+            if (x > line)
+            {
+                return;
+            }
+        }
+
+        if (attackIntervalCount <= 0f)
+        {
+            Attack();
+            return;
+        }
+
+        string last = animation.LastAnimationName;
+        if (last == RunAnimation || (last == AttackAnimation && animation.IsCompleted))
+        {
+            animation.Play(IdleAnimation);
+        }
+    }
+
+    protected override void CopyFrom(Component source) => attackInterval = ((Enemy)source).attackInterval;
+
+    private void Attack()
+    {
+        if (enemyType == (int)Eu_EnemyType.ninja)
+        {
+            BreakInvisib();
+        }
+
+        if (enemyType == (int)Eu_EnemyType.boom)
+        {
+            StartEffect("boomEnemyBoom", Transform.Position);
+            Die(false);
+            Wall.Instance?.WallGetDamage(cfg.damage);
+            return;
+        }
+
+        attackIntervalCount = attackInterval;
+        dB_armatureComponent.Animation.Play(AttackAnimation, 1);
+    }
+
+    private void OnFrameEvent(string type, ArmatureEvent armatureEvent)
+    {
+        if (armatureEvent.Name != AttackTriggerEvent || IsDead)
+        {
+            return;
+        }
+
+        if (enemyType == (int)Eu_EnemyType.arrow)
+        {
+            var bullet = ObjectPool.Instance!.GetObject("enemy_bullet");
+            if (bullet != null)
+            {
+                bullet.Transform.Position = ShotOrigin();
+                bullet.GetComponent<EnemyBullet>()!.damage = cfg.damage;
+            }
+
+            return;
+        }
+
+        Wall.Instance?.WallGetDamage(cfg.damage);
+    }
+
+    /// <summary>Where the archer's arrow leaves: its shot anchor when the template has one, else its position.</summary>
+    private Vector3 ShotOrigin() => Transform.Find("shot_origin")?.Position ?? Transform.Position;
+
+    private void AttachHitEffect(string hitEff, Eu_SkillName eu_SkillName)
+    {
+        if (string.IsNullOrEmpty(hitEff))
+        {
+            return;
+        }
+
+        string layer = dB_armatureComponent.SortingLayerName;
+        int order = dB_armatureComponent.SortingOrder + 1;
+        for (int i = 0; i < carryingEff.Count; i++)
+        {
+            if (carryingEff[i].Name == hitEff)
+            {
+                carryingEff[i].Repeat(layer, order);
+                return;
+            }
+        }
+
+        var effect = ObjectPool.Instance!.GetObject(hitEff)?.GetComponent<DBEff>();
+        if (effect == null)
+        {
+            return;
+        }
+
+        effect.Init(this, layer, order);
+        carryingEff.Add(effect);
+        if (eu_SkillName == Eu_SkillName.FingerSlash)
+        {
+            effect.Transform.LocalRotationZ = Tower.Instance!.FingerSlashRota;
+        }
+    }
+
+    private static void StartEffect(string name, Vector3 position)
+    {
+        ObjectPool.Instance!.GetObject(name)?.GetComponent<DBEff>()?.Init(position);
+    }
+
+    private float CurrentAtkRate() => Tower.Instance?.attackConfig?.AtkRate ?? ConfigManager.Instance!.GetAttackConfig().AtkRate;
+
+    private int LaneFromSortingLayer()
+    {
+        var name = GetSortingLayerName().AsSpan();
+        return name.StartsWith("Enemy") && int.TryParse(name[5..], out int lane) ? lane : 0;
+    }
+}

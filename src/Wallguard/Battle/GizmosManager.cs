@@ -1,0 +1,39 @@
+namespace Wallguard.Battle;
+
+/// <summary>A debug-drawing hook: the last damage segment is handed to it; nothing in the game reads it back.</summary>
+public sealed class GizmosManager : Component
+{
+    private static GizmosManager? instance;
+
+    static GizmosManager()
+    {
+        GlobalState.OnReset(() => instance = null);
+    }
+
+    public static GizmosManager Instance
+    {
+        get
+        {
+            if (instance == null || instance.IsDestroyed)
+            {
+                instance = new GameObject("GizmosManager").AddComponent<GizmosManager>();
+            }
+
+            return instance;
+        }
+    }
+
+    public Vector3 LastSegmentStart { get; private set; }
+
+    public Vector3 LastSegmentEnd { get; private set; }
+
+    public float LastSegmentRadius { get; private set; }
+
+    /// <summary>Keeps the segment for the development tools' debug pass (kept as values: this runs every laser pulse).</summary>
+    public void DrawAction(Vector3 start, Vector3 end, float radius)
+    {
+        LastSegmentStart = start;
+        LastSegmentEnd = end;
+        LastSegmentRadius = radius;
+    }
+}

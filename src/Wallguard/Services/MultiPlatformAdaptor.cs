@@ -1,0 +1,31 @@
+using Wallguard.UI;
+
+namespace Wallguard.Services;
+
+/// <summary>
+/// The one place where the game picks its platform pieces: the analytics sink and the ad interface of this
+/// edition, the screen-fitting step that opens every boot, and the store's review request.
+/// </summary>
+public sealed class MultiPlatformAdaptor : Component
+{
+    static MultiPlatformAdaptor()
+    {
+        GlobalState.OnReset(() => Instance = null);
+    }
+
+    public static MultiPlatformAdaptor? Instance { get; private set; }
+
+    /// <summary>Creates the adaptor's own scene object.</summary>
+    public static void Init()
+    {
+        Instance = new GameObject("MultiPlatformAdaptor").AddComponent<MultiPlatformAdaptor>();
+    }
+
+    /// <summary>Shows the screen-fitting screen; <paramref name="callback"/> runs when it closes, about a second later.</summary>
+    public void GameStart(Action callback)
+    {
+        var resolution = UI_Resolution.Show();
+        resolution.RegisterCloseCallback(callback);
+        resolution.StartAdapt();
+    }
+}
