@@ -11,6 +11,29 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the button takes presses and clicks: its own flag and no canvas group above it that forbids them.</summary>
+    public bool IsInteractable
+    {
+        get
+        {
+            if (!Interactable)
+            {
+                return false;
+            }
+
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var group = t.GameObject.GetComponent<CanvasGroup>();
+                if (group != null && group.IsActiveAndEnabled && !group.Interactable)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     public bool IsPressed { get; private set; }
 
     public event Action<Button>? Clicked;
@@ -18,13 +41,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Raises the click as if the player had clicked (for tests and bots).</summary>
     public void Click()
     {
-        if (Interactable && IsActiveAndEnabled)
+        if (IsActiveAndEnabled && IsInteractable)
         {
             Clicked?.Invoke(this);
         }
     }
 
-    public void OnPointerDown(PointerEventData eventData) => IsPressed = Interactable;
+    public void OnPointerDown(PointerEventData eventData) => IsPressed = IsInteractable;
 
     public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
 

@@ -10,7 +10,18 @@ namespace Wallguard.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Camera? Camera { get; set; }
+    private Camera? camera;
+
+    /// <summary>The camera the canvas is seen through; setting it fits the root rectangle at once.</summary>
+    public Camera? Camera
+    {
+        get => camera;
+        set
+        {
+            camera = value;
+            Refresh();
+        }
+    }
 
     /// <summary>Canvases are drawn in ascending order, over the world.</summary>
     public int SortOrder { get; set; }

@@ -13,6 +13,7 @@ public sealed class CanvasGroup : Component
         set => alpha = value < 0f ? 0f : value > 1f ? 1f : value;
     }
 
+    /// <summary>Whether the buttons under the group take presses and clicks.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether the graphics under the group can be hit by the pointer.</summary>

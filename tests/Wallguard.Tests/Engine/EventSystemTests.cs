@@ -1,0 +1,83 @@
+using Wallguard.Engine.UI;
+
+namespace Wallguard.Tests.Engine;
+
+public sealed class EventSystemTests
+{
+    private static readonly Dictionary<string, Vector2> Points = new()
+    {
+        ["A"] = new Vector2(-230f, -30f),
+        ["icon"] = new Vector2(-170f, 30f),
+        ["B"] = new Vector2(200f, 0f),
+        ["none"] = new Vector2(0f, 300f),
+    };
+
+    private readonly Dictionary<string, int> clicks = new() { ["A"] = 0, ["B"] = 0 };
+
+    /// <summary>A pointer script: where it goes down, where it moves while held (one frame each), where it goes up.</summary>
+    [Theory]
+    [InlineData("A A", 1, 0)]
+    [InlineData("A none", 0, 0)]
+    [InlineData("none A", 0, 0)]
+    [InlineData("A B", 0, 0)]
+    [InlineData("A none A", 1, 0)]
+    [InlineData("icon A", 1, 0)]
+    [InlineData("A icon", 1, 0)]
+    [InlineData("B B", 0, 1)]
+    public void A_click_needs_the_press_and_the_release_over_the_same_click_handler(string script, int clicksOnA, int clicksOnB)
+    {
+        var host = new HeadlessHost();
+        var buttons = BuildButtons();
+        var steps = script.Split(' ');
+
+        host.Press(UiScene.ToScreen(Points[steps[0]]));
+        host.Step();
+        bool pressedA = buttons.A.IsPressed;
+        for (int i = 1; i < steps.Length; i++)
+        {
+            host.MoveTo(UiScene.ToScreen(Points[steps[i]]));
+            host.Step();
+        }
+
+        host.Release();
+        host.Step();
+
+        Assert.Equal(steps[0] is "A" or "icon", pressedA);
+        Assert.False(buttons.A.IsPressed);
+        Assert.Equal(clicksOnA, clicks["A"]);
+        Assert.Equal(clicksOnB, clicks["B"]);
+    }
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void A_button_clicks_only_while_it_and_every_canvas_group_above_it_are_interactable(bool button, bool group, int expected)
+    {
+        var host = new HeadlessHost();
+        var buttons = BuildButtons();
+        buttons.A.Interactable = button;
+        buttons.A.Transform.Parent!.GameObject.AddComponent<CanvasGroup>().Interactable = group;
+
+        host.Press(UiScene.ToScreen(Points["A"]));
+        host.Step();
+        Assert.Equal(expected == 1, buttons.A.IsPressed);
+        host.Release();
+        host.Step();
+        buttons.A.Click();
+
+        Assert.Equal(expected * 2, clicks["A"]);
+    }
+
+    private (Button A, Button B) BuildButtons()
+    {
+        var canvas = UiScene.Canvas();
+        var row = UiScene.Node(canvas, "row", Vector2.Zero, new Vector2(800f, 200f));
+        var a = UiScene.Image(row.Transform, "A", new Vector2(-200f, 0f), new Vector2(100f, 100f)).GameObject.AddComponent<Button>();
+        UiScene.Image(a.Transform, "icon", new Vector2(30f, 30f), new Vector2(30f, 30f));
+        var b = UiScene.Image(row.Transform, "B", new Vector2(200f, 0f), new Vector2(100f, 100f)).GameObject.AddComponent<Button>();
+        a.Clicked += button => clicks[button.Name]++;
+        b.Clicked += button => clicks[button.Name]++;
+        return (a, b);
+    }
+}
