@@ -1,4 +1,5 @@
 using System.IO;
+using Wallguard.Config;
 using Wallguard.Templates.Scene;
 
 namespace Wallguard;
@@ -18,7 +19,10 @@ public sealed class GameSession
 
     public World World { get; }
 
-    /// <summary>Creates the world, opens the preferences of the data folder and builds the scene.</summary>
+    /// <summary>
+    /// Creates the world, opens the preferences of the data folder, checks the packaged tables and builds the
+    /// scene. A broken table throws <see cref="ConfigCheckException"/> with a one-line message.
+    /// </summary>
     public static GameSession Start(GameStartOptions options)
     {
         var world = World.Create();
@@ -45,6 +49,8 @@ public sealed class GameSession
             PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, "prefs.json"));
         }
 
+        // A broken table stops here, with one line naming the file, the record and the rule.
+        ConfigCheck.Run();
         GameScene.Build();
         return new GameSession(world);
     }
