@@ -1,0 +1,42 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Tests.Config;
+
+/// <summary>A fresh headless world with the game's managers booted in their boot order from the packaged tables.</summary>
+internal sealed class GameFixture
+{
+    private GameFixture(HeadlessHost host)
+    {
+        Host = host;
+        EnemyManager.Init();
+        LanguageManager.Init();
+        Save = new SaveData();
+        Config = new ConfigManager();
+        Skills = new SkillManager();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public SaveData Save { get; }
+
+    public ConfigManager Config { get; }
+
+    public SkillManager Skills { get; }
+
+    public static GameFixture Boot(int seed = 1)
+    {
+        var host = new HeadlessHost();
+        Rand.InitState(seed);
+        return new GameFixture(host);
+    }
+
+    /// <summary>Stores an item as the game would, without firing events.</summary>
+    public void Set(Eu_PlayerData data, int value) => Save.SetString(data, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetList(Eu_PlayerData data, params int[] values) => Save.SetIntList(data, new List<int>(values));
+
+    public int Get(Eu_PlayerData data) => Save.GetInt(data);
+}
