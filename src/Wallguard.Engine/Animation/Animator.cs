@@ -16,13 +16,20 @@ namespace Wallguard.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private const float EventStart = -1e-6f;
+    /// <summary>Slack for float sums of frame times when testing exit times.</summary>
+    private const float TimeTolerance = 1e-4f;
+
+    /// <summary>A long frame over a very short looping clip raises each event at most this many times.</summary>
+    private const int MaxLoopsPerFrame = 64;
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Dictionary<AnimationTrack, GameObject?> targets = new();
     private AnimatorController? controller;
     private AnimatorState? current;
     private float stateTime;
-    private float eventTime = EventStart;
+
+    // Where the events of the current loop have been raised up to (clip seconds), and whether those at 0 are still due.
+    private float eventCursor;
+    private bool eventsAtStartDue = true;
 
     public AnimatorController? Controller
     {
@@ -76,7 +83,12 @@ public sealed class Animator : Component
 
         Enter(state);
         stateTime = normalizedTime * state.Length;
-        eventTime = stateTime > 0f ? stateTime : EventStart;
+        if (stateTime > 0f)
+        {
+            eventCursor = state.Clip is { Loop: true } ? stateTime % state.Length : stateTime;
+            eventsAtStartDue = false;
+        }
+
         Apply();
     }
 
@@ -90,8 +102,11 @@ public sealed class Animator : Component
         TryTransition();
         float dt = (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed * current.Speed;
         stateTime += dt;
-        RaiseEvents();
-        Apply();
+        RaiseEvents(dt);
+        if (current != null)
+        {
+            Apply();
+        }
     }
 
     protected override void OnEnable()
@@ -145,7 +160,8 @@ public sealed class Animator : Component
     {
         current = state;
         stateTime = 0f;
-        eventTime = EventStart;
+        eventCursor = 0f;
+        eventsAtStartDue = true;
     }
 
     private void TryTransition()
@@ -162,7 +178,7 @@ public sealed class Animator : Component
                     continue;
                 }
 
-                if (transition.ExitTime is float exit && stateTime / current!.Length < exit)
+                if (transition.ExitTime is float exit && (stateTime / current!.Length) + TimeTolerance < exit)
                 {
                     continue;
                 }
@@ -217,32 +233,34 @@ public sealed class Animator : Component
         }
     }
 
-    private void RaiseEvents()
+    /// <summary>Raises the events the state's clip passes in <paramref name="advanced"/> seconds: once per loop, also when a frame spans loops.</summary>
+    private void RaiseEvents(float advanced)
     {
         var state = current!;
         var clip = state.Clip;
-        if (clip == null || clip.Events.Count == 0)
+        if (clip == null || clip.Events.Count == 0 || advanced <= 0f)
         {
-            eventTime = stateTime;
             return;
         }
 
         float length = clip.Length;
-        while (eventTime < stateTime && current == state)
+        float remaining = advanced;
+        for (int loop = 0; loop < MaxLoopsPerFrame && current == state; loop++)
         {
-            if (!clip.Loop)
+            float from = eventsAtStartDue ? float.NegativeInfinity : eventCursor;
+            float end = eventCursor + remaining;
+            if (!clip.Loop || end < length)
             {
-                RaiseBetween(clip, eventTime, stateTime);
-                eventTime = stateTime;
-                break;
+                RaiseBetween(clip, from, end);
+                eventCursor = end;
+                eventsAtStartDue = false;
+                return;
             }
 
-            // Walk loop by loop, so a long frame still raises every event of every loop it covers.
-            float cycleStart = MathF.Floor(MathF.Max(0f, eventTime) / length) * length;
-            float segmentEnd = MathF.Min(stateTime, cycleStart + length);
-            float from = eventTime - cycleStart;
-            RaiseBetween(clip, from <= 0f ? EventStart : from, segmentEnd - cycleStart);
-            eventTime = segmentEnd;
+            RaiseBetween(clip, from, length);
+            remaining = end - length;
+            eventCursor = 0f;
+            eventsAtStartDue = true;
         }
     }
 
