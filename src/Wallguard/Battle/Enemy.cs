@@ -495,9 +495,17 @@ public sealed class Enemy : Component
             }
         }
 
-        var effect = ObjectPool.Instance!.GetObject(hitEff)?.GetComponent<DBEff>();
+        var pooled = ObjectPool.Instance!.GetObject(hitEff);
+        if (pooled == null)
+        {
+            return;
+        }
+
+        var effect = pooled.GetComponent<DBEff>();
         if (effect == null)
         {
+            // Only armature effects can ride on an enemy; anything else goes straight back.
+            ObjectPool.Instance.ReturnObject(pooled);
             return;
         }
 
