@@ -1,0 +1,52 @@
+using System;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Wallguard.Desktop.Rendering;
+
+/// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey variant of such pixels.</summary>
+public static class SvgRasterizer
+{
+    /// <summary>The picture of <paramref name="file"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
+    public static byte[] Rasterize(string file, int width, int height)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(file) ?? throw new FormatException("not a readable SVG");
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0f || bounds.Height <= 0f)
+        {
+            throw new FormatException("the SVG has no size");
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>The grey look of premultiplied RGBA pixels: each pixel's luminance, alpha kept.</summary>
+    public static byte[] Grayscale(byte[] pixels)
+    {
+        var gray = new byte[pixels.Length];
+        for (int i = 0; i + 3 < pixels.Length; i += 4)
+        {
+            // Luminance is linear in the channels, so premultiplied pixels stay premultiplied.
+            int y = ((pixels[i] * 77) + (pixels[i + 1] * 150) + (pixels[i + 2] * 29) + 128) >> 8;
+            byte value = (byte)Math.Min(y, pixels[i + 3]);
+            gray[i] = value;
+            gray[i + 1] = value;
+            gray[i + 2] = value;
+            gray[i + 3] = pixels[i + 3];
+        }
+
+        return gray;
+    }
+}

@@ -1,0 +1,179 @@
+using System;
+using System.Globalization;
+
+namespace Wallguard.Desktop.Startup;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT]\n" +
+        "                         [--screenshot FILE [--frames N]] [--headless [--frames N]] [--help]\n" +
+        "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
+        "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
+        "  --window WxH          start the window at this client size (default 1334x750)\n" +
+        "  --screenshot FILE     render N frames (default 30), save the picture as PNG and exit\n" +
+        "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
+        "                        possible and print a one-line JSON summary\n" +
+        "  --frames N            how many frames --screenshot or --headless runs\n" +
+        "  --help                show this text\n" +
+        "  F11 or Alt+Enter toggles fullscreen while the game runs.";
+
+    public const int DefaultScreenshotFrames = 30;
+    public const int DefaultHeadlessFrames = 600;
+
+    public string? DataDirectory { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public string? ScreenshotFile { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    /// <summary>Frames of a screenshot or headless run.</summary>
+    public int Frames { get; private set; }
+
+    public int WindowWidth { get; private set; } = 1334;
+
+    public int WindowHeight { get; private set; } = 750;
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads <paramref name="args"/>; on a mistake returns false with one line that says what is wrong.</summary>
+    public static bool TryParse(string[] args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = string.Empty;
+        int? frames = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            switch (name)
+            {
+                case "--help":
+                case "-h":
+                    options.ShowHelp = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    if (!TryValue(args, ref i, out string dir, out error))
+                    {
+                        return false;
+                    }
+
+                    if (dir.Trim().Length == 0)
+                    {
+                        error = "--data-dir needs a folder path, not an empty one";
+                        return false;
+                    }
+
+                    options.DataDirectory = dir;
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out string file, out error))
+                    {
+                        return false;
+                    }
+
+                    if (file.Trim().Length == 0)
+                    {
+                        error = "--screenshot needs a file name, not an empty one";
+                        return false;
+                    }
+
+                    options.ScreenshotFile = file;
+                    break;
+                case "--frames":
+                    if (!TryInt(args, ref i, 1, out int count, out error))
+                    {
+                        return false;
+                    }
+
+                    frames = count;
+                    break;
+                case "--seed":
+                    if (!TryInt(args, ref i, int.MinValue, out int seed, out error))
+                    {
+                        return false;
+                    }
+
+                    options.Seed = seed;
+                    break;
+                case "--window":
+                    if (!TryValue(args, ref i, out string size, out error) || !TrySize(size, out int width, out int height, out error))
+                    {
+                        return false;
+                    }
+
+                    options.WindowWidth = width;
+                    options.WindowHeight = height;
+                    break;
+                default:
+                    error = "unknown option '" + name + "'";
+                    return false;
+            }
+        }
+
+        if (options.Headless && options.ScreenshotFile != null)
+        {
+            error = "--screenshot needs the window; it cannot be combined with --headless";
+            return false;
+        }
+
+        if (frames.HasValue && !options.Headless && options.ScreenshotFile == null)
+        {
+            error = "--frames only counts for --screenshot or --headless";
+            return false;
+        }
+
+        options.Frames = frames ?? (options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
+        return true;
+    }
+
+    private static bool TryValue(string[] args, ref int i, out string value, out string error)
+    {
+        if (i + 1 >= args.Length)
+        {
+            value = string.Empty;
+            error = args[i] + " needs a value";
+            return false;
+        }
+
+        i++;
+        value = args[i];
+        error = string.Empty;
+        return true;
+    }
+
+    private static bool TryInt(string[] args, ref int i, int minimum, out int value, out string error)
+    {
+        string name = args[i];
+        value = 0;
+        if (!TryValue(args, ref i, out string text, out error))
+        {
+            return false;
+        }
+
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < minimum)
+        {
+            error = name + " needs a whole number" + (minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty) + ", not '" + text + "'";
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool TrySize(string text, out int width, out int height, out string error)
+    {
+        width = 0;
+        height = 0;
+        error = "--window needs a size like 1600x900, not '" + text + "'";
+        int x = text.IndexOfAny(new[] { 'x', 'X' });
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= 160 && height >= 90 && width <= 16384 && height <= 16384;
+    }
+}

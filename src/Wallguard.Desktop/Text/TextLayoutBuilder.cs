@@ -1,0 +1,309 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using FontStashSharp;
+using Wallguard.Engine.Rendering;
+using Wallguard.Engine.UI;
+using EngineText = Wallguard.Engine.UI.Text;
+
+namespace Wallguard.Desktop.Text;
+
+/// <summary>
+/// Breaks a text's runs into lines and places them in the text's rectangle. Lines break at spaces, between
+/// any two CJK characters, and at explicit line breaks; closing punctuation stays with the character before
+/// it and opening punctuation with the one after. Runs of different sizes on one line share a baseline.
+/// Runs only when a layout is stale, so it may allocate (substrings to measure).
+/// </summary>
+public sealed class TextLayoutBuilder
+{
+    // Outline thickness as a share of the em: a rim that reads at every size without swallowing the letters.
+    private const float OutlinePerEm = 0.06f;
+
+    private readonly List<Token> tokens = new();
+    private readonly List<LineBox> lines = new();
+    private readonly List<TextPiece> pending = new();
+    private readonly List<int> pendingLines = new();
+
+    private enum TokenKind
+    {
+        Word,
+        Space,
+        Break,
+    }
+
+    public void Build(TextLayout layout, EngineText text, in DrawItem item, FontFace face)
+    {
+        tokens.Clear();
+        lines.Clear();
+        pending.Clear();
+        pendingLines.Clear();
+        layout.Pieces.Clear();
+
+        var runs = text.Runs;
+        for (int r = 0; r < runs.Count; r++)
+        {
+            Tokenize(runs[r].Content, r);
+        }
+
+        float maxWidth = text.Wrap ? MathF.Max(1f, item.Size.X) : float.PositiveInfinity;
+        PlaceTokens(text, item, face, maxWidth);
+        Align(layout, text.Alignment, item.Size);
+    }
+
+    private static bool IsSpace(char c) => c == ' ' || c == '\t' || c == '\u3000';
+
+    private static bool IsCjk(char c)
+    {
+        return (c >= '\u2E80' && c <= '\u9FFF')
+            || (c >= '\uAC00' && c <= '\uD7AF')
+            || (c >= '\uF900' && c <= '\uFAFF')
+            || (c >= '\uFF00' && c <= '\uFFEF');
+    }
+
+    /// <summary>Punctuation that may not start a line.</summary>
+    private static bool IsClosing(char c) => "，。！？、：；）》」』】〕％…,.!?:;)%]}".IndexOf(c) >= 0;
+
+    /// <summary>Punctuation that may not end a line.</summary>
+    private static bool IsOpening(char c) => "（《「『【〔“‘([{".IndexOf(c) >= 0;
+
+    private void Tokenize(string content, int run)
+    {
+        int start = -1;
+        bool cjkToken = false;
+        bool openerPending = false;
+        for (int i = 0; i < content.Length; i++)
+        {
+            char c = content[i];
+            if (c == '\r')
+            {
+                Flush(run, ref start, i);
+            }
+            else if (c == '\n')
+            {
+                Flush(run, ref start, i);
+                tokens.Add(new Token(run, i, 0, TokenKind.Break));
+            }
+            else if (IsSpace(c))
+            {
+                Flush(run, ref start, i);
+                tokens.Add(new Token(run, i, 1, TokenKind.Space));
+                openerPending = false;
+            }
+            else if (IsClosing(c))
+            {
+                if (start < 0)
+                {
+                    start = i;
+                    cjkToken = IsCjk(c);
+                }
+            }
+            else if (IsOpening(c))
+            {
+                if (!openerPending)
+                {
+                    Flush(run, ref start, i);
+                    start = i;
+                }
+
+                openerPending = true;
+            }
+            else if (IsCjk(c))
+            {
+                if (!openerPending)
+                {
+                    Flush(run, ref start, i);
+                    start = i;
+                }
+
+                openerPending = false;
+                cjkToken = true;
+            }
+            else
+            {
+                if (start >= 0 && cjkToken && !openerPending)
+                {
+                    Flush(run, ref start, i);
+                }
+
+                if (start < 0)
+                {
+                    start = i;
+                }
+
+                openerPending = false;
+                cjkToken = false;
+            }
+        }
+
+        Flush(run, ref start, content.Length);
+    }
+
+    private void Flush(int run, ref int start, int end)
+    {
+        if (start >= 0 && end > start)
+        {
+            tokens.Add(new Token(run, start, end - start, TokenKind.Word));
+        }
+
+        start = -1;
+    }
+
+    private void PlaceTokens(EngineText text, in DrawItem item, FontFace face, float maxWidth)
+    {
+        var runs = text.Runs;
+        float lineWidth = 0f;
+        bool lineHasWord = false;
+        var line = new LineBox();
+        for (int t = 0; t < tokens.Count; t++)
+        {
+            var token = tokens[t];
+            var run = runs[token.Run];
+            float em = (run.Size ?? text.FontSize) * item.Scale;
+            var font = face.ForEm(em, out int lineHeight);
+            if (token.Kind == TokenKind.Break)
+            {
+                line.Include(lineHeight, face.Metrics.AscentShare);
+                lines.Add(line);
+                line = new LineBox();
+                lineWidth = 0f;
+                lineHasWord = false;
+                continue;
+            }
+
+            float width = font.MeasureString(run.Content.Substring(token.Start, token.Length)).X;
+            // Spaces never start a line: the one before a word that wraps stays at the end of the line above.
+            if (token.Kind == TokenKind.Word && lineHasWord && lineWidth + width > maxWidth + 0.5f)
+            {
+                lines.Add(line);
+                line = new LineBox();
+                lineWidth = 0f;
+            }
+
+            line.Include(lineHeight, face.Metrics.AscentShare);
+            AddToPending(run.Content, token, font, run.Color, em * OutlinePerEm);
+            lineWidth += width;
+            lineHasWord |= token.Kind == TokenKind.Word;
+        }
+
+        if (line.Height <= 0f)
+        {
+            // An empty text or a text ending in a line break still has the height of its own font.
+            face.ForEm(text.FontSize * item.Scale, out int lineHeight);
+            line.Include(lineHeight, face.Metrics.AscentShare);
+        }
+
+        lines.Add(line);
+    }
+
+    private void AddToPending(string source, Token token, DynamicSpriteFont font, Engine.Mathematics.Color? color, float outline)
+    {
+        int lineIndex = lines.Count;
+        int last = pending.Count - 1;
+        if (last >= 0
+            && pendingLines[last] == lineIndex
+            && ReferenceEquals(pending[last].Source, source)
+            && pending[last].Start + pending[last].Length == token.Start)
+        {
+            var previous = pending[last];
+            pending[last] = new TextPiece(source, previous.Start, previous.Length + token.Length, Vector2.Zero, font, color, previous.OutlineWidth);
+            return;
+        }
+
+        pending.Add(new TextPiece(source, token.Start, token.Length, Vector2.Zero, font, color, MathF.Max(1f, MathF.Round(outline))));
+        pendingLines.Add(lineIndex);
+    }
+
+    private void Align(TextLayout layout, TextAlignment alignment, Vector2 box)
+    {
+        // Trailing spaces neither count for alignment nor need drawing.
+        for (int p = 0; p < pending.Count; p++)
+        {
+            bool lastOnLine = p + 1 == pending.Count || pendingLines[p + 1] != pendingLines[p];
+            if (!lastOnLine)
+            {
+                continue;
+            }
+
+            var piece = pending[p];
+            int length = piece.Length;
+            while (length > 0 && IsSpace(piece.Source[piece.Start + length - 1]))
+            {
+                length--;
+            }
+
+            pending[p] = new TextPiece(piece.Source, piece.Start, length, Vector2.Zero, piece.Font, piece.RunColor, piece.OutlineWidth);
+        }
+
+        float total = 0f;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            total += lines[i].Height;
+        }
+
+        int column = (int)alignment % 3;
+        int row = (int)alignment / 3;
+        float y = row switch
+        {
+            0 => 0f,
+            1 => (box.Y - total) * 0.5f,
+            _ => box.Y - total,
+        };
+
+        int first = 0;
+        for (int l = 0; l < lines.Count; l++)
+        {
+            int end = first;
+            float width = 0f;
+            while (end < pending.Count && pendingLines[end] == l)
+            {
+                var piece = pending[end];
+                width += piece.Length == 0 ? 0f : piece.Font.MeasureString(piece.Source.Substring(piece.Start, piece.Length)).X;
+                end++;
+            }
+
+            float x = column switch
+            {
+                0 => 0f,
+                1 => (box.X - width) * 0.5f,
+                _ => box.X - width,
+            };
+            var lineBox = lines[l];
+            for (int p = first; p < end; p++)
+            {
+                var piece = pending[p];
+                if (piece.Length == 0)
+                {
+                    continue;
+                }
+
+                float ascent = piece.Font.FontSize * lineBox.AscentShare;
+                var offset = new Vector2(MathF.Round(x), MathF.Round(y + lineBox.Ascent - ascent));
+                layout.Pieces.Add(new TextPiece(piece.Source, piece.Start, piece.Length, offset, piece.Font, piece.RunColor, piece.OutlineWidth));
+                x += piece.Font.MeasureString(piece.Source.Substring(piece.Start, piece.Length)).X;
+            }
+
+            y += lineBox.Height;
+            first = end;
+        }
+    }
+
+    private readonly record struct Token(int Run, int Start, int Length, TokenKind Kind);
+
+    /// <summary>Height and baseline of one line: those of its tallest run.</summary>
+    private struct LineBox
+    {
+        public float Height;
+        public float Ascent;
+        public float AscentShare;
+
+        public void Include(int lineHeight, float ascentShare)
+        {
+            AscentShare = ascentShare;
+            if (lineHeight > Height)
+            {
+                Height = lineHeight;
+                Ascent = lineHeight * ascentShare;
+            }
+        }
+    }
+}

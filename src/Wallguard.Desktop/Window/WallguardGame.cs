@@ -1,0 +1,233 @@
+using System;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Wallguard.Desktop.Rendering;
+using Wallguard.Desktop.Text;
+using Wallguard.Engine.Platform;
+using Wallguard.Engine.Rendering;
+
+namespace Wallguard.Desktop.Window;
+
+/// <summary>
+/// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
+/// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
+/// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
+/// Audio is never initialised: the game has no sounds yet.
+/// </summary>
+public sealed class WallguardGame : Game
+{
+    private const float LongestFrameSeconds = 0.1f;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameStartOptions startOptions;
+    private readonly string? screenshotFile;
+    private readonly int screenshotFrames;
+    private readonly FrameStats stats = new();
+    private readonly DrawList drawList = new();
+    private readonly Stopwatch sinceMain;
+    private GameSession? session;
+    private DrawListRenderer? renderer;
+    private SdlEventWatch? events;
+    private InputFeed? input;
+    private Point windowedSize;
+    private bool resizing;
+
+    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, Stopwatch sinceMain)
+    {
+        this.startOptions = startOptions;
+        this.screenshotFile = screenshotFile;
+        this.screenshotFrames = screenshotFrames;
+        this.sinceMain = sinceMain;
+        windowedSize = new Point(windowWidth, windowHeight);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = windowWidth,
+            PreferredBackBufferHeight = windowHeight,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Wallguard";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => Application.RaiseFocusChanged(true);
+        Deactivated += (_, _) => Application.RaiseFocusChanged(false);
+        Exiting += (_, _) => Application.RaiseQuitting();
+    }
+
+    /// <summary>Whether the first frame reached the screen (before it, a failure means the window never worked).</summary>
+    public bool FirstFramePresented { get; private set; }
+
+    /// <summary>Whether the screenshot asked for was written.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        events = SdlEventWatch.TryInstall();
+        if (events == null)
+        {
+            Log.Warning("SDL event watch unavailable: very quick clicks between two frames may be missed");
+        }
+
+        input = new InputFeed(events);
+        session = GameSession.Start(startOptions);
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        renderer = null;
+        events?.Dispose();
+        events = null;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        stats.BeginFrame();
+        var parameters = GraphicsDevice.PresentationParameters;
+        Screen.Width = parameters.BackBufferWidth;
+        Screen.Height = parameters.BackBufferHeight;
+        if (events?.Minimized is bool minimized)
+        {
+            Application.RaisePaused(minimized);
+        }
+
+        if (input!.Feed(Screen.Height, IsActive))
+        {
+            ToggleFullscreen();
+        }
+
+        events?.BeginFrame();
+
+        // A screenshot is the same picture on every machine: its frames are of a fixed length.
+        float seconds = screenshotFile != null
+            ? 1f / 60f
+            : MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        session!.Step(seconds);
+        stats.StepDone();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        session!.Render(drawList);
+        renderer!.Render(drawList);
+        stats.EndFrame();
+        bool capture = screenshotFile != null && stats.Frames >= screenshotFrames;
+        if (capture)
+        {
+            Capture();
+        }
+
+        base.Draw(gameTime);
+        if (!FirstFramePresented)
+        {
+            FirstFramePresented = true;
+            double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Log.Info(string.Format(
+                CultureInfo.InvariantCulture,
+                "first frame drawn {0:0} ms after the program started ({1:0} ms after Main)",
+                sinceProcess,
+                sinceMain.Elapsed.TotalMilliseconds));
+        }
+
+        if (capture)
+        {
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Log.Info(stats.Summary());
+        base.OnExiting(sender, args);
+    }
+
+    /// <summary>
+    /// Draws the frame once more into a render target and saves that: the window's own pixels may be cut off
+    /// by a screen smaller than the window (Xvfb's default), a render target's never are.
+    /// </summary>
+    private void Capture()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        using var target = new RenderTarget2D(GraphicsDevice, parameters.BackBufferWidth, parameters.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        renderer!.Render(drawList);
+        GraphicsDevice.SetRenderTarget(null);
+        try
+        {
+            string path = Path.GetFullPath(screenshotFile!);
+            string? folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using (var file = File.Create(path))
+            {
+                target.SaveAsPng(file, target.Width, target.Height);
+            }
+
+            ScreenshotSaved = true;
+            Log.Info("screenshot saved: " + path + " (" + target.Width.ToString(CultureInfo.InvariantCulture) + "x" + target.Height.ToString(CultureInfo.InvariantCulture) + ")");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("cannot save the screenshot " + screenshotFile + ": " + e.Message);
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (resizing || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
+        {
+            return;
+        }
+
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        windowedSize = new Point(bounds.Width, bounds.Height);
+        resizing = false;
+    }
+
+    /// <summary>Borderless fullscreen at the desktop's resolution, and back to the window's last size.</summary>
+    private void ToggleFullscreen()
+    {
+        resizing = true;
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        else
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+}

@@ -1,0 +1,46 @@
+using System;
+using System.Diagnostics;
+using Wallguard.Engine.Platform;
+
+namespace Wallguard.Desktop.Window;
+
+/// <summary>Opens the game's window and runs it until it closes; a machine without a display or OpenGL gets one clear line.</summary>
+public static class WindowRun
+{
+    public const int ExitNoWindow = 3;
+    public const int ExitFailed = 1;
+
+    public static int Run(GameStartOptions startOptions, int width, int height, string? screenshotFile, int frames, Stopwatch sinceMain)
+    {
+        WallguardGame? game = null;
+        try
+        {
+            game = new WallguardGame(startOptions, width, height, screenshotFile, frames, sinceMain);
+            game.Run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException && game?.FirstFramePresented != true)
+        {
+            Log.Info("window start-up failed: " + e.GetType().Name + ": " + e.Message);
+            Console.Error.WriteLine("wallguard: cannot open an OpenGL window (no display, or no OpenGL driver): " + e.Message);
+            return ExitNoWindow;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Exception(e);
+            Console.Error.WriteLine("wallguard: the game stopped on an error: " + e.Message);
+            return ExitFailed;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+
+        if (screenshotFile != null && !game.ScreenshotSaved)
+        {
+            Console.Error.WriteLine("wallguard: the screenshot was not saved (see the log)");
+            return ExitFailed;
+        }
+
+        return 0;
+    }
+}
