@@ -52,8 +52,9 @@ public static class ArmatureLibrary
         {
             throw new FormatException(e.Message, e);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException)
         {
+            // Thrown by the reader for a value of the wrong kind, or a pivot with fewer than two numbers.
             throw new FormatException(e.Message, e);
         }
     }

@@ -14,6 +14,9 @@ public sealed class ArmaturePlayback
     private int playTimes;
     private int played;
 
+    // Counts Play calls, so a listener that restarts the same animation ends the pass that raised its event.
+    private int run;
+
     internal ArmaturePlayback(Armature owner)
     {
         this.owner = owner;
@@ -62,6 +65,7 @@ public sealed class ArmaturePlayback
     /// <summary>Forgets the animation state: nothing plays and the parts return to their rest pose.</summary>
     public void Reset()
     {
+        run++;
         current = null;
         time = 0f;
         played = 0;
@@ -78,13 +82,19 @@ public sealed class ArmaturePlayback
             return;
         }
 
+        int thisRun = run;
         float before = time;
         time += seconds * TimeScale;
-        while (current == animation && !IsCompleted)
+        while (!IsCompleted)
         {
             float end = Math.Min(time, animation.Duration);
             RaiseFrameEvents(animation, before, end);
-            if (current != animation || time < animation.Duration)
+            if (run != thisRun)
+            {
+                return;
+            }
+
+            if (time < animation.Duration)
             {
                 break;
             }
@@ -103,14 +113,12 @@ public sealed class ArmaturePlayback
             before = -1f;
         }
 
-        if (current == animation)
-        {
-            owner.ApplyPose();
-        }
+        owner.ApplyPose();
     }
 
     private void Start(ArmatureAnimationData data, int times)
     {
+        run++;
         current = data;
         playTimes = times < 0 ? data.PlayTimes : times;
         played = 0;
@@ -128,7 +136,8 @@ public sealed class ArmaturePlayback
     private void RaiseFrameEvents(ArmatureAnimationData animation, float after, float upTo)
     {
         var events = animation.Events;
-        for (int i = 0; i < events.Count && current == animation; i++)
+        int thisRun = run;
+        for (int i = 0; i < events.Count && run == thisRun; i++)
         {
             float at = events[i].Time;
             if (at > after && at <= upTo)
