@@ -102,6 +102,8 @@ def cut(face, file_name, family, text):
     options.name_IDs = ["*"]
     options.name_languages = ["*"]
     options.notdef_outline = True
+    # FontStashSharp rasterizes without hints: they would only add weight to the file.
+    options.hinting = False
     subsetter = subset.Subsetter(options)
     subsetter.populate(text=text)
     subsetter.subset(font)
