@@ -11,12 +11,29 @@ namespace Wallguard.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    private bool isMain;
+
     public static Camera? Main { get; private set; }
 
     public float OrthographicSize { get; set; } = 3.75f;
 
-    /// <summary>Whether this is the world camera (<see cref="Main"/>) rather than a UI camera.</summary>
-    public bool IsMain { get; set; }
+    /// <summary>Whether this is the world camera (<see cref="Main"/>, while it is active) rather than a UI camera.</summary>
+    public bool IsMain
+    {
+        get => isMain;
+        set
+        {
+            isMain = value;
+            if (value && IsActiveAndEnabled)
+            {
+                Main = this;
+            }
+            else if (!value && Main == this)
+            {
+                Main = null;
+            }
+        }
+    }
 
     public Color Background { get; set; } = new(0.45f, 0.7f, 0.9f);
 

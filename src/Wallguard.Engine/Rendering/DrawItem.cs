@@ -8,8 +8,10 @@ namespace Wallguard.Engine.Rendering;
 /// One thing to draw, already placed on the screen: pixels with the origin at the top left and y down,
 /// rotation in radians clockwise. A sprite item draws the region <see cref="Uv"/> of the sprite's picture
 /// (u right, v down, 0..1) at <see cref="Size"/> pixels, its point <see cref="Pivot"/> (fractions of the
-/// region, v down) at <see cref="Position"/>. A text item lays out <see cref="Text"/> in a rectangle of
-/// <see cref="Size"/> whose top-left corner is <see cref="Position"/>, at <see cref="Scale"/> pixels per UI unit.
+/// region, v down) at <see cref="Position"/>. A flipped item mirrors the picture inside its quad; its pivot is
+/// given on the quad as drawn, so a flipped sprite keeps its own pivot point on its object. A text item lays
+/// out <see cref="Text"/> in a rectangle of <see cref="Size"/> whose top-left corner is <see cref="Position"/>,
+/// at <see cref="Scale"/> pixels per UI unit.
 /// </summary>
 public struct DrawItem
 {

@@ -8,6 +8,8 @@ public abstract class Renderer : Component
 {
     private static long nextSerial;
     private string sortingLayerName = "Default";
+    private int sortingLayerIndex;
+    private int sortingLayerVersion = -1;
 
     protected Renderer()
     {
@@ -20,11 +22,24 @@ public abstract class Renderer : Component
         set
         {
             sortingLayerName = value;
-            SortingLayerIndex = SortingLayers.IndexOf(value);
+            sortingLayerVersion = -1;
         }
     }
 
-    public int SortingLayerIndex { get; private set; }
+    /// <summary>The position of the renderer's layer among the layers defined now (layers may be defined after the renderer).</summary>
+    public int SortingLayerIndex
+    {
+        get
+        {
+            if (sortingLayerVersion != SortingLayers.Version)
+            {
+                sortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
+                sortingLayerVersion = SortingLayers.Version;
+            }
+
+            return sortingLayerIndex;
+        }
+    }
 
     public int SortingOrder { get; set; }
 

@@ -16,7 +16,25 @@ internal sealed class RendererRegistry
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
 
-    public void Sort() => renderers.Sort(order);
+    /// <summary>
+    /// Puts the renderers in draw order. An insertion sort: the order hardly changes from frame to frame, so it
+    /// is close to one pass, and unlike <see cref="List{T}.Sort(IComparer{T})"/> it allocates nothing.
+    /// </summary>
+    public void Sort()
+    {
+        for (int i = 1; i < renderers.Count; i++)
+        {
+            var item = renderers[i];
+            int at = i;
+            while (at > 0 && order.Compare(renderers[at - 1], item) > 0)
+            {
+                renderers[at] = renderers[at - 1];
+                at--;
+            }
+
+            renderers[at] = item;
+        }
+    }
 
     private sealed class DrawOrder : IComparer<Renderer>
     {

@@ -16,11 +16,15 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> All => Names;
 
+    /// <summary>Changes with every <see cref="Define"/>, so renderers know when to look their layer up again.</summary>
+    internal static int Version { get; private set; }
+
     /// <summary>Replaces the layers by <paramref name="names"/>, back to front.</summary>
     public static void Define(params string[] names)
     {
         Names.Clear();
         Names.AddRange(names);
+        Version++;
     }
 
     /// <summary>The position of the named layer, back to front; 0 for an unknown name.</summary>
