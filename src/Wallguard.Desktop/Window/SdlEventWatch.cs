@@ -52,19 +52,14 @@ public sealed class SdlEventWatch : IDisposable
     /// <summary>Installs the watch on the SDL library MonoGame runs on; none when that library cannot be found.</summary>
     public static SdlEventWatch? TryInstall()
     {
-        foreach (string name in LibraryNames())
+        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add) || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var del))
         {
-            if (NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var library)
-                && NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var del))
-            {
-                return new SdlEventWatch(
-                    Marshal.GetDelegateForFunctionPointer<DelEventWatch>(add),
-                    Marshal.GetDelegateForFunctionPointer<DelEventWatch>(del));
-            }
+            return null;
         }
 
-        return null;
+        return new SdlEventWatch(
+            Marshal.GetDelegateForFunctionPointer<DelEventWatch>(add),
+            Marshal.GetDelegateForFunctionPointer<DelEventWatch>(del));
     }
 
     /// <summary>Forgets what was seen: call after the frame took it.</summary>
@@ -76,18 +71,6 @@ public sealed class SdlEventWatch : IDisposable
     }
 
     public void Dispose() => remove?.Invoke(filterPointer, IntPtr.Zero);
-
-    private static string[] LibraryNames()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return new[] { "SDL2.dll" };
-        }
-
-        return OperatingSystem.IsMacOS()
-            ? new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib" }
-            : new[] { "libSDL2-2.0.so.0", "libSDL2.so" };
-    }
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {

@@ -16,6 +16,14 @@ public static class WindowRun
         try
         {
             game = new WallguardGame(startOptions, width, height, screenshotFile, frames, sinceMain);
+            string? driver = SdlLibrary.CurrentVideoDriver();
+            if (driver is "offscreen" or "dummy")
+            {
+                // Without a display SDL can fall back to drawing into memory: a window nobody could ever see.
+                Console.Error.WriteLine("wallguard: no display to open a window on (SDL fell back to its '" + driver + "' video driver); run it in a desktop session or under xvfb-run, or use --headless");
+                return ExitNoWindow;
+            }
+
             game.Run();
         }
         catch (Exception e) when (e is not OutOfMemoryException && game?.FirstFramePresented != true)
