@@ -102,9 +102,16 @@ public abstract class BaseUI<T> : Component
     {
         var callbacks = closeCallback;
         closeCallback = null;
-        callbacks?.Invoke();
-        UIState = UIState.Hide;
-        GameObject.SetActive(false);
+        try
+        {
+            callbacks?.Invoke();
+        }
+        finally
+        {
+            // A failing callback must not leave the screen up for good.
+            UIState = UIState.Hide;
+            GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Finds a button by its child path and reports its clicks to <see cref="OnButtonClick"/>.</summary>
