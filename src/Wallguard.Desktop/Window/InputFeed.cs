@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Wallguard.Engine.Input;
 
@@ -5,65 +6,91 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// Hands the mouse and the keys to the engine before every frame: the left button is the primary pointer
-/// (screen origin at the bottom left), a click that began and ended between two frames arrives as a tap,
-/// and Alt+Enter and F11 are asked for as fullscreen toggles (the Enter of Alt+Enter never reaches the game).
+/// (screen origin at the bottom left), a click that began and ended between two frames arrives as a tap, and
+/// so does a key struck between two frames (it reads as down for one frame). Alt+Enter and F11 are asked for
+/// as fullscreen toggles; the Enter of Alt+Enter never reaches the game.
 /// </summary>
 public sealed class InputFeed
 {
-    private static readonly (Key Key, Keys Xna)[] KeyMap =
-    {
-        (Key.Escape, Keys.Escape), (Key.Enter, Keys.Enter), (Key.Space, Keys.Space), (Key.F11, Keys.F11),
-        (Key.F12, Keys.F12), (Key.LeftAlt, Keys.LeftAlt), (Key.RightAlt, Keys.RightAlt), (Key.P, Keys.P),
-    };
+    private static readonly Keys[] KeyMap = BuildKeyMap();
 
     private readonly SdlEventWatch? events;
-    private bool enterWasDown;
-    private bool f11WasDown;
+    private readonly bool[] struck = new bool[(int)Key.Count];
+    private readonly bool[] wasDown = new bool[(int)Key.Count];
+    private readonly bool[] down = new bool[(int)Key.Count];
     private bool swallowingEnter;
 
-    public InputFeed(SdlEventWatch? events)
+    public InputFeed(SdlEventWatch? events, GameWindow window)
     {
         this.events = events;
+        window.KeyDown += OnKeyDown;
     }
 
-    /// <summary>Reads the mouse and keyboard (and the clicks the watch saw); true when the player asked to toggle fullscreen.</summary>
+    /// <summary>Reads the mouse and keyboard (and what the watch saw); true when the player asked to toggle fullscreen.</summary>
     public bool Feed(int screenHeight, bool windowActive)
     {
         var mouse = Mouse.GetState();
-        bool down = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        if (events != null && events.Presses > 0 && events.Releases > 0 && !down)
+        bool held = windowActive && mouse.LeftButton == ButtonState.Pressed;
+        if (events != null && events.Presses > 0 && events.Releases > 0 && !held)
         {
             var at = events.PressPosition;
             Pointer.ReportTap(new System.Numerics.Vector2(at.X, screenHeight - at.Y));
         }
         else
         {
-            Pointer.Report(new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y), down);
+            Pointer.Report(new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y), held);
         }
 
         var keyboard = windowActive ? Keyboard.GetState() : default;
-        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        bool enter = keyboard.IsKeyDown(Keys.Enter);
-        bool f11 = keyboard.IsKeyDown(Keys.F11);
-        bool toggle = (f11 && !f11WasDown) || (alt && enter && !enterWasDown);
-        if (alt && enter && !enterWasDown)
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            down[i] = keyboard.IsKeyDown(KeyMap[i]) || struck[i];
+            struck[i] = false;
+        }
+
+        bool alt = down[(int)Key.LeftAlt] || down[(int)Key.RightAlt];
+        bool enterStruck = down[(int)Key.Enter] && !wasDown[(int)Key.Enter];
+        bool toggle = (down[(int)Key.F11] && !wasDown[(int)Key.F11]) || (alt && enterStruck);
+        if (alt && enterStruck)
         {
             swallowingEnter = true;
         }
-        else if (!enter)
+        else if (!down[(int)Key.Enter])
         {
             swallowingEnter = false;
         }
 
-        enterWasDown = enter;
-        f11WasDown = f11;
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            var (key, xna) = KeyMap[i];
-            bool isDown = keyboard.IsKeyDown(xna) && !(key == Key.Enter && swallowingEnter);
-            Pointer.ReportKey(key, isDown);
+            wasDown[i] = down[i];
+            Pointer.ReportKey((Key)i, down[i] && !(i == (int)Key.Enter && swallowingEnter));
         }
 
         return toggle;
+    }
+
+    private static Keys[] BuildKeyMap()
+    {
+        var map = new Keys[(int)Key.Count];
+        map[(int)Key.Escape] = Keys.Escape;
+        map[(int)Key.Enter] = Keys.Enter;
+        map[(int)Key.Space] = Keys.Space;
+        map[(int)Key.F11] = Keys.F11;
+        map[(int)Key.F12] = Keys.F12;
+        map[(int)Key.LeftAlt] = Keys.LeftAlt;
+        map[(int)Key.RightAlt] = Keys.RightAlt;
+        map[(int)Key.P] = Keys.P;
+        return map;
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            if (KeyMap[i] == e.Key)
+            {
+                struck[i] = true;
+            }
+        }
     }
 }

@@ -74,7 +74,7 @@ public sealed class WallguardGame : Game
             Log.Warning("SDL event watch unavailable: very quick clicks between two frames may be missed");
         }
 
-        input = new InputFeed(events);
+        input = new InputFeed(events, Window);
         session = GameSession.Start(startOptions);
     }
 
