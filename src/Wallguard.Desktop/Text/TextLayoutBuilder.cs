@@ -99,7 +99,8 @@ public sealed class TextLayoutBuilder
             }
             else if (IsOpening(c))
             {
-                if (!openerPending)
+                // Inside a Latin word an opening bracket is part of the word ("x(2)"); elsewhere it opens a new piece.
+                if (!openerPending && (start < 0 || cjkToken))
                 {
                     Flush(run, ref start, i);
                     start = i;
