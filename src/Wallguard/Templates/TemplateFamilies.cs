@@ -13,5 +13,6 @@ public static class TemplateFamilies
         EffectTemplates.Register,
         ProjectileTemplates.Register,
         BattleWidgetTemplates.Register,
+        HudTemplates.Register,
     };
 }

@@ -134,14 +134,15 @@ public abstract class BaseUI<T> : Component
     {
         animator = GetComponent<Animator>();
         var layer = UILayer.Instance;
-        if (layer != null)
+        var parent = layer == null ? null : eu_UILayer switch
         {
-            var parent = eu_UILayer switch
-            {
-                Eu_UILayer.Pop => layer.PopLayer,
-                Eu_UILayer.Tips => layer.TipsLayer,
-                _ => layer.NormalLayer,
-            };
+            Eu_UILayer.Normal => layer.NormalLayer,
+            Eu_UILayer.Pop => layer.PopLayer,
+            Eu_UILayer.Tips => layer.TipsLayer,
+            _ => null,
+        };
+        if (parent != null)
+        {
             Transform.SetParent(parent, worldPositionStays: false);
         }
 

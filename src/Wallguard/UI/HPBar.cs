@@ -59,6 +59,12 @@ public sealed class HPBar : Component
     protected override void LateUpdate()
     {
         FollowTarget();
+        if (!GameObject.ActiveSelf)
+        {
+            // Gone back to the pool with its enemy.
+            return;
+        }
+
         if (img_fillFront.FillAmount < img_fillBack.FillAmount)
         {
             img_fillBack.FillAmount -= DrainPerSecond * Time.DeltaTime;

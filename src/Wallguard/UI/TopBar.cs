@@ -1,8 +1,27 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Core;
+
 namespace Wallguard.UI;
 
-/// <summary>The always-present strip with the player's coins and the pause button.</summary>
+/// <summary>
+/// The always-present strip with the player's coins and the pause button. The balance counts up or down to
+/// every new value, a coin reward flies into the coin icon, and a purchase that cannot be paid shakes the strip.
+/// The pause button shows only while a stage runs.
+/// </summary>
 public sealed class TopBar : Component
 {
+    /// <summary>Seconds the balance takes to count to a new value.</summary>
+    public const float CountSeconds = 0.5f;
+
+    /// <summary>The screen the pause button opens.</summary>
+    public const string PauseScreenName = "UI_Pause";
+
+    private Action moneyChangeHandler = null!;
+    private Func<int> shownMoneyGetter = null!;
+    private Action<int> shownMoneySetter = null!;
+    private int shownMoney;
+
     static TopBar()
     {
         GlobalState.OnReset(() => Instance = null);
@@ -10,10 +29,131 @@ public sealed class TopBar : Component
 
     public static TopBar? Instance { get; private set; }
 
+    public Animator ani_moneyBar { get; private set; } = null!;
+
+    public Text txt_money { get; private set; } = null!;
+
+    public Transform tran_coin { get; private set; } = null!;
+
+    public GameObject obj_flyCoin { get; private set; } = null!;
+
+    public Button btn_pause { get; private set; } = null!;
+
+    public Tween? moneyTween { get; private set; }
+
+    public Animator? ani { get; private set; }
+
+    public ItemPool<Image> itemPool { get; private set; } = null!;
+
+    public float minSpawnCoinSize { get; set; } = 0.5f;
+
+    public float maxSpawnCoinSize { get; set; } = 1.2f;
+
+    /// <summary>Half-width of the square the burst's coins scatter over, in UI units.</summary>
+    public float spawnCoinRandomPos { get; set; } = 80f;
+
+    /// <summary>Whether the pause button works; a value of the template.</summary>
+    public bool pauseVaild { get; set; }
+
     /// <summary>Starts following the saved coins; called once the save store exists.</summary>
     public void Init()
     {
+        moneyChangeHandler = OnMoneyChange;
+        EventManager.Instance.Registe(Eu_Event.OnMoneyChange, moneyChangeHandler);
+        ShowMoney(SaveData.Instance.GetInt(Eu_PlayerData.Money));
     }
 
-    protected override void Awake() => Instance = this;
+    /// <summary>Counts the display from the number shown now to the saved balance.</summary>
+    public void OnMoneyChange()
+    {
+        int start = int.TryParse(txt_money.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : 0;
+        int target = SaveData.Instance.GetInt(Eu_PlayerData.Money);
+        moneyTween?.Kill();
+        shownMoney = start;
+        moneyTween = Tweening.To(shownMoneyGetter, shownMoneySetter, target, CountSeconds);
+    }
+
+    /// <summary>
+    /// A burst of <paramref name="coinNum"/> coins at <paramref name="startPos"/> (a UI world position): they
+    /// scatter together, then fly one after another, 0.05 s apart, into the coin icon.
+    /// </summary>
+    public void ShowGetCoin(Vector3 startPos, int coinNum)
+    {
+        itemPool.ResetAll();
+        for (int i = 0; i < coinNum; i++)
+        {
+            var coin = itemPool.GeteItem().Transform;
+            float s = Rand.Range(minSpawnCoinSize, maxSpawnCoinSize);
+            coin.LocalScale = new Vector3(s, s, s);
+            coin.Position = startPos;
+            float dx = Rand.Range(-spawnCoinRandomPos, spawnCoinRandomPos);
+            float dy = Rand.Range(-spawnCoinRandomPos, spawnCoinRandomPos);
+            var flyingCoin = coin.GameObject;
+            Tweening.Sequence()
+                .Append(coin.DOMove(startPos + new Vector3(dx, dy, 0f), 0.3f).SetEase(Ease.OutCubic))
+                .Join(coin.DOPunchScale(new Vector3(1.2f * s, 1.2f * s, 1.2f * s), 0.3f, 1, 1f).SetEase(Ease.OutCubic))
+                .AppendInterval(0.2f + (0.05f * i))
+                .Append(coin.DOMove(tran_coin.Position, 0.8f).SetEase(Ease.InOutSine))
+                .OnComplete(() => flyingCoin.SetActive(false));
+        }
+    }
+
+    /// <summary>A purchase could not be paid: the coin strip shakes.</summary>
+    public void NotEnoughMoney() => ani_moneyBar.SetTrigger("NotEnoughMoney");
+
+    /// <summary>Kept for the screens that ask for it; the button's visibility follows the stage by itself.</summary>
+    public void ShowPauseBtn(bool isShow)
+    {
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        ani_moneyBar = ChildLookup.Get<Animator>(Transform, "moneyBarContent/ani_moneyBar");
+        txt_money = ChildLookup.Get<Text>(Transform, "moneyBarContent/ani_moneyBar/txt_money");
+        tran_coin = ChildLookup.Find(Transform, "moneyBarContent/ani_moneyBar/tran_coin");
+        obj_flyCoin = ChildLookup.FindObject(Transform, "obj_flyCoin");
+        btn_pause = ChildLookup.Get<Button>(Transform, "btn_pause");
+        ani = GetComponent<Animator>();
+        itemPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_flyCoin"));
+        btn_pause.Clicked += OnPauseClicked;
+        shownMoneyGetter = () => shownMoney;
+        shownMoneySetter = ShowMoney;
+        btn_pause.GameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        bool running = GameLoader.Instance is { IsStageRunning: true };
+        if (btn_pause.GameObject.ActiveSelf != running)
+        {
+            btn_pause.GameObject.SetActive(running);
+        }
+    }
+
+    protected override void CopyFrom(Component source)
+    {
+        var other = (TopBar)source;
+        minSpawnCoinSize = other.minSpawnCoinSize;
+        maxSpawnCoinSize = other.maxSpawnCoinSize;
+        spawnCoinRandomPos = other.spawnCoinRandomPos;
+        pauseVaild = other.pauseVaild;
+    }
+
+    private void ShowMoney(int money)
+    {
+        shownMoney = money;
+        txt_money.Content = money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OnPauseClicked(Button button)
+    {
+        if (!pauseVaild)
+        {
+            return;
+        }
+
+        // The pause screen comes with the result screens; until it is in the game the button only says so.
+        Log.Warning("TopBar: the pause screen " + PauseScreenName + " is not in the game yet");
+    }
 }

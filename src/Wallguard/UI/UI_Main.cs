@@ -1,25 +1,442 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Tutorial;
+
 namespace Wallguard.UI;
 
-/// <summary>The battle HUD.</summary>
+/// <summary>
+/// The battle HUD: the stage progress with a flag per squad and the banner when one comes, the wall's HP, the
+/// MP gems, the two skill bars with their covers, the energy bar of a channelled skill, and in ordinary stages
+/// the idle hint (the finger guide points at the enemy nearest the wall after a few seconds without a shot).
+/// The progress and wall bars follow the bus for the whole game, also while the HUD is hidden.
+/// </summary>
 public sealed class UI_Main : BaseUI<UI_Main>
 {
+    /// <summary>Flags stand this far below the middle of the progress fill, their poles rising over it.</summary>
+    public const float FlagY = -10f;
+
+    /// <summary>The idle hint never waits longer than this many seconds.</summary>
+    public const float MaxTipsTime = 8f;
+
+    private readonly List<float> marks = new();
+    private readonly GameObject[] gemGrids = new GameObject[3];
+    private readonly GameObject[] gems = new GameObject[3];
+    private Action<float> wallHPHandler = null!;
+    private Action<float> stageProcessHandler = null!;
+
+    public GameObject obj_stageBar { get; private set; } = null!;
+
+    public Image img_stageBar { get; private set; } = null!;
+
+    public GameObject obj_stageFlag { get; private set; } = null!;
+
+    public Text txt_level { get; private set; } = null!;
+
+    public GameObject obj_teach { get; private set; } = null!;
+
+    public GameObject obj_energyBar { get; private set; } = null!;
+
+    public Image img_energyBar { get; private set; } = null!;
+
+    public GameObject obj_lineEnergy { get; private set; } = null!;
+
+    public Image img_playerHP { get; private set; } = null!;
+
+    public GameObject tran_immSkillBarMask { get; private set; } = null!;
+
+    public GameObject tran_appSkillBarMask { get; private set; } = null!;
+
+    public GameObject tran_techFinger { get; private set; } = null!;
+
+    public GameObject obj_MpGem { get; private set; } = null!;
+
+    public GameObject obj_gemEff { get; private set; } = null!;
+
+    public GameObject obj_flag { get; private set; } = null!;
+
+    public UIItem_ImmediateSkillBar uiItem_ImmediateSkillBar { get; private set; } = null!;
+
+    public UIItem_AppointSkillBar uiItem_AppointSkillBar { get; private set; } = null!;
+
+    public ItemPool<Image> stageFlagPool { get; private set; } = null!;
+
+    public ItemPool<Image> energyBarLine_ItemPool { get; private set; } = null!;
+
+    /// <summary>Length of the energy bar in UI units: separator lines are spread along it.</summary>
+    public float lineMaxPosXEnergy { get; private set; }
+
+    public UIFinger? uiFinger { get; private set; }
+
+    /// <summary>Seconds without a shot before the idle hint shows.</summary>
+    public float tipsTime { get; private set; }
+
+    /// <summary>Seconds without a shot so far; a new stage goes on from where the last one left it.</summary>
+    public float tipsTimeCount { get; private set; }
+
+    /// <summary>The idle hint is on (ordinary stages only).</summary>
+    public bool showFinger { get; private set; }
+
+    public Animator ani_mpGems { get; private set; } = null!;
+
+    /// <summary>Progress values at which the remaining squad flags are reached, ascending.</summary>
+    public IReadOnlyList<float> squadFlagMark => marks;
+
+    /// <summary>Gem socket <paramref name="k"/> (1 to 3).</summary>
+    public GameObject GemGrid(int k) => gemGrids[k - 1];
+
+    /// <summary>Filled gem <paramref name="k"/> (1 to 3).</summary>
+    public GameObject Gem(int k) => gems[k - 1];
+
+    /// <summary>Moves the progress fill; reaching the next squad's flag plays the banner (at most one flag per call).</summary>
+    public void SetStageProcess(float process)
+    {
+        if (marks.Count > 0 && process >= marks[0])
+        {
+            OnSquadCome();
+            marks.RemoveAt(0);
+        }
+
+        img_stageBar.FillAmount = process;
+    }
+
+    public void FlushWallHPBar(float precent) => img_playerHP.FillAmount = precent;
+
+    /// <summary>Plays the squad banner from its start.</summary>
+    public void OnSquadCome()
+    {
+        obj_flag.SetActive(false);
+        obj_flag.SetActive(true);
+    }
+
+    /// <summary>Puts a flag on the progress bar where each squad of the stage plan enters the field.</summary>
+    public void UpdateLevelFlag()
+    {
+        marks.Clear();
+        var plan = ConfigManager.Instance.SpawnInfoList;
+        float total = 0f;
+        for (int i = 0; i < plan.Count; i++)
+        {
+            total += plan[i].CoolDownTime;
+        }
+
+        stageFlagPool.ResetAll();
+        float width = img_stageBar.RectTransform.Size.X;
+        float elapsed = 0f;
+        for (int i = 0; i < plan.Count; i++)
+        {
+            var step = plan[i];
+            if (!string.IsNullOrEmpty(step.SquadID))
+            {
+                // A squad starts walking at its step and reaches the field about a second of its speed later.
+                float mark = (elapsed + (1f / step.MoveSpeed)) / total;
+                stageFlagPool.GeteItem().RectTransform.AnchoredPosition = new Vector2(mark * width, FlagY);
+                marks.Add(mark);
+            }
+
+            elapsed += step.CoolDownTime;
+        }
+    }
+
+    /// <summary>One socket per MP of the stage, every socket filled; tutorial stages show none.</summary>
+    public void ResetMPUI()
+    {
+        int max = ConfigManager.Instance.GetMaxMP();
+        EventManager<int>.Instance.Fire(Eu_Event.OnMPChange, max);
+        for (int k = 0; k < gemGrids.Length; k++)
+        {
+            gemGrids[k].SetActive(false);
+        }
+
+        if (ConfigManager.Instance.IsTeachLevel())
+        {
+            return;
+        }
+
+        for (int k = 0; k < gems.Length; k++)
+        {
+            gems[k].SetActive(true);
+            gemGrids[k].SetActive(k < max);
+        }
+    }
+
+    /// <summary>The tower spent MP: every gem above <paramref name="mp"/> goes out with a burst.</summary>
+    public void OnMPChange(int mp)
+    {
+        for (int k = gems.Length; k >= 1 && mp < k; k--)
+        {
+            var gem = gems[k - 1];
+            if (gem.ActiveSelf)
+            {
+                obj_gemEff.Transform.Position = gem.Transform.Position;
+                obj_gemEff.SetActive(false);
+                obj_gemEff.SetActive(true);
+            }
+
+            gem.SetActive(false);
+        }
+    }
+
+    /// <summary>A skill slot was touched without MP: the gems shake.</summary>
+    public void TipsNoEnoughMP() => ani_mpGems.SetTrigger("trigger");
+
+    /// <summary>Shows the skill's slot on the bar of its fire type.</summary>
+    public void GetSkill(Eu_SkillName name)
+    {
+        var info = SkillManager.Instance.GetSkillInfo(name);
+        if (info != null && info.eu_SkillFireType == Eu_SkillFireType.Immediate)
+        {
+            uiItem_ImmediateSkillBar.GetSkill(name);
+        }
+        else
+        {
+            uiItem_AppointSkillBar.GetSkill(name);
+        }
+    }
+
+    public void ClearSkill()
+    {
+        uiItem_ImmediateSkillBar.ClearAllSkill();
+        uiItem_AppointSkillBar.ClearAllSkill();
+    }
+
+    /// <summary>Every shown slot of both bars is taken away (the lessons reveal skills one by one).</summary>
+    public void SetGrayAllSkill()
+    {
+        uiItem_ImmediateSkillBar.SetGrayAllSkill();
+        uiItem_AppointSkillBar.SetGrayAllSkill();
+    }
+
+    /// <summary>An aimed skill was released: its slot goes, and the cast is announced.</summary>
+    public void RemoveAppSkill(Eu_SkillName eu_SkillName)
+    {
+        uiItem_AppointSkillBar.RemoveSkill(eu_SkillName);
+        EventManager.Instance.Fire(Eu_Event.OnUseSkill);
+    }
+
+    /// <summary>World position of the skill's slot; (0, 0, 0) for anything that has no slot.</summary>
+    public Vector3 GetSkillUIPos(Eu_SkillName eu_SkillName)
+    {
+        int id = (int)eu_SkillName;
+        if (eu_SkillName >= Eu_SkillName.Fire && eu_SkillName <= Eu_SkillName.FingerSlash)
+        {
+            return uiItem_ImmediateSkillBar.GetItem(id - (int)Eu_SkillName.Fire).Transform.Position;
+        }
+
+        if (eu_SkillName >= Eu_SkillName.RockSpear && eu_SkillName <= Eu_SkillName.ArcaneWall)
+        {
+            return uiItem_AppointSkillBar.GetItem(id - (int)Eu_SkillName.RockSpear).Transform.Position;
+        }
+
+        return Vector3.Zero;
+    }
+
     /// <summary>Covers or uncovers the two skill bars.</summary>
     public void SetSkillBarState(Eu_SkillBarState skillBarState)
     {
+        switch (skillBarState)
+        {
+            case Eu_SkillBarState.EnableAll:
+                SetCovers(false, false);
+                break;
+            case Eu_SkillBarState.DisableImm:
+                SetCovers(true, false);
+                break;
+            case Eu_SkillBarState.DisableApp:
+                SetCovers(false, true);
+                break;
+            case Eu_SkillBarState.DisableAll:
+                SetCovers(true, true);
+                break;
+        }
     }
 
-    /// <summary>A shot or a skill ends the idle hint.</summary>
-    public void HideTeachFinger()
+    /// <summary>Opens the energy bar of a channelled skill, with a separator between its uses.</summary>
+    public void ShowEnergyBar(float maxEnergy, Eu_SkillName eu_SkillName)
     {
+        obj_energyBar.SetActive(true);
+        img_energyBar.FillAmount = 1f;
+        energyBarLine_ItemPool.ResetAll();
+        float segment = EnergyPerSegment(eu_SkillName);
+        if (segment <= 0f)
+        {
+            return;
+        }
+
+        float n = maxEnergy / segment;
+        for (int c = 1; c < n; c++)
+        {
+            var line = energyBarLine_ItemPool.GeteItem().RectTransform;
+            line.AnchoredPosition = new Vector2(c / n * lineMaxPosXEnergy, line.AnchoredPosition.Y);
+        }
     }
 
-    /// <summary>The tower spent MP: the gems follow.</summary>
-    public void OnMPChange(int mp)
-    {
-    }
-
-    /// <summary>The running skill's energy as a fraction; 0 hides the bar.</summary>
+    /// <summary>The running skill's energy as a fraction; exactly 0 hides the bar.</summary>
     public void SetEnergyBarValue(float process)
     {
+        if (process == 0f)
+        {
+            obj_energyBar.SetActive(false);
+            return;
+        }
+
+        obj_energyBar.SetActive(true);
+        img_energyBar.FillAmount = process;
+    }
+
+    /// <summary>A shot or a skill ends the idle hint and starts its wait again.</summary>
+    public void HideTeachFinger()
+    {
+        if (!showFinger)
+        {
+            return;
+        }
+
+        uiFinger?.Active(false);
+        tipsTimeCount = 0f;
+    }
+
+    /// <summary>Energy one separator stands for: Fire counts in tens, Laser in fives, the finger slash per slash.</summary>
+    private static float EnergyPerSegment(Eu_SkillName name)
+    {
+        switch (name)
+        {
+            case Eu_SkillName.Fire:
+                return 10f;
+            case Eu_SkillName.Laser:
+                return 5f;
+            case Eu_SkillName.FingerSlash:
+                return 1f;
+            default:
+                return 0f;
+        }
+    }
+
+    protected override void UIGetComponent()
+    {
+        obj_stageBar = FindObject("obj_stageBar");
+        img_stageBar = Find<Image>("obj_stageBar/img_stageBar");
+        obj_stageFlag = FindObject("obj_stageBar/img_stageBar/obj_stageFlag");
+        txt_level = Find<Text>("obj_stageBar/txt_level");
+        obj_teach = FindObject("obj_teach");
+        obj_energyBar = FindObject("obj_energyBar");
+        img_energyBar = Find<Image>("obj_energyBar/img_energyBar");
+        obj_lineEnergy = FindObject("obj_energyBar/img_energyBar/obj_lineEnergy");
+        img_playerHP = Find<Image>("hpBar/img_playerHP");
+        tran_immSkillBarMask = FindObject("SkillBarMask/tran_immSkillBarMask");
+        tran_appSkillBarMask = FindObject("SkillBarMask/tran_appSkillBarMask");
+        tran_techFinger = FindObject("tran_techFinger");
+        obj_MpGem = FindObject("obj_MpGem");
+        for (int k = 1; k <= gems.Length; k++)
+        {
+            string grid = "obj_MpGem/obj_gemGrid" + k.ToString(CultureInfo.InvariantCulture);
+            gemGrids[k - 1] = FindObject(grid);
+            gems[k - 1] = FindObject(grid + "/obj_gem" + k.ToString(CultureInfo.InvariantCulture));
+        }
+
+        obj_gemEff = FindObject("obj_gemEff");
+        obj_flag = FindObject("obj_flag");
+        uiItem_ImmediateSkillBar = Find<UIItem_ImmediateSkillBar>("UIItem_ImmediateSkillBar");
+        uiItem_AppointSkillBar = Find<UIItem_AppointSkillBar>("UIItem_AppointSkillBar");
+    }
+
+    protected override void OnInit()
+    {
+        stageFlagPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_stageBar/img_stageBar/obj_stageFlag"));
+        energyBarLine_ItemPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_energyBar/img_energyBar/obj_lineEnergy"));
+        lineMaxPosXEnergy = img_energyBar.RectTransform.Size.X;
+        obj_gemEff.SetActive(false);
+        obj_flag.SetActive(false);
+        ani_mpGems = obj_MpGem.GetComponent<Animator>() ?? throw new InvalidOperationException("UI_Main: obj_MpGem has no animator");
+
+        // The menu-style hand is not used in battle.
+        tran_techFinger.SetActive(false);
+        wallHPHandler = FlushWallHPBar;
+        stageProcessHandler = SetStageProcess;
+        EventManager<float>.Instance.Registe(Eu_Event.OnWallHPChange, wallHPHandler);
+        EventManager<float>.Instance.Registe(Eu_Event.OnStageProcessChange, stageProcessHandler);
+    }
+
+    protected override void OnOpen()
+    {
+        UpdateLevelFlag();
+        obj_gemEff.SetActive(false);
+        obj_flag.SetActive(false);
+        ResetMPUI();
+        ClearSkill();
+        obj_energyBar.SetActive(false);
+        SetStageProcess(0f);
+        img_playerHP.FillAmount = 1f;
+        int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
+        txt_level.Content = LanguageManager.GetString(Eu_TextID.level) + " " + level.ToString(CultureInfo.InvariantCulture);
+
+        var config = ConfigManager.Instance;
+        if (config.IsTeachLevel())
+        {
+            showFinger = false;
+            obj_teach.SetActive(true);
+            obj_stageBar.SetActive(false);
+            OpenTeachSkills(config.GetTeachSkillID());
+        }
+        else
+        {
+            obj_teach.SetActive(false);
+            obj_stageBar.SetActive(true);
+            showFinger = true;
+            int[] unlocked = config.GetUnlockSkillArray();
+            for (int i = 0; i < unlocked.Length; i++)
+            {
+                GetSkill((Eu_SkillName)unlocked[i]);
+            }
+        }
+
+        if (showFinger)
+        {
+            tipsTime = MathF.Min(level + 1.5f, MaxTipsTime);
+            uiFinger = UILayer.Instance?.GetUIFinger();
+            uiFinger?.Active(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!showFinger || GameLoader.Instance is not { IsStageRunning: true }
+            || (Tower.Instance?.IsUsingSkill ?? false) || (SkillRange.Instance?.IsActive ?? false))
+        {
+            return;
+        }
+
+        tipsTimeCount += Time.DeltaTime;
+        if (tipsTimeCount >= tipsTime)
+        {
+            tipsTimeCount = 0f;
+            uiFinger?.ShowOnEnemyAuto();
+        }
+    }
+
+    /// <summary>
+    /// A lesson opens with both bars empty: the taught skill's slot (and for the slow field and the arcane wall
+    /// the rock spear the lesson pairs them with) is readied and then taken away; the lesson reveals it itself.
+    /// </summary>
+    private void OpenTeachSkills(int teachSkillID)
+    {
+        if (teachSkillID >= 1 && teachSkillID <= 8)
+        {
+            GetSkill((Eu_SkillName)teachSkillID);
+        }
+        else if (teachSkillID == (int)Eu_SkillName.SlowDown || teachSkillID == (int)Eu_SkillName.ArcaneWall)
+        {
+            GetSkill((Eu_SkillName)teachSkillID);
+            GetSkill(Eu_SkillName.RockSpear);
+        }
+
+        SetGrayAllSkill();
+    }
+
+    private void SetCovers(bool immediate, bool appointed)
+    {
+        tran_immSkillBarMask.SetActive(immediate);
+        tran_appSkillBarMask.SetActive(appointed);
     }
 }

@@ -90,6 +90,7 @@ public static class GameScene
         blocker.RectTransform!.Stretch();
         blocker.AddComponent<Image>().Color = Color.Clear;
         blocker.AddComponent<Button>();
+        TopBarBuilder.Build(root.Transform);
         root.AddComponent<UILayer>();
 
         BuildGreeting(root.Transform.Find("NormalLayer")!);

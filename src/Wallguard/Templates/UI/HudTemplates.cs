@@ -1,0 +1,174 @@
+using System.Globalization;
+using Wallguard.UI;
+
+namespace Wallguard.Templates.UI;
+
+/// <summary>
+/// The battle HUD "UI_Main": the stage progress across the top, the wall's HP over the wall, the MP gems
+/// between the two skill bars in the bottom corners (immediate left, aimed right), the energy bar under the
+/// progress, the squad banner over the field. Pictures that are not touched let the finger through to the field.
+/// </summary>
+public static class HudTemplates
+{
+    /// <summary>Side of a skill slot in UI units.</summary>
+    public const float SlotSize = 92f;
+
+    /// <summary>Gap between two slots of a bar.</summary>
+    public const float SlotSpacing = 8f;
+
+    /// <summary>The wall's face in UI units from the screen centre (the world and UI cameras keep 100 UI units per world unit).</summary>
+    private static readonly Vector2 WallHPPosition = new(-455f, 300f);
+
+    private static readonly Vector2 BarSize = new((SlotSize * 5f) + (SlotSpacing * 4f), SlotSize);
+    private static readonly Vector2 BarMargin = new(14f, 12f);
+    private static readonly Color Light = new(1f, 0.97f, 0.88f);
+    private static readonly Color Outline = new(0.16f, 0.1f, 0.05f);
+
+    public static void Register(TemplateCatalog catalog) => catalog.Add(nameof(UI_Main), BuildMain);
+
+    private static GameObject BuildMain()
+    {
+        var screen = UiFactory.ScreenRoot<UI_Main>(nameof(UI_Main), Eu_UILayer.Normal, ScreenAnimations.Fade);
+        var root = screen.Transform;
+        BuildStageBar(root);
+        BuildTeachPlate(root);
+        BuildWallHP(root);
+        BuildEnergyBar(root);
+        BuildGems(root);
+        BuildGemBurst(root);
+        BuildBanner(root);
+        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", firstSkill: 1, fromRight: false);
+        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", firstSkill: 6, fromRight: true);
+        BuildCovers(root);
+        UiFactory.Node(root, "tran_techFinger", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
+        return screen.GameObject;
+    }
+
+    /// <summary>The progress fill with the stage number to its left; flags are copies of "obj_stageFlag", standing on the fill.</summary>
+    private static void BuildStageBar(Transform root)
+    {
+        var bar = UiFactory.Node(root, "obj_stageBar", UiFactory.Top, new Vector2(0f, -26f), new Vector2(640f, 52f)).Transform;
+        var level = UiFactory.Label(bar, "txt_level", string.Empty, UiFactory.Center, new Vector2(-292f, 0f), new Vector2(150f, 44f), 28f, Light, TextAlignment.MiddleRight);
+        level.OutlineColor = Outline;
+        Quiet(UiFactory.Picture(bar, "img_bg", "bar_bg", UiFactory.Center, Vector2.Zero, new Vector2(416f, 28f), sliced: true));
+        var fill = Quiet(UiFactory.Bar(bar, "img_stageBar", "bar_fill_green", UiFactory.Center, Vector2.Zero, new Vector2(408f, 20f)));
+
+        // The flag's foot (its pole's foot) is its pivot; anchored at the fill's left end, x is the progress along it.
+        var flag = Quiet(UiFactory.Picture(fill.Transform, "obj_stageFlag", "flag", UiFactory.Left, Vector2.Zero));
+        flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
+    }
+
+    /// <summary>Tutorial stages show this plate instead of the progress.</summary>
+    private static void BuildTeachPlate(Transform root)
+    {
+        var plate = Quiet(UiFactory.Picture(root, "obj_teach", "stage_plate", UiFactory.Top, new Vector2(0f, -20f), new Vector2(300f, 64f), sliced: true));
+        UiFactory.Label(plate.Transform, "txt_teach", "新手教学", UiFactory.Center, Vector2.Zero, new Vector2(280f, 56f), 30f, Light).OutlineColor = Outline;
+    }
+
+    /// <summary>The wall's HP right over the wall: the wall icon and a red bar.</summary>
+    private static void BuildWallHP(Transform root)
+    {
+        var hp = UiFactory.Node(root, "hpBar", UiFactory.Center, WallHPPosition, new Vector2(260f, 56f)).Transform;
+        Quiet(UiFactory.Picture(hp, "img_bg", "bar_bg", UiFactory.Left, new Vector2(50f, 0f), new Vector2(200f, 28f), sliced: true));
+        Quiet(UiFactory.Bar(hp, "img_playerHP", "bar_fill_red", UiFactory.Left, new Vector2(54f, 0f), new Vector2(192f, 20f)));
+        Quiet(UiFactory.Picture(hp, "img_wall", "wall_icon", UiFactory.Left, Vector2.Zero));
+    }
+
+    /// <summary>The energy of a channelled skill under the progress; separator lines are copies of "obj_lineEnergy".</summary>
+    private static void BuildEnergyBar(Transform root)
+    {
+        var energy = UiFactory.Node(root, "obj_energyBar", UiFactory.Top, new Vector2(0f, -84f), new Vector2(300f, 40f)).Transform;
+        Quiet(UiFactory.Picture(energy, "img_bg", "bar_bg", UiFactory.Left, new Vector2(40f, 0f), new Vector2(256f, 28f), sliced: true));
+        var fill = Quiet(UiFactory.Bar(energy, "img_energyBar", "bar_fill_blue", UiFactory.Left, new Vector2(44f, 0f), new Vector2(248f, 20f)));
+        Quiet(UiFactory.Picture(energy, "img_icon", "energy_icon", UiFactory.Left, Vector2.Zero));
+        var line = Quiet(UiFactory.Picture(fill.Transform, "obj_lineEnergy", "bar_line", UiFactory.Left, Vector2.Zero));
+        line.RectTransform.Pivot = UiFactory.Center;
+    }
+
+    /// <summary>Three gem sockets between the skill bars; the group rests at x 0 so its shake can swing around it.</summary>
+    private static void BuildGems(Transform root)
+    {
+        var group = UiFactory.Node(root, "obj_MpGem", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + (SlotSize * 0.5f) - 30f), new Vector2(170f, 60f));
+        group.AddComponent<Animator>().Controller = HudAnimations.GemShake;
+        for (int k = 1; k <= 3; k++)
+        {
+            string number = k.ToString(CultureInfo.InvariantCulture);
+            var socket = Quiet(UiFactory.Picture(group.Transform, "obj_gemGrid" + number, "gem_socket", UiFactory.Center, new Vector2((k - 2) * 56f, 0f)));
+            Quiet(UiFactory.Picture(socket.Transform, "obj_gem" + number, "gem", UiFactory.Center, Vector2.Zero));
+        }
+    }
+
+    /// <summary>The burst played where a gem goes out (moved there by the HUD).</summary>
+    private static void BuildGemBurst(Transform root)
+    {
+        var burst = UiFactory.Node(root, "obj_gemEff", UiFactory.Center, Vector2.Zero, new Vector2(80f, 80f));
+        burst.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Quiet(UiFactory.Picture(burst.Transform, "img_ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero)).Color = new Color(0.78f, 0.6f, 1f);
+        Quiet(UiFactory.Picture(burst.Transform, "img_shard", "gem", UiFactory.Center, Vector2.Zero, new Vector2(30f, 30f)));
+        burst.AddComponent<Animator>().Controller = HudAnimations.GemBurst;
+    }
+
+    /// <summary>The banner that announces a squad, over the upper lanes.</summary>
+    private static void BuildBanner(Transform root)
+    {
+        var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Center, new Vector2(0f, 215f), new Vector2(460f, 86f), sliced: true));
+        banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 4f), new Vector2(400f, 60f), 40f, Light).OutlineColor = Outline;
+        banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
+    }
+
+    /// <summary>A bar of five slots in skill order, packed against its corner.</summary>
+    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, int firstSkill, bool fromRight)
+        where TBar : UIItem_SkillBar, new()
+    {
+        var bar = UiFactory.Node(root, name, corner, position, BarSize);
+        var row = bar.AddComponent<PackedRow>();
+        row.Spacing = SlotSpacing;
+        row.FromRight = fromRight;
+        for (int i = 0; i < 5; i++)
+        {
+            BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), "skill" + (firstSkill + i).ToString(CultureInfo.InvariantCulture), frame);
+        }
+
+        bar.AddComponent<TBar>();
+    }
+
+    /// <summary>
+    /// One skill slot: its icon in a ring frame and two level sockets at its foot. The transparent root takes
+    /// the touches; its grey-scale greys the whole slot.
+    /// </summary>
+    private static void BuildSlot(Transform bar, string name, string icon, string frame)
+    {
+        var slot = UiFactory.Solid(bar, name, Color.Clear, UiFactory.Left, Vector2.Zero, new Vector2(SlotSize, SlotSize)).GameObject;
+        slot.RectTransform!.Pivot = UiFactory.Center;
+
+        // The icon keeps its native size (the slot resizes it to its sprite); the frame's ring is drawn around it.
+        var skillIcon = Quiet(UiFactory.Picture(slot.Transform, "img_skillIcon", icon, UiFactory.Center, Vector2.Zero));
+        skillIcon.Transform.LocalScale = new Vector3(SlotSize / 112f, SlotSize / 112f, 1f);
+        Quiet(UiFactory.Picture(slot.Transform, "img_frame", frame, UiFactory.Center, Vector2.Zero, new Vector2(SlotSize, SlotSize)));
+        var lv2 = new Vector2(-11f, (-SlotSize * 0.5f) + 4f);
+        var lv3 = new Vector2(11f, lv2.Y);
+        Quiet(UiFactory.Picture(slot.Transform, "img_lv2Socket", "lv_mark_socket", UiFactory.Center, lv2));
+        Quiet(UiFactory.Picture(slot.Transform, "img_lv3Socket", "lv_mark_socket", UiFactory.Center, lv3));
+        Quiet(UiFactory.Picture(slot.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Center, lv2)).GameObject.SetActive(false);
+        Quiet(UiFactory.Picture(slot.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Center, lv3)).GameObject.SetActive(false);
+        slot.AddComponent<Animator>().Controller = HudAnimations.SlotPop;
+        slot.AddComponent<UIGrayScale>();
+        slot.AddComponent<UIItem_SkillBarItem>();
+    }
+
+    /// <summary>Invisible covers over each bar that catch touches while the bar is blocked; drawn over the bars.</summary>
+    private static void BuildCovers(Transform root)
+    {
+        var covers = UiFactory.Stretched(root, "SkillBarMask").Transform;
+        UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
+        UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
+    }
+
+    /// <summary>A picture the finger passes through to the field.</summary>
+    private static Image Quiet(Image image)
+    {
+        image.RaycastTarget = false;
+        return image;
+    }
+}
