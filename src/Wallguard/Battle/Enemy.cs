@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -30,6 +31,7 @@ public sealed class Enemy : Component
 
     private readonly List<DBEff> carryingEff = new();
     private BeatBackMotion beatBack = null!;
+    private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
     private Transform? tran_lifeBarPos;
 
@@ -189,10 +191,11 @@ public sealed class Enemy : Component
         HP -= damage;
         if (HP <= 0)
         {
+            // Read before the death: the object goes back under the pool's transform.
+            var position = Transform.Position;
             Die(skill.antiSplit);
             if (enemyType == (int)Eu_EnemyType.boom)
             {
-                var position = Transform.Position;
                 EnemyManager.DamageEnemy_CircleRange_All(position, BoomRadius, Eu_SkillName.EnemyBoom, null);
                 StartEffect("boomEnemyBoom", position);
             }
@@ -252,6 +255,13 @@ public sealed class Enemy : Component
         if (hpBar != null)
         {
             hpBar.SetTarget(null);
+
+            // A bar hidden by a ninja's fade is asleep and would never hand itself back.
+            if (!hpBar.GameObject.ActiveSelf)
+            {
+                ObjectPool.Instance!.ReturnObject(hpBar.GameObject);
+            }
+
             hpBar = null;
         }
 
@@ -272,25 +282,7 @@ public sealed class Enemy : Component
     }
 
     /// <summary>A ninja fades out over one second and becomes invisible (still found by every query).</summary>
-    public IEnumerator DoInvisib()
-    {
-        float value = 1f;
-        while (true)
-        {
-            value -= Time.DeltaTime;
-            if (value <= 0f)
-            {
-                ChangeColor(1f, 1f, 1f, 0f);
-                hpBar?.GameObject.SetActive(false);
-                SpriteShadow.GameObject.SetActive(false);
-                eu_invisableStep = EU_InvisibStep.After;
-                yield break;
-            }
-
-            ChangeColor(1f, 1f, 1f, value);
-            yield return null;
-        }
-    }
+    public IEnumerator DoInvisib() => ninjaFade.Prepare();
 
     /// <summary>The ninja is visible for good (until its next spawn).</summary>
     public void BreakInvisib()
@@ -350,6 +342,15 @@ public sealed class Enemy : Component
     /// <summary>An attached hit effect has played out.</summary>
     public void OnEffLifeEnd(DBEff dBEff) => carryingEff.Remove(dBEff);
 
+    /// <summary>The end of a ninja's fade: invisible, its HP bar and shadow hidden.</summary>
+    internal void EndFade()
+    {
+        ChangeColor(1f, 1f, 1f, 0f);
+        hpBar?.GameObject.SetActive(false);
+        SpriteShadow.GameObject.SetActive(false);
+        eu_invisableStep = EU_InvisibStep.After;
+    }
+
     internal void EndBeatBack()
     {
         dB_armatureComponent.Animation.TimeScale = aniTimeScale;
@@ -362,6 +363,7 @@ public sealed class Enemy : Component
         dB_armatureComponent = ChildLookup.Get<Armature>(Transform, "model/Armature");
         SpriteShadow = ChildLookup.Get<SpriteRenderer>(Transform, "shadow");
         beatBack = new BeatBackMotion(this);
+        ninjaFade = new NinjaFadeMotion(this);
         onFrameEvent = OnFrameEvent;
     }
 
@@ -371,7 +373,7 @@ public sealed class Enemy : Component
         float line = AttackLineX;
         if (position.X < line)
         {
-            AnalysisManager.Instance?.OnEnemyOverDistance(EnemyID + "," + position.X + "," + line);
+            AnalysisManager.Instance?.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, line));
             position = new Vector3(line, position.Y, 0f);
             Transform.Position = position;
         }

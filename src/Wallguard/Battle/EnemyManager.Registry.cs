@@ -9,7 +9,8 @@ public static partial class EnemyManager
     public const float TargetableX = 7f;
 
     private static readonly List<Enemy> allEnemyList = new();
-    private static readonly XOrder NearestFirst = new();
+    // A comparison delegate, not a comparer: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<Enemy> NearestFirst = CompareX;
 
     /// <summary>Every initialised, not yet dead enemy. Its order is not to be relied on.</summary>
     public static IReadOnlyList<Enemy> AllEnemies => allEnemyList;
@@ -214,8 +215,5 @@ public static partial class EnemyManager
 
     internal static void ClearRegistry() => allEnemyList.Clear();
 
-    private sealed class XOrder : IComparer<Enemy>
-    {
-        public int Compare(Enemy? a, Enemy? b) => a!.Transform.Position.X.CompareTo(b!.Transform.Position.X);
-    }
+    private static int CompareX(Enemy a, Enemy b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X);
 }

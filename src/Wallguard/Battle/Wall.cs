@@ -23,11 +23,15 @@ public sealed class Wall : Component
 
     public int wallHp { get; private set; } = ConfigManager.WallHP;
 
+    /// <summary>The stage being played is a tutorial stage: the wall takes no harm (known at stage start, so a hit never reads the save).</summary>
+    public bool IsTeachStage { get; private set; }
+
     /// <summary>Hit points left as a fraction of the stage's maximum (below 0 after an overkill).</summary>
     public float GetWallHPPercent() => wallHp / (float)maxWallHp;
 
     public void OnStageStart()
     {
+        IsTeachStage = ConfigManager.Instance!.GetTeachSkillID() != -1;
         maxWallHp = ConfigManager.WallHP;
         wallHp = maxWallHp;
         EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, 1f);
@@ -36,7 +40,7 @@ public sealed class Wall : Component
     /// <summary>One hit on the wall; ignored in tutorial stages, and after the fall it only shakes.</summary>
     public void WallGetDamage(int damage)
     {
-        if (ConfigManager.Instance!.GetTeachSkillID() != -1)
+        if (IsTeachStage)
         {
             return;
         }

@@ -49,4 +49,9 @@ public sealed class AnalysisManager
     public void OnEnemyOverDistance(string data)
     {
     }
+
+    /// <summary>A reward offer ended: its kind, ad number, outcome, seconds since the display began and finish marker.</summary>
+    public void OnAD(Eu_ADType eu_ADType, int adID, Eu_PlayADState eu_PlayADState, float time, string finishType)
+    {
+    }
 }

@@ -1,8 +1,8 @@
 namespace Wallguard.Services;
 
-/// <summary>The answer of a reward offer.</summary>
+/// <summary>The answer of a reward offer: only <see cref="Sucess"/> grants the reward.</summary>
 public enum Eu_ADResult
 {
-    Sucess = 0,
     Failed = 1,
+    Sucess = 2,
 }

@@ -1,9 +1,9 @@
 namespace Wallguard.Services;
 
-/// <summary>The kinds of reward offers.</summary>
+/// <summary>The kinds of reward offers; the values are those the analytics records carry.</summary>
 public enum Eu_ADType
 {
-    MoreMoney = 0,
-    UpgradeLV = 1,
-    AutoShoot = 2,
+    AutoShoot = 1,
+    UpgradeLV = 2,
+    MoreMoney = 3,
 }

@@ -21,6 +21,9 @@ public sealed class MultiPlatformAdaptor : Component
         Instance = new GameObject("MultiPlatformAdaptor").AddComponent<MultiPlatformAdaptor>();
     }
 
+    /// <summary>The ad services of this edition: a new one on every call (the ad manager asks once per run).</summary>
+    public ADInterface GetADInterface() => new WORLD_ADInterface();
+
     /// <summary>Shows the screen-fitting screen; <paramref name="callback"/> runs when it closes, about a second later.</summary>
     public void GameStart(Action callback)
     {

@@ -1,0 +1,108 @@
+using Wallguard.Services.Sdk;
+
+namespace Wallguard.Services;
+
+/// <summary>
+/// Keeps one ad of its kind loaded in the background: online it asks the SDK for one, and without network or
+/// after a failed load it tries again <see cref="ReloadSeconds"/> later, for as long as the game runs.
+/// </summary>
+public abstract class AD_Provider<TAd>
+    where TAd : FullScreenAd
+{
+    public const float ReloadSeconds = 10f;
+
+    private readonly Action loadAD;
+    private readonly Action<TAd?, string?> onADLoaded;
+    private readonly Action<string> onFailedToShow;
+
+    protected AD_Provider(string id, Action<Eu_ADBigType, Eu_ADShowReport> action)
+    {
+        ID = id;
+        adShowCallback = action;
+        loadAD = LoadAD;
+        onADLoaded = OnADLoaded;
+        onFailedToShow = OnFailedToShow;
+    }
+
+    /// <summary>The ad unit this provider loads for.</summary>
+    public string ID { get; }
+
+    public Action<Eu_ADBigType, Eu_ADShowReport> adShowCallback { get; }
+
+    /// <summary>The pending delayed reload, if any.</summary>
+    public Sequence? delyaLoadADSeq { get; private set; }
+
+    protected abstract Eu_ADBigType Kind { get; }
+
+    /// <summary>The loaded ad; none while loading.</summary>
+    protected TAd? LoadedAD { get; private set; }
+
+    public void LoadAD()
+    {
+        if (!AdSdk.IsOnline)
+        {
+            DelayLoadAD();
+            return;
+        }
+
+        OnLoadStarted();
+        RequestAD(ID, onADLoaded);
+    }
+
+    /// <summary>Replaces any pending reload with one <see cref="ReloadSeconds"/> of real time from now.</summary>
+    public void DelayLoadAD()
+    {
+        delyaLoadADSeq?.Kill();
+        delyaLoadADSeq = Tweening.Sequence().AppendInterval(ReloadSeconds).AppendCallback(loadAD);
+        delyaLoadADSeq.SetUpdate(true);
+    }
+
+    public void RegisterEventHandlers(TAd ad) => ad.FailedToShow += onFailedToShow;
+
+    public Eu_ADState GetADState() => LoadedAD != null && LoadedAD.CanShowAd() ? Eu_ADState.HaveAD : Eu_ADState.NoAD;
+
+    /// <summary>Asks the loaded ad to show; without one the attempt is reported as failed at once.</summary>
+    public void ShowAD()
+    {
+        if (LoadedAD != null && LoadedAD.CanShowAd())
+        {
+            LoadedAD.Show();
+            return;
+        }
+
+        adShowCallback(Kind, Eu_ADShowReport.Failed);
+    }
+
+    protected abstract void RequestAD(string id, Action<TAd?, string?> onLoaded);
+
+    protected virtual void OnLoadStarted()
+    {
+    }
+
+    protected virtual void OnLoadFailed(string? error)
+    {
+    }
+
+    private void OnADLoaded(TAd? ad, string? error)
+    {
+        if (ad == null || error != null)
+        {
+            OnLoadFailed(error);
+            DelayLoadAD();
+            return;
+        }
+
+        RegisterEventHandlers(ad);
+        LoadedAD = ad;
+    }
+
+    /// <summary>A shown ad is spent: report it, let it go and load the next one.</summary>
+    private void OnFailedToShow(string reason)
+    {
+        Log.Info(Kind + " ad not shown: " + reason);
+        LoadedAD?.Destroy();
+        LoadedAD = null;
+        adShowCallback(Kind, Eu_ADShowReport.Failed);
+        LoadAD();
+    }
+}

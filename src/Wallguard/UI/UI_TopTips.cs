@@ -1,0 +1,63 @@
+using Wallguard.Battle;
+using Wallguard.Config;
+
+namespace Wallguard.UI;
+
+/// <summary>
+/// The banner near the top of the screen: one line of text that slides in and leaves by itself (its animation's
+/// event closes the screen). A new message while one shows replaces the text and starts the banner over.
+/// </summary>
+public sealed class UI_TopTips : BaseUI<UI_TopTips>
+{
+    /// <summary>Over the win screen.</summary>
+    public const float OffsetWinY = -44f;
+
+    /// <summary>Over the menu, whose panel grows taller once more than four skills are unlocked.</summary>
+    public const float OffsetMenuY = -27f;
+
+    public const float OffsetMenuTallY = -35f;
+
+    public const float OffsetLowY = -83f;
+
+    private Animator ani_tips = null!;
+    private Text txt_tips = null!;
+    private RectTransform rect_ani_tips = null!;
+
+    /// <summary>Shows <paramref name="str"/> (already in the player's language) at the placement <paramref name="offset"/>.</summary>
+    public static void ShowTips(string str, int offset) => (Instance ?? Show()).DoShowTips(str, offset);
+
+    public void DoShowTips(string str, int offset)
+    {
+        GameObject.SetActive(true);
+        rect_ani_tips.AnchoredPosition = new Vector2(rect_ani_tips.AnchoredPosition.X, OffsetY(offset));
+        txt_tips.Content = str;
+
+        // Switching the banner off and on plays its animation from the start.
+        ani_tips.GameObject.SetActive(false);
+        ani_tips.GameObject.SetActive(true);
+    }
+
+    protected override void UIGetComponent()
+    {
+        ani_tips = Find<Animator>("ani_tips");
+        txt_tips = Find<Text>("ani_tips/body/txt_tips");
+        rect_ani_tips = ChildLookup.Rect(Transform, "ani_tips");
+    }
+
+    protected override void OnInit() => Find<AniEvent>("ani_tips").AniEventCallback = Close;
+
+    private static float OffsetY(int offset)
+    {
+        switch (offset)
+        {
+            case 0:
+                return OffsetWinY;
+            case 1:
+                return ConfigManager.Instance.GetUnlockSkillArray().Length > 4 ? OffsetMenuTallY : OffsetMenuY;
+            case 2:
+                return OffsetLowY;
+            default:
+                return 0f;
+        }
+    }
+}
