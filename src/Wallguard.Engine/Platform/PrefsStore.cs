@@ -15,6 +15,7 @@ namespace Wallguard.Engine.Platform;
 /// </summary>
 public sealed class PrefsStore
 {
+    private static readonly byte[] Utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string? filePath;
 
@@ -67,7 +68,11 @@ public sealed class PrefsStore
 
     public void DeleteAll() => values.Clear();
 
-    /// <summary>Writes the store to its file: temp file in the same folder, flushed to disk, then renamed over the old one.</summary>
+    /// <summary>
+    /// Writes the store to its file: temp file in the same folder, flushed to disk, then renamed over the old one.
+    /// A write that fails (disk full, folder gone read-only) is reported in one error line and leaves the old file;
+    /// the values stay in memory for the next save.
+    /// </summary>
     public void Save()
     {
         if (filePath == null)
@@ -77,13 +82,20 @@ public sealed class PrefsStore
 
         byte[] bytes = Serialize();
         string temp = filePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes, 0, bytes.Length);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temp, filePath, overwrite: true);
+            File.Move(temp, filePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("preferences could not be saved to " + filePath + " (" + e.Message + "); the previous file is kept");
+        }
     }
 
     private byte[] Serialize()
@@ -117,7 +129,14 @@ public sealed class PrefsStore
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // A hand-edited file may start with a byte-order mark, which the JSON reader does not accept.
+            var bytes = File.ReadAllBytes(path).AsMemory();
+            if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+            {
+                bytes = bytes[Utf8ByteOrderMark.Length..];
+            }
+
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the root is not an object");
@@ -131,9 +150,21 @@ public sealed class PrefsStore
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
         {
             values.Clear();
-            string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+            SetAside(path, e.Message);
+        }
+    }
+
+    private static void SetAside(string path, string reason)
+    {
+        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+        try
+        {
             File.Move(path, aside, overwrite: true);
-            Log.Error("preferences file " + path + " could not be read (" + e.Message + "); moved to " + aside + " and starting empty");
+            Log.Error("preferences file " + path + " could not be read (" + reason + "); moved to " + aside + " and starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("preferences file " + path + " could not be read (" + reason + ") nor moved aside (" + e.Message + "); starting empty");
         }
     }
 
