@@ -255,13 +255,6 @@ public sealed class Enemy : Component
         if (hpBar != null)
         {
             hpBar.SetTarget(null);
-
-            // A bar hidden by a ninja's fade is asleep and would never hand itself back.
-            if (!hpBar.GameObject.ActiveSelf)
-            {
-                ObjectPool.Instance!.ReturnObject(hpBar.GameObject);
-            }
-
             hpBar = null;
         }
 
