@@ -1,8 +1,49 @@
+using Wallguard.Battle.Skills;
+using Wallguard.Config;
+using Wallguard.UI;
+
 namespace Wallguard.Battle;
 
-/// <summary>The aiming reticle and caster of the appointed skills.</summary>
+/// <summary>
+/// The aiming reticle and caster of the appointed skills. The player presses a skill's button, drags the
+/// finger onto the field while a reticle shows the area the skill will cover, and lifts the finger to cast it
+/// where the reticle stands; once aiming has begun there is no cancel. MP is taken at the cast.
+/// </summary>
 public sealed class SkillRange : Component
 {
+    /// <summary>The field the reticles aim within (the wall side is at small x).</summary>
+    public const float FieldMinX = -4.4f;
+    public const float FieldMaxX = 6.6f;
+    public const float FieldMaxY = 3.7f;
+
+    /// <summary>Circle and line reticles are drawn this many times their skill's radius across.</summary>
+    public const float ReticleSpan = 2.25f;
+
+    /// <summary>The line reticle reaches from the tower well past the far edge.</summary>
+    public const float LineLength = 30f;
+
+    /// <summary>Band reticles cover every lane.</summary>
+    public const float BandHeight = 7.7f;
+
+    public const float SlowDownBandWidth = 5.5f;
+
+    /// <summary>
+    /// The slow field has no radius of its own, so its reticle is held in by half its band width: the band
+    /// then always lies inside the field.
+    /// </summary>
+    public const float SlowDownAimRange = SlowDownBandWidth / 2f;
+
+    /// <summary>The arcane wall's band is this many times its half sweep wide.</summary>
+    public const float ArcaneWallBandSpan = 2.2f;
+
+    private Action<Vector3, bool> heldTouch = null!;
+    private Action<Vector3> castRockSpear = null!;
+    private Action<Vector3> castEnergyWave = null!;
+    private Action<Vector3> castBladeStome = null!;
+    private Action<Vector3> castSlowDown = null!;
+    private Action<Vector3> castArcaneWall = null!;
+    private GameObject range = null!;
+
     static SkillRange()
     {
         GlobalState.OnReset(() => Instance = null);
@@ -10,17 +51,354 @@ public sealed class SkillRange : Component
 
     public static SkillRange? Instance { get; private set; }
 
+    /// <summary>The skill being aimed.</summary>
+    public Eu_SkillName current_skill { get; private set; }
+
+    public SpriteRenderer CircleRange { get; private set; } = null!;
+
+    public SpriteRenderer RectRange { get; private set; } = null!;
+
+    public SpriteRenderer LineRange { get; private set; } = null!;
+
+    /// <summary>The line reticle, turned toward the finger; its rotation is the energy wave's direction.</summary>
+    public Transform LineRangeTra { get; private set; } = null!;
+
+    public RockSpear RockSpear { get; private set; } = null!;
+
+    public BladeStome BladeStome { get; private set; } = null!;
+
+    public SlowDown SlowDown { get; private set; } = null!;
+
+    public ArcaneWall ArcaneWall { get; private set; } = null!;
+
     /// <summary>A reticle is shown.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>Starts aiming an appointed skill.</summary>
-    public void ShowRange(Config.Eu_SkillName name)
+    /// <summary>The aimed skill's radius or half length: the reticle's size and its aiming limits.</summary>
+    public float skill_range { get; private set; }
+
+    /// <summary>Where the reticle stands: where the skill will be cast.</summary>
+    public Vector3 ReticlePosition => range.Transform.Position;
+
+    /// <summary>Starts aiming an appointed skill; any other skill is refused with an error line.</summary>
+    public void ShowRange(Eu_SkillName name)
     {
+        if (!IsAppointed(name))
+        {
+            Log.Error("尝试使用技能" + name + "失败");
+            return;
+        }
+
+        var input = InputManager.Instance;
+        IsActive = true;
+        if (Tower.Instance != null)
+        {
+            Tower.Instance.HandShootEnable = false;
+        }
+
+        current_skill = name;
+        CircleRange.DrawSize = Vector2.Zero;
+        RectRange.DrawSize = Vector2.Zero;
+        LineRange.DrawSize = Vector2.Zero;
+        if (input != null)
+        {
+            // Aiming anew replaces a reticle still shown: one cast step and one handler at a time.
+            input.OnDownUpdate -= heldTouch;
+            input.OnDownUpdate += heldTouch;
+            RemoveCastSteps(input);
+        }
+
+        range.SetActive(true);
+        var skill = SkillManager.Instance.GetSkillInfo(name)!;
+        switch (name)
+        {
+            case Eu_SkillName.RockSpear:
+                skill_range = skill.GetParamFloat(0);
+                AddCastStep(input, castRockSpear);
+                ShowCircle();
+                GoToMousePoint();
+                break;
+            case Eu_SkillName.BladeStome:
+                skill_range = skill.GetParamFloat(1);
+                AddCastStep(input, castBladeStome);
+                ShowCircle();
+                GoToMousePoint();
+                break;
+            case Eu_SkillName.EnergyWave:
+                skill_range = skill.GetParamFloat(0);
+                AddCastStep(input, castEnergyWave);
+                LineRange.DrawSize = new Vector2(LineLength, ReticleSpan * skill_range);
+                range.Transform.Position = Vector3.Zero;
+                if (Tower.Instance != null)
+                {
+                    LineRangeTra.Position = Tower.Instance.Transform.Position.WithZ(0f);
+                }
+
+                break;
+            case Eu_SkillName.SlowDown:
+                skill_range = SlowDownAimRange;
+                AddCastStep(input, castSlowDown);
+                RectRange.DrawSize = new Vector2(SlowDownBandWidth, BandHeight);
+                GoToMousePoint();
+                break;
+            default:
+                skill_range = skill.GetParamFloat(0);
+                AddCastStep(input, castArcaneWall);
+                RectRange.DrawSize = new Vector2(ArcaneWallBandSpan * skill_range, BandHeight);
+                GoToMousePoint();
+                break;
+        }
     }
 
+    /// <summary>Puts the reticle on the world point under the pointer, without limits.</summary>
+    public void GoToMousePoint()
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            return;
+        }
+
+        var point = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, 0f));
+        range.Transform.Position = new Vector3(point.X, point.Y, 0f);
+    }
+
+    /// <summary>
+    /// Places the reticle at <paramref name="point"/>, held <paramref name="range"/> inside the field; a band
+    /// (<paramref name="isRect"/>) always lies across the whole field and only slides along x.
+    /// </summary>
+    public void LimitPos(float range, Vector3 point, bool isRect)
+    {
+        float x = point.X;
+        if (x > FieldMaxX - range)
+        {
+            x = FieldMaxX - range;
+        }
+
+        if (x < range + FieldMinX)
+        {
+            x = range + FieldMinX;
+        }
+
+        float y = 0f;
+        if (!isRect)
+        {
+            y = point.Y;
+            if (y > FieldMaxY - range)
+            {
+                y = FieldMaxY - range;
+            }
+
+            if (y < range - FieldMaxY)
+            {
+                y = range - FieldMaxY;
+            }
+        }
+
+        this.range.Transform.Position = new Vector3(x, y, 0f);
+    }
+
+    /// <summary>Turns the local +x of <paramref name="tra"/> toward <paramref name="target"/>; a target behind it is mirrored to the front.</summary>
+    public static void LookAt2D(Transform tra, Vector3 target)
+    {
+        var local = VectorMath.NormalizedOrZero(tra.InverseTransformPoint(target));
+        if (local == Vector3.Zero)
+        {
+            return;
+        }
+
+        float turn = 90f - MathF.Abs(MathF.Atan2(local.X, local.Y) * Mathf.Rad2Deg);
+        tra.LocalRotationZ += turn;
+    }
+
+    /// <summary>The common end of a cast: one MP, the reticle away, hand shooting back.</summary>
+    public void OnUseSkillEnd()
+    {
+        Tower.Instance?.ReduceMP();
+        IsActive = false;
+        range.SetActive(false);
+        if (Tower.Instance != null)
+        {
+            Tower.Instance.HandShootEnable = true;
+        }
+
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnDownUpdate -= heldTouch;
+        }
+    }
+
+    /// <summary>At every win, loss or give-up: the blade and the slow field stop; spears, waves and walls under way play out.</summary>
     public void OnStageEnd()
     {
+        BladeStome.Out();
+        SlowDown.OnStageEnd();
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnDownUpdate -= heldTouch;
+            InputManager.Instance.OnUp = null;
+        }
+
+        IsActive = false;
+        range.SetActive(false);
     }
 
-    protected override void Awake() => Instance = this;
+    public void TurnOffBladeStome() => BladeStome.AniOut();
+
+    public void TurnOffSlowDown() => SlowDown.TurnOff();
+
+    public bool IsSlowDownActive() => SlowDown.GameObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        range = ChildLookup.FindObject(Transform, "range");
+        CircleRange = ChildLookup.Get<SpriteRenderer>(Transform, "range/circle");
+        RectRange = ChildLookup.Get<SpriteRenderer>(Transform, "range/band");
+        LineRange = ChildLookup.Get<SpriteRenderer>(Transform, "range/line");
+        LineRangeTra = LineRange.Transform;
+        RockSpear = ChildLookup.Get<RockSpear>(Transform, nameof(Eu_SkillName.RockSpear));
+        BladeStome = ChildLookup.Get<BladeStome>(Transform, nameof(Eu_SkillName.BladeStome));
+        SlowDown = ChildLookup.Get<SlowDown>(Transform, nameof(Eu_SkillName.SlowDown));
+        ArcaneWall = ChildLookup.Get<ArcaneWall>(Transform, nameof(Eu_SkillName.ArcaneWall));
+        heldTouch = OnHeldTouch;
+        castRockSpear = ACT_RockSpear;
+        castEnergyWave = ACT_EnergyWave;
+        castBladeStome = ACT_BladeStome;
+        castSlowDown = ACT_SlownDown;
+        castArcaneWall = ACT_ArcaneWall;
+        range.SetActive(false);
+        RockSpear.GameObject.SetActive(false);
+    }
+
+    private static bool IsAppointed(Eu_SkillName name) =>
+        name is Eu_SkillName.RockSpear or Eu_SkillName.EnergyWave or Eu_SkillName.BladeStome or Eu_SkillName.SlowDown or Eu_SkillName.ArcaneWall;
+
+    private static void AddCastStep(InputManager? input, Action<Vector3> step)
+    {
+        if (input != null)
+        {
+            input.OnUp += step;
+        }
+    }
+
+    private void RemoveCastSteps(InputManager input)
+    {
+        input.OnUp -= castRockSpear;
+        input.OnUp -= castEnergyWave;
+        input.OnUp -= castBladeStome;
+        input.OnUp -= castSlowDown;
+        input.OnUp -= castArcaneWall;
+    }
+
+    /// <summary>Removes a cast step from the release callback: each cast happens once.</summary>
+    private static void RemoveCastStep(Action<Vector3> step)
+    {
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnUp -= step;
+        }
+    }
+
+    private void ShowCircle()
+    {
+        float span = ReticleSpan * skill_range;
+        CircleRange.DrawSize = new Vector2(span, span);
+    }
+
+    /// <summary>Every frame the finger is held while aiming, over the UI too.</summary>
+    private void OnHeldTouch(Vector3 point, bool isPointOverUI)
+    {
+        switch (current_skill)
+        {
+            case Eu_SkillName.RockSpear:
+            case Eu_SkillName.BladeStome:
+                LimitPos(skill_range, point, false);
+                break;
+            case Eu_SkillName.SlowDown:
+            case Eu_SkillName.ArcaneWall:
+                LimitPos(skill_range, point, true);
+                break;
+            case Eu_SkillName.EnergyWave:
+                AimWave(point);
+                break;
+        }
+    }
+
+    /// <summary>The wave only flies forward: a finger that maps behind the tower keeps the last direction.</summary>
+    private void AimWave(Vector3 point)
+    {
+        var tower = Tower.Instance;
+        if (tower == null)
+        {
+            return;
+        }
+
+        var projected = tower.MousePointToWorld(point);
+        if (VectorMath.Angle(new Vector3(projected.X, projected.Y, 0f), Vector3.UnitX) > 90f)
+        {
+            return;
+        }
+
+        LookAt2D(LineRangeTra, new Vector3(point.X, point.Y, 0f));
+    }
+
+    private void ACT_RockSpear(Vector3 point)
+    {
+        RemoveCastStep(castRockSpear);
+        OnUseSkillEnd();
+        RockSpear.Transform.Position = ReticlePosition;
+        RockSpear.Show();
+        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.RockSpear);
+    }
+
+    private void ACT_EnergyWave(Vector3 point)
+    {
+        RemoveCastStep(castEnergyWave);
+        OnUseSkillEnd();
+        var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
+        if (wave != null && Tower.Instance != null)
+        {
+            wave.Transform.Position = Tower.Instance.Transform.Position;
+            wave.Transform.RotationZ = LineRangeTra.RotationZ;
+        }
+
+        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.EnergyWave);
+    }
+
+    private void ACT_BladeStome(Vector3 point)
+    {
+        RemoveCastStep(castBladeStome);
+        Tower.Instance?.ReduceMP();
+        IsActive = false;
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnDownUpdate -= heldTouch;
+        }
+
+        range.SetActive(false);
+
+        // Hand shooting stays off until the blade is gone.
+        BladeStome.Init();
+        BladeStome.Transform.Position = ReticlePosition;
+        BladeStome.GameObject.SetActive(true);
+        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.BladeStome);
+    }
+
+    private void ACT_SlownDown(Vector3 point)
+    {
+        RemoveCastStep(castSlowDown);
+        OnUseSkillEnd();
+        SlowDown.Init();
+        SlowDown.Transform.Position = ReticlePosition;
+        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.SlowDown);
+    }
+
+    private void ACT_ArcaneWall(Vector3 point)
+    {
+        RemoveCastStep(castArcaneWall);
+        OnUseSkillEnd();
+        ArcaneWall.Init(ReticlePosition);
+        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.ArcaneWall);
+    }
 }

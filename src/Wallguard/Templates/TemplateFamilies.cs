@@ -16,5 +16,6 @@ public static class TemplateFamilies
         OfferTemplates.Register,
         TipsTemplates.Register,
         HudTemplates.Register,
+        SkillTemplates.Register,
     };
 }

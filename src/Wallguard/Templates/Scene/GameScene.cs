@@ -21,7 +21,7 @@ public static class GameScene
             BuildField();
             BuildCanvas();
             new GameObject("SpawnManager").AddComponent<SpawnManager>();
-            new GameObject("SkillRange").AddComponent<SkillRange>();
+            SkillRangeBuilder.Build();
             new GameObject("GameLoader").AddComponent<GameLoader>();
         }
     }

@@ -80,9 +80,10 @@ public static class TowerBuilder
         beam.Sprite = Sprites.Load("Art/Skills/laser.svg", new Vector2(0f, 0.5f));
         beam.SortingLayerName = SortingLayerNames.Skill;
 
-        // The beam picture is drawn long enough to cross the field once the skill scales it by its width.
-        const float length = 1.7f;
-        beam.DrawSize = new Vector2(length, 0.14f);
+        // The skill scales the beam by 7.1 times its damage half width: drawn this size, the narrowest beam
+        // still crosses the field and its glow is about as wide as the band it burns.
+        const float length = 6.2f;
+        beam.DrawSize = new Vector2(length, 0.28f);
         new GameObject("laserRange", laser.Transform).Transform.LocalPosition = new Vector3(length, 0f, 0f);
     }
 
