@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Wallguard.Config;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Startup;
@@ -12,6 +13,9 @@ namespace Wallguard.Desktop;
 public static class Program
 {
     public const int ExitUsage = 2;
+
+    /// <summary>A packaged table breaks a rule the game relies on.</summary>
+    public const int ExitBrokenTables = 4;
 
     public static int Main(string[] args)
     {
@@ -36,6 +40,17 @@ public static class Program
         }
 
         using var log = LogFile.Attach(dataFolder);
+        try
+        {
+            // A broken table stops the program before any window opens, with one line naming the file, the record and the rule.
+            ConfigCheck.Run();
+        }
+        catch (ConfigCheckException e)
+        {
+            Console.Error.WriteLine("wallguard: " + e.Message);
+            return ExitBrokenTables;
+        }
+
         Application.Platform = new DesktopPlatformServices();
         Log.Info("data folder: " + dataFolder);
         var start = new GameStartOptions
@@ -48,9 +63,9 @@ public static class Program
 
         if (options.Headless)
         {
-            return new HeadlessRun(start, options.Frames).Run(Console.Out);
+            return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages).Run(Console.Out);
         }
 
-        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, sinceMain);
+        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, sinceMain);
     }
 }

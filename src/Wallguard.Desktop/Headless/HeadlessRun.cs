@@ -2,24 +2,37 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Text.Json;
+using Wallguard.Automation;
+using Wallguard.Core;
+using Wallguard.Engine.Input;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Desktop.Headless;
 
 /// <summary>
 /// Runs the game without a window: the session is stepped by a fixed 1/60 s as fast as the machine allows,
-/// and a one-line JSON summary goes to stdout at the end.
+/// for a number of frames or, with the autoplay bot, for a number of stages; a one-line JSON summary goes to
+/// stdout at the end.
 /// </summary>
 public sealed class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>A stage that has not ended after this long is a bug of the game or the bot: the run stops.</summary>
+    private const int FramesPerStageLimit = 60 * 60 * 15;
+
     private readonly GameStartOptions startOptions;
     private readonly int frames;
+    private readonly AutoplayBot? bot;
+    private readonly int? stages;
 
-    public HeadlessRun(GameStartOptions startOptions, int frames)
+    /// <param name="frames">Frames to run; with <paramref name="stages"/> the most frames the run may take.</param>
+    public HeadlessRun(GameStartOptions startOptions, int frames, bool autoplay, int? stages)
     {
         this.startOptions = startOptions;
-        this.frames = frames;
+        this.frames = stages.HasValue ? FramesPerStageLimit * stages.Value : frames;
+        bot = autoplay ? new AutoplayBot() : null;
+        this.stages = stages;
     }
 
     /// <summary>Runs the frames and prints the summary; the process exit code.</summary>
@@ -42,8 +55,19 @@ public sealed class HeadlessRun
         int stepped = 0;
         for (; stepped < frames; stepped++)
         {
+            if (stages.HasValue && bot!.StagesPlayed >= stages.Value)
+            {
+                break;
+            }
+
             try
             {
+                if (bot != null)
+                {
+                    bot.Decide(FrameSeconds, out var point, out bool held);
+                    Pointer.Report(point, held);
+                }
+
                 session.Step(FrameSeconds);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
@@ -54,17 +78,29 @@ public sealed class HeadlessRun
         }
 
         WriteSummary(output, stepped, clock.Elapsed.TotalSeconds);
-        return 0;
+        return stages.HasValue && bot!.StagesPlayed < stages.Value ? 1 : 0;
     }
 
-    private static void WriteSummary(TextWriter output, int frames, double wallSeconds)
+    private void WriteSummary(TextWriter output, int frameCount, double wallSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteNumber("frames", frames);
-            json.WriteNumber("simulatedSeconds", Math.Round(frames * (double)FrameSeconds, 3));
+            if (bot != null)
+            {
+                json.WriteNumber("stagesPlayed", bot.StagesPlayed);
+                json.WriteNumber("stagesWon", bot.StagesWon);
+                json.WriteNumber("stagesLost", bot.StagesLost);
+            }
+
+            if (SaveData.Exists)
+            {
+                json.WriteNumber("level", SaveData.Instance.GetInt(Eu_PlayerData.Level));
+            }
+
+            json.WriteNumber("frames", frameCount);
+            json.WriteNumber("simulatedSeconds", Math.Round(frameCount * (double)FrameSeconds, 3));
             json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
             json.WriteNumber("errors", Log.ErrorCount);
             json.WriteNumber("exceptions", Log.ExceptionCount);

@@ -7,8 +7,8 @@ namespace Wallguard.Desktop.Startup;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT]\n" +
-        "                         [--screenshot FILE [--frames N]] [--headless [--frames N]] [--help]\n" +
+        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay]\n" +
+        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
         "  --window WxH          start the window at this client size (default 1334x750)\n" +
@@ -16,6 +16,9 @@ public sealed class DesktopOptions
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
         "  --frames N            how many frames --screenshot or --headless runs\n" +
+        "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
+        "                        goes through the screens between stages\n" +
+        "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.";
 
@@ -39,6 +42,12 @@ public sealed class DesktopOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>A bot plays instead of the mouse.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>Stages a headless autoplay run plays before it stops; none to run a number of frames.</summary>
+    public int? Stages { get; private set; }
+
     /// <summary>Reads <paramref name="args"/>; on a mistake returns false with one line that says what is wrong.</summary>
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {
@@ -56,6 +65,17 @@ public sealed class DesktopOptions
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
+                case "--stages":
+                    if (!TryInt(args, ref i, 1, out int stages, out error))
+                    {
+                        return false;
+                    }
+
+                    options.Stages = stages;
                     break;
                 case "--data-dir":
                     if (!TryValue(args, ref i, out string dir, out error))
@@ -119,6 +139,12 @@ public sealed class DesktopOptions
         if (options.Headless && options.ScreenshotFile != null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
+            return false;
+        }
+
+        if (options.Stages.HasValue && !(options.Headless && options.Autoplay))
+        {
+            error = "--stages counts the stages of a --headless --autoplay run";
             return false;
         }
 

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Wallguard.Automation;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
 using Wallguard.Engine.Platform;
@@ -27,6 +28,7 @@ public sealed class WallguardGame : Game
     private readonly FrameStats stats = new();
     private readonly DrawList drawList = new();
     private readonly Stopwatch sinceMain;
+    private readonly AutoplayBot? bot;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private SdlEventWatch? events;
@@ -34,8 +36,9 @@ public sealed class WallguardGame : Game
     private Point windowedSize;
     private bool resizing;
 
-    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, Stopwatch sinceMain)
+    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
     {
+        bot = autoplay ? new AutoplayBot() : null;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
@@ -113,6 +116,13 @@ public sealed class WallguardGame : Game
         float seconds = screenshotFile != null
             ? 1f / 60f
             : MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (bot != null)
+        {
+            // The bot's pointer replaces the mouse's.
+            bot.Decide(seconds, out var point, out bool held);
+            Engine.Input.Pointer.Report(point, held);
+        }
+
         session!.Step(seconds);
         stats.StepDone();
         base.Update(gameTime);
