@@ -1,21 +1,30 @@
 using Wallguard.Battle;
 using Wallguard.Core;
+using Wallguard.UI;
 
 namespace Wallguard.Automation;
 
 /// <summary>
 /// Plays the game like a player would, through the real pointer: during a stage it holds the pointer on the
-/// body of the enemy nearest the wall; between stages it starts the next one. The host asks it for the
-/// pointer before every frame. It counts the stages it saw end.
+/// body of the enemy nearest the wall; between stages it taps its way through the screens: on the menu it
+/// follows the finger guide (the upgrade it points at, then the play button), on the win screen it takes the
+/// plain reward and closes, it taps the lose screen away, and it agrees to the privacy question of a first start. The host asks it for the pointer before every
+/// frame. It counts the stages it saw end.
 /// </summary>
 public sealed class AutoplayBot
 {
-    /// <summary>Seconds the bot waits on the menu before it starts the next stage, as a player would.</summary>
-    private const float MenuPause = 0.5f;
+    /// <summary>Seconds the bot looks at a screen before it taps, as a player would.</summary>
+    private const float TapPause = 0.5f;
+
+    /// <summary>Seconds on the menu after which the bot starts the stage even if the finger guide never showed.</summary>
+    private const float FingerPatience = 10f;
 
     private readonly Action<bool> onStageResult;
+    private float idleTime;
     private float menuTime;
     private bool registered;
+    private bool tapPending;
+    private Vector2 tapPoint;
 
     public AutoplayBot()
     {
@@ -28,6 +37,9 @@ public sealed class AutoplayBot
 
     public int StagesPlayed => StagesWon + StagesLost;
 
+    /// <summary>Upgrade buttons the bot tapped on the menu.</summary>
+    public int UpgradesTapped { get; private set; }
+
     /// <summary>The pointer for the next frame: a screen position (origin bottom left) and whether it is held.</summary>
     public void Decide(float deltaTime, out Vector2 screenPoint, out bool held)
     {
@@ -39,6 +51,14 @@ public sealed class AutoplayBot
             registered = true;
         }
 
+        // A tap is one frame down and the next one up at the same point, so the UI sees a click.
+        if (tapPending)
+        {
+            tapPending = false;
+            screenPoint = tapPoint;
+            return;
+        }
+
         var loader = GameLoader.Instance;
         if (loader == null || !loader.HasBooted)
         {
@@ -47,6 +67,7 @@ public sealed class AutoplayBot
 
         if (loader.IsStageRunning)
         {
+            idleTime = 0f;
             menuTime = 0f;
             var target = EnemyManager.GetEnemy_NearestToGoal();
             var camera = Camera.Main;
@@ -60,15 +81,77 @@ public sealed class AutoplayBot
             return;
         }
 
-        menuTime += deltaTime;
-        if (menuTime >= MenuPause && IsMenuReady())
+        idleTime += deltaTime;
+        var button = NextButton(deltaTime);
+        if (button == null || idleTime < TapPause)
         {
-            menuTime = 0f;
-            loader.StageStart();
+            return;
         }
+
+        idleTime = 0f;
+        if (button.GetComponent<UIItem_UpgradeBtn>() != null)
+        {
+            UpgradesTapped++;
+        }
+
+        tapPoint = ScreenPointOf(button);
+        tapPending = true;
+        screenPoint = tapPoint;
+        held = true;
     }
 
-    private static bool IsMenuReady() => UI.UI_Menu.Instance == null || UI.UI_Menu.Instance.UIState == UI.UIState.Show;
+    /// <summary>The centre of a UI object on the screen.</summary>
+    public static Vector2 ScreenPointOf(GameObject uiObject)
+    {
+        var world = uiObject.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : uiObject.Transform.Position;
+        var camera = UILayer.Instance?.UICamera;
+        if (camera == null)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>What a player would tap now between stages, or nothing yet.</summary>
+    private GameObject? NextButton(float deltaTime)
+    {
+        // The privacy question of a first start sits over everything: a player agrees and goes on.
+        var consent = UI_Consent.Instance;
+        if (consent != null && consent.UIState == UIState.Show)
+        {
+            return consent.Transform.Find("btns/btn_agree")?.GameObject;
+        }
+
+        var win = UI_StageWin.Instance;
+        if (win != null && win.UIState == UIState.Show)
+        {
+            return win.obj_chose.ActiveSelf ? win.btn_normal.GameObject : win.btn_close.GameObject;
+        }
+
+        var lose = UI_StageLose.Instance;
+        if (lose != null && lose.UIState == UIState.Show && !lose.isClosed)
+        {
+            return lose.btn_blackMask.GameObject;
+        }
+
+        var menu = UI_Menu.Instance;
+        if (menu == null || menu.UIState != UIState.Show)
+        {
+            menuTime = 0f;
+            return null;
+        }
+
+        menuTime += deltaTime;
+        var finger = menu.teachFinger;
+        if (finger.GameObject.ActiveSelf && finger.target != null)
+        {
+            return finger.target.GameObject;
+        }
+
+        return menuTime >= FingerPatience ? menu.btn_play.GameObject : null;
+    }
 
     private void OnStageResult(bool won)
     {

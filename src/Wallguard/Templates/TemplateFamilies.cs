@@ -13,6 +13,8 @@ public static class TemplateFamilies
         EffectTemplates.Register,
         ProjectileTemplates.Register,
         BattleWidgetTemplates.Register,
+        MenuTemplates.Register,
+        ResultTemplates.Register,
         OfferTemplates.Register,
         TipsTemplates.Register,
         HudTemplates.Register,

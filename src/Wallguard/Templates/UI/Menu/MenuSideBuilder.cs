@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Wallguard.Templates.UI.Menu;
+
+/// <summary>The menu's sides: the enemies of the next stage on the left ("body/prevue"), the round side buttons on the right ("body/btns").</summary>
+public static class MenuSideBuilder
+{
+    public static void BuildPreview(Transform body)
+    {
+        var preview = UiFactory.Picture(body, "prevue", "panel_dark", UiFactory.Left, new Vector2(36f, -10f), new Vector2(170f, 440f), sliced: true).Transform;
+        MenuStyle.Caption(preview, "txt_prevue", "本关敌人", UiFactory.Top, new Vector2(0f, -12f), new Vector2(160f, 36f), 24f);
+        for (int i = 0; i < 3; i++)
+        {
+            string number = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var item = MenuStyle.Decor(preview, "prevueItem (" + number + ")", "enemy_slot", UiFactory.Top, new Vector2(0f, -58f - (i * 124f)), new Vector2(110f, 110f)).Transform;
+            var head = MenuStyle.Decor(item, "img_headIcon" + number, "e1", UiFactory.Center, Vector2.Zero);
+            head.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+            MenuStyle.Decor(item, "tran_new" + number, "new_mark", UiFactory.TopRight, new Vector2(6f, 6f), new Vector2(36f, 36f));
+        }
+    }
+
+    public static void BuildButtons(Transform body)
+    {
+        var buttons = UiFactory.Node(body, "btns", UiFactory.Right, new Vector2(-28f, -40f), new Vector2(120f, 440f)).Transform;
+        RoundButton(buttons, "btn_lan", "icon_language", "语言", 170f);
+        var book = RoundButton(buttons, "btn_book", "icon_book", "图鉴", 20f);
+        MenuStyle.Decor(book, "obj_bookRedPoint", "red_point", UiFactory.TopRight, new Vector2(-8f, -6f), new Vector2(26f, 26f));
+        var more = RoundButton(buttons, "btn_moreArrow", "icon_autoshoot", "自动射击", -130f);
+        MenuStyle.Decor(more, "obj_autoShootRedPoint", "red_point", UiFactory.TopRight, new Vector2(-8f, -6f), new Vector2(26f, 26f));
+        var buff = MenuStyle.Caption(more, "txt_moreArrow", string.Empty, UiFactory.Bottom, new Vector2(0f, -54f), new Vector2(150f, 28f), 20f);
+        buff.Color = MenuStyle.Gold;
+    }
+
+    /// <summary>A round button with its icon and a caption under it.</summary>
+    private static Transform RoundButton(Transform parent, string name, string icon, string caption, float y)
+    {
+        var button = UiFactory.Button(parent, name, "btn_round", UiFactory.Center, new Vector2(0f, y), new Vector2(96f, 96f)).Transform;
+        MenuStyle.Decor(button, "img_icon", icon, UiFactory.Center, new Vector2(0f, 3f), new Vector2(64f, 64f));
+        MenuStyle.Caption(button, "txt_caption", caption, UiFactory.Bottom, new Vector2(0f, -26f), new Vector2(150f, 28f), 20f);
+        return button;
+    }
+}

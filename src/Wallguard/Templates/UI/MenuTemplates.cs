@@ -1,0 +1,84 @@
+using Wallguard.Battle;
+using Wallguard.Templates.UI.Menu;
+using Wallguard.UI;
+
+namespace Wallguard.Templates.UI;
+
+/// <summary>
+/// The main menu's template: the enemy preview on the left, the central panel, the side buttons on the
+/// right, then the drag tile and the finger guide over everything. Its animator fades the menu in with the
+/// shelf at one or two lines ("skillLine" 1 or 2), raises the opening event at the end of the fade, and
+/// fades it out on "Close".
+/// </summary>
+public static class MenuTemplates
+{
+    public const string SkillLine = "skillLine";
+
+    private const float FadeIn = 0.3f;
+    private const float FadeOut = 0.2f;
+
+    private static readonly AnimatorController Animations = BuildAnimations();
+
+    public static void Register(TemplateCatalog catalog) => catalog.Add(nameof(UI_Menu), BuildMenu);
+
+    private static GameObject BuildMenu()
+    {
+        var screen = UiFactory.ScreenRoot<UI_Menu>(nameof(UI_Menu), Eu_UILayer.Normal, Animations);
+        screen.GameObject.AddComponent<AniEvent>();
+        var body = UiFactory.Stretched(screen.Transform, "body").Transform;
+        UiFactory.Solid(body, "img_shade", new Color(0.05f, 0.08f, 0.16f, 0.3f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();
+        MenuSideBuilder.BuildPreview(body);
+        MenuPanelBuilder.Build(body);
+        MenuSideBuilder.BuildButtons(body);
+        SkillTileBuilder.DragTile(body);
+        body.Find("UIItem_DragSkill")!.GameObject.SetActive(false);
+        TeachFingerBuilder.Build(body, "tran_techFinger");
+        return screen.GameObject;
+    }
+
+    private static AnimatorController BuildAnimations()
+    {
+        var controller = new AnimatorController("UI_Menu");
+        controller.AddParameter("Close", ParameterType.Bool);
+        controller.AddParameter(SkillLine, ParameterType.Int, 1);
+        var hidden = controller.AddState("Open", new AnimationClip("Hidden", 0.05f).Track(string.Empty, AnimatedProperty.Alpha, new Keyframe(0f, 0f)));
+        var line1 = controller.AddState("Line1", Lines(1));
+        var line2 = controller.AddState("Line2", Lines(2));
+        var close = controller.AddState("Close", new AnimationClip("Close", FadeOut).Track(string.Empty, AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(FadeOut, 0f)));
+        controller.AddTransition(null, close).When("Close", ConditionMode.If);
+        controller.AddTransition(hidden, line1).When(SkillLine, ConditionMode.Equals, 1);
+        controller.AddTransition(hidden, line2).When(SkillLine, ConditionMode.Equals, 2);
+        controller.AddTransition(line1, line2).When(SkillLine, ConditionMode.Equals, 2);
+        controller.AddTransition(line2, line1).When(SkillLine, ConditionMode.Equals, 1);
+        return controller;
+    }
+
+    /// <summary>The fade in, with the shelf and everything under it placed for <paramref name="lines"/> lines.</summary>
+    private static AnimationClip Lines(int lines)
+    {
+        var clip = new AnimationClip("Line" + lines, FadeIn)
+            .Track(string.Empty, AnimatedProperty.Alpha, new Keyframe(0f, 0f), new Keyframe(FadeIn, 1f))
+            .Track("body/rect_info", AnimatedProperty.Scale, new Keyframe(0f, 0.94f), new Keyframe(FadeIn, 1f, Ease.OutBack))
+            .Track("body/rect_info/obj_equip", AnimatedProperty.PositionY, new Keyframe(0f, MenuPanelBuilder.EquipTop(lines)))
+            .Track("body/rect_info/obj_upgrade", AnimatedProperty.PositionY, new Keyframe(0f, MenuPanelBuilder.UpgradeTop(lines)))
+            .Track("body/rect_info/btn_play", AnimatedProperty.PositionY, new Keyframe(0f, MenuPanelBuilder.PlayTop(lines)))
+            .Event(FadeIn, AniEvent.EventName);
+        clip.Tracks.Add(Height("body/rect_info/bg", MenuPanelBuilder.PanelHeight(lines)));
+        clip.Tracks.Add(Height("body/rect_info/bg (1)", MenuPanelBuilder.ShelfHeight(lines)));
+        return clip;
+    }
+
+    private static AnimationTrack Height(string path, float height)
+    {
+        return new AnimationTrack(path, AnimatedProperty.Custom, new[] { new Keyframe(0f, height) }, SetHeight);
+    }
+
+    private static void SetHeight(GameObject target, float height)
+    {
+        var rect = target.RectTransform!;
+        if (rect.SizeDelta.Y != height)
+        {
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
+        }
+    }
+}

@@ -1,0 +1,274 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Services;
+
+namespace Wallguard.UI;
+
+/// <summary>
+/// A menu button that buys the next attack or magic level: the level owned, what the next breakpoint brings,
+/// and the price. When the coins fall short it may offer one free level per stage through a reward offer.
+/// </summary>
+public sealed class UIItem_UpgradeBtn : Component
+{
+    public enum Eu_UIItem_UpgradeType
+    {
+        Atk = 0,
+        Skill = 1,
+    }
+
+    private const string Green = "<color=#229944>";
+    private const string EndColor = "</color>";
+
+    /// <summary>Preview of a magic level per skill (Fire first): what grows at level 2 and by how much, then at level 3.</summary>
+    private static readonly (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)[] SkillTips =
+    {
+        (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
+        (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
+        (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
+        (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
+        (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
+        (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
+    };
+
+    private Action<Eu_ADResult>? adsResult;
+    private Action? onAdUpgradeSucess;
+
+    /// <summary>Attack for "UIItem_UpgradeBtnAtk", Skill for "UIItem_UpgradeBtnSkill"; a value of the template.</summary>
+    public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; set; }
+
+    public Text txt_lv { get; private set; } = null!;
+
+    public GameObject obj_nextTips { get; private set; } = null!;
+
+    public Text txt_tips { get; private set; } = null!;
+
+    public GameObject obj_noNext { get; private set; } = null!;
+
+    public GameObject obj_arrow { get; private set; } = null!;
+
+    public Text txt_cost { get; private set; } = null!;
+
+    public GameObject obj_coin { get; private set; } = null!;
+
+    public GameObject obj_ads { get; private set; } = null!;
+
+    public GameObject obj_loading { get; private set; } = null!;
+
+    public GameObject obj_upgradeEff { get; private set; } = null!;
+
+    public GameObject? obj_Skill_BgImm { get; private set; }
+
+    public GameObject? obj_Skill_BgApp { get; private set; }
+
+    public Image? img_Skill_SkillIcon { get; private set; }
+
+    public GameObject? obj_lvGem1 { get; private set; }
+
+    public GameObject? obj_lvGem2 { get; private set; }
+
+    public GameObject? obj_gemGridImm { get; private set; }
+
+    public GameObject? obj_gemGridApp { get; private set; }
+
+    public UIGrayScale uiGrayScale { get; private set; } = null!;
+
+    public Text? txt_tips2 { get; private set; }
+
+    public Text? txt_tips3 { get; private set; }
+
+    private Eu_PlayerData LevelItem => eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? Eu_PlayerData.AtkLv : Eu_PlayerData.SkillLv;
+
+    /// <summary>Refreshes the level, the preview and the price.</summary>
+    public void Flush()
+    {
+        int cost = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? FlushAtkTips() : FlushSkillTips();
+        txt_lv.Content = string.Format(CultureInfo.InvariantCulture, "<size=25>Lv</size>{0}", SaveData.Instance.GetInt(LevelItem));
+        int money = SaveData.Instance.GetInt(Eu_PlayerData.Money);
+        bool offer = money < cost && CanShowAD();
+        obj_arrow.SetActive(!offer);
+        txt_cost.Content = offer ? string.Empty : cost.ToString(CultureInfo.InvariantCulture);
+        obj_coin.SetActive(!offer);
+        obj_ads.SetActive(offer);
+        obj_loading.SetActive(false);
+        uiGrayScale.SetGray(money < cost && !offer);
+    }
+
+    /// <summary>A free level is on offer: none taken since this stage started, and stage 6, or later stages on the menu's even draw.</summary>
+    public bool CanShowAD()
+    {
+        if (GameLoader.Instance?.IsThisLevelUseADUpgrade == true)
+        {
+            return false;
+        }
+
+        int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
+        if (level == ConfigManager.UpgradeAD_ShowLevel)
+        {
+            return true;
+        }
+
+        return level > ConfigManager.UpgradeAD_ShowLevel
+            && UI_Menu.Instance != null
+            && UI_Menu.Instance.UpgradeADShowRate <= ConfigManager.UpgradeAD_ShowRate;
+    }
+
+    public void OnAdsResult(Eu_ADResult result)
+    {
+        if (result == Eu_ADResult.Sucess)
+        {
+            OnAdUpgradeSucess();
+        }
+    }
+
+    /// <summary>One level for free; the offer is gone until the next stage.</summary>
+    public void OnAdUpgradeSucess()
+    {
+        if (GameLoader.Instance != null)
+        {
+            GameLoader.Instance.IsThisLevelUseADUpgrade = true;
+        }
+
+        PlayUpgradeEffect();
+        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill)
+        {
+            SaveData.Instance.UpgradeSkillLv();
+        }
+        else
+        {
+            SaveData.Instance.UpgradeAtkLv();
+        }
+    }
+
+    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
+    public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
+    {
+        int index = (int)eu_SkillName - (int)Eu_SkillName.Fire;
+        if (index < 0 || index >= SkillTips.Length || (level != 2 && level != 3))
+        {
+            return;
+        }
+
+        var tips = SkillTips[index];
+        txt1.Content = LanguageManager.GetString(level == 2 ? tips.Text2 : tips.Text3);
+        txt2.Content = Green + (level == 2 ? tips.Value2 : tips.Value3) + EndColor;
+    }
+
+    protected override void Awake()
+    {
+        txt_lv = ChildLookup.Get<Text>(Transform, "txt_lv");
+        obj_nextTips = ChildLookup.FindObject(Transform, "obj_nextTips");
+        txt_tips = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips");
+        obj_noNext = ChildLookup.FindObject(Transform, "obj_noNext");
+        obj_arrow = ChildLookup.FindObject(Transform, "obj_arrow");
+        txt_cost = ChildLookup.Get<Text>(Transform, "txt_cost");
+        obj_coin = ChildLookup.FindObject(Transform, "obj_coin");
+        obj_ads = ChildLookup.FindObject(Transform, "obj_ads");
+        obj_loading = ChildLookup.FindObject(Transform, "obj_loading");
+        obj_upgradeEff = ChildLookup.FindObject(Transform, "obj_upgradeEff");
+        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill)
+        {
+            obj_Skill_BgImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgImm");
+            obj_Skill_BgApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgApp");
+            img_Skill_SkillIcon = ChildLookup.Get<Image>(Transform, "obj_nextTips/skill/layout/img_Skill_SkillIcon");
+            obj_lvGem1 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem1");
+            obj_lvGem2 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem2");
+            obj_gemGridImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridImm");
+            obj_gemGridApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridApp");
+            txt_tips2 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips2");
+            txt_tips3 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips3");
+        }
+
+        uiGrayScale = GetComponent<UIGrayScale>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a UIGrayScale");
+        var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a button");
+        button.Clicked += OnClicked;
+        adsResult = OnAdsResult;
+        onAdUpgradeSucess = OnAdUpgradeSucess;
+    }
+
+    /// <summary>The effect plays only for an upgrade made while the button is on screen.</summary>
+    protected override void OnEnable() => obj_upgradeEff.SetActive(false);
+
+    private int FlushAtkTips()
+    {
+        var next = ConfigManager.Instance.GetNextAtkLvAttackConfig();
+        ShowNext(next != null);
+        if (next != null)
+        {
+            string arrows = string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(Eu_TextID.atkUpgradeTips), next.ShootNum);
+            txt_tips.Content = string.Format(CultureInfo.InvariantCulture, "Lv{0}: {1}", next.AtkLv, arrows);
+        }
+
+        return ConfigManager.Instance.GetAtkUpgradeCost();
+    }
+
+    private int FlushSkillTips()
+    {
+        var next = SkillManager.Instance.GetNextUpgradeSkill();
+        ShowNext(next != null);
+        if (next != null)
+        {
+            txt_tips.Content = string.Format(CultureInfo.InvariantCulture, "Lv{0}:", next.magicLevel);
+            obj_lvGem1!.SetActive(true);
+            obj_lvGem2!.SetActive(next.skillLevel != 2);
+            SetSkillUpgradeTips(next.skillID, next.skillLevel, txt_tips2!, txt_tips3!);
+            var sprite = ObjectPool.Instance?.GetSprite("skill" + (int)next.skillID);
+            if (sprite != null)
+            {
+                img_Skill_SkillIcon!.Sprite = sprite;
+                img_Skill_SkillIcon.SetNativeSize();
+            }
+
+            bool immediate = SkillManager.Instance.GetSkillInfo(next.skillID)?.eu_SkillFireType == Eu_SkillFireType.Immediate;
+            obj_Skill_BgImm!.SetActive(immediate);
+            obj_gemGridImm!.SetActive(immediate);
+            obj_Skill_BgApp!.SetActive(!immediate);
+            obj_gemGridApp!.SetActive(!immediate);
+        }
+
+        return ConfigManager.Instance.GetMagicUpgradeCost();
+    }
+
+    private void ShowNext(bool hasNext)
+    {
+        obj_noNext.SetActive(!hasNext);
+        obj_nextTips.SetActive(hasNext);
+    }
+
+    private void OnClicked(Button button)
+    {
+        bool bought = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk
+            ? SaveData.Instance.TryUpgradeAtkLv()
+            : SaveData.Instance.TryUpgradeSkillLv();
+        if (bought)
+        {
+            PlayUpgradeEffect();
+            return;
+        }
+
+        if (!CanShowAD())
+        {
+            TopBar.Instance?.NotEnoughMoney();
+            return;
+        }
+
+        if (SaveData.Instance.GetInt(Eu_PlayerData.DoNotTipsUpgrade) == 1)
+        {
+            ADManager.Instance?.ReAD_Show(Eu_ADType.UpgradeLV, adsResult!, 1, 0f);
+            return;
+        }
+
+        UI_ADUpgrade.Show().OnUpgradeSucess = onAdUpgradeSucess;
+    }
+
+    private void PlayUpgradeEffect()
+    {
+        obj_upgradeEff.SetActive(false);
+        obj_upgradeEff.SetActive(true);
+    }
+}

@@ -1,0 +1,39 @@
+using Wallguard.Core;
+
+namespace Wallguard.UI;
+
+/// <summary>
+/// The pause screen, opened from the money bar: it freezes the game (time scale 0) and offers to give the
+/// stage up or to go on. Its own animations run on real time, since it opens with the game frozen.
+/// </summary>
+public sealed class UI_Pause : BaseUI<UI_Pause>
+{
+    public Button btn_home { get; private set; } = null!;
+
+    public Button btn_gono { get; private set; } = null!;
+
+    protected override void UIGetComponent()
+    {
+        btn_home = FindButton("btns/btn_home");
+        btn_gono = FindButton("btns/btn_gono");
+    }
+
+    protected override void OnOpen() => Time.TimeScale = 0f;
+
+    protected override void OnButtonClick(string btnKey)
+    {
+        switch (btnKey)
+        {
+            case "btn_home":
+                // The game runs again before the stage ends, so the menu's tweens and routines are not frozen.
+                Time.TimeScale = 1f;
+                GameLoader.Instance?.StageGiveUp();
+                AnimationClose();
+                break;
+            case "btn_gono":
+                Time.TimeScale = 1f;
+                AnimationClose();
+                break;
+        }
+    }
+}
