@@ -1,7 +1,6 @@
 using System.IO;
 using Wallguard.Battle;
 using Wallguard.Core;
-using Wallguard.Engine.Rendering;
 using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
@@ -38,6 +37,8 @@ internal sealed class GameWorld
     /// <summary>Presses the play button's way into a stage and runs until the spawner and the tower have started.</summary>
     public UI_Main StartStage()
     {
+        // The menu's play button closes the menu as it starts the stage.
+        UI_Menu.Instance?.AnimationClose();
         GameLoader.Instance!.StageStart();
         Host.RunSeconds(1.5f);
         return UI_Main.Instance ?? throw new InvalidOperationException("the HUD did not open");

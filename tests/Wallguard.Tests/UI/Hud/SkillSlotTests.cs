@@ -1,0 +1,123 @@
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Tests.UI.Framework;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Hud;
+
+/// <summary>
+/// The skill slots under the player's finger in a running stage with every skill unlocked: an immediate slot
+/// casts on a tap and goes, an appointed slot opens the aiming on the press and goes when the aimed skill is
+/// released; without MP the gems shake, and a busy tower or a covered bar takes nothing.
+/// </summary>
+public sealed class SkillSlotTests
+{
+    private readonly GameWorld world = GameWorld.Boot(level: 47);
+    private readonly UI_Main hud;
+    private int casts;
+
+    public SkillSlotTests()
+    {
+        hud = world.StartStage();
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, () => casts++);
+    }
+
+    private string GemsState => hud.ani_mpGems.GetCurrentAnimatorStateInfo(0).Name;
+
+    [Fact]
+    public void AnImmediateSlotCastsOnATapAndIsGoneForTheStage()
+    {
+        var slot = HudWorld.Slot(hud, Eu_SkillName.Lightning);
+
+        world.Tap(slot.GameObject);
+
+        Assert.False(slot.GameObject.ActiveSelf);
+        Assert.False(slot.skillVaild);
+        Assert.Equal(1, casts);
+
+        // MP is left, but the skill was cast: its slot stays away, and the others close ranks.
+        EventManager<int>.Instance.Fire(Eu_Event.OnMPChange, 2);
+        world.Host.Step();
+        Assert.False(slot.GameObject.ActiveSelf);
+        Assert.Equal(
+            new[] { Eu_SkillName.Fire, Eu_SkillName.Laser, Eu_SkillName.Tracer, Eu_SkillName.FingerSlash },
+            HudWorld.ShownSkills(hud.uiItem_ImmediateSkillBar));
+        Assert.Equal(slot.Transform.Position, HudWorld.Slot(hud, Eu_SkillName.Tracer).Transform.Position);
+    }
+
+    [Fact]
+    public void WithoutMPATapShakesTheGemsAndCastsNothing()
+    {
+        var slot = HudWorld.Slot(hud, Eu_SkillName.Laser);
+        EventManager<int>.Instance.Fire(Eu_Event.OnMPChange, 0);
+
+        world.Tap(slot.GameObject);
+
+        Assert.Equal("Shake", GemsState);
+        Assert.True(slot.GameObject.ActiveSelf);
+        Assert.Equal(0, casts);
+        Assert.True(slot.uiGrayScale.isGray);
+    }
+
+    [Fact]
+    public void WhileASkillRunsATapIsIgnoredWithoutFeedback()
+    {
+        var slot = HudWorld.Slot(hud, Eu_SkillName.Tracer);
+        EventManager<bool>.Instance.Fire(Eu_Event.OnUsingSkillChange, true);
+
+        world.Tap(slot.GameObject);
+
+        Assert.True(slot.GameObject.ActiveSelf);
+        Assert.Equal(0, casts);
+        Assert.NotEqual("Shake", GemsState);
+        Assert.True(slot.uiGrayScale.isGray);
+
+        EventManager<bool>.Instance.Fire(Eu_Event.OnUsingSkillChange, false);
+        Assert.False(slot.uiGrayScale.isGray);
+    }
+
+    [Fact]
+    public void AnAppointedSlotStaysWhileAimingAndGoesWhenTheSkillIsReleased()
+    {
+        var slot = HudWorld.Slot(hud, Eu_SkillName.RockSpear);
+
+        world.PressAndHold(slot.GameObject);
+        Assert.True(slot.GameObject.ActiveSelf);
+        Assert.Equal(0, casts);
+
+        // The aiming controller reports the release of the aimed skill.
+        world.Host.Release();
+        world.Host.Step();
+        hud.RemoveAppSkill(Eu_SkillName.RockSpear);
+
+        Assert.False(slot.GameObject.ActiveSelf);
+        Assert.Equal(1, casts);
+    }
+
+    [Fact]
+    public void ATapOnAnImmediateSlotIsNotAPressOnAnAppointedOne()
+    {
+        var immediate = HudWorld.Slot(hud, Eu_SkillName.Fire);
+
+        world.PressAndHold(immediate.GameObject);
+
+        Assert.True(immediate.GameObject.ActiveSelf);
+        Assert.Equal(0, casts);
+    }
+
+    [Theory]
+    [InlineData(Eu_SkillBarState.DisableAll, Eu_SkillName.Lightning, false)]
+    [InlineData(Eu_SkillBarState.DisableImm, Eu_SkillName.Lightning, false)]
+    [InlineData(Eu_SkillBarState.DisableApp, Eu_SkillName.Lightning, true)]
+    [InlineData(Eu_SkillBarState.EnableAll, Eu_SkillName.Lightning, true)]
+    public void ACoveredBarTakesNoTap(Eu_SkillBarState state, Eu_SkillName skill, bool casts)
+    {
+        var slot = HudWorld.Slot(hud, skill);
+        hud.SetSkillBarState(state);
+
+        world.Tap(slot.GameObject);
+
+        Assert.Equal(casts, !slot.GameObject.ActiveSelf);
+        Assert.Equal(casts ? 1 : 0, this.casts);
+    }
+}
