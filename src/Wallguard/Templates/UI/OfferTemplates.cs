@@ -100,13 +100,11 @@ public static class OfferTemplates
             new Vector2(560f, 200f),
             25f,
             alignment: TextAlignment.UpperLeft);
-        content.Wrap = true;
 
         var link = UiFactory.Node(panel, "btn_privacy", UiFactory.Top, new Vector2(0f, -300f), new Vector2(260f, 48f));
         link.AddComponent<Image>().Color = Color.Clear;
         link.AddComponent<Button>();
         UiFactory.Label(link.Transform, "txt_privacy", "隐私政策", UiFactory.Center, Vector2.Zero, new Vector2(260f, 48f), 27f, LinkBlue);
-        UiFactory.Solid(link.Transform, "img_underline", LinkBlue, UiFactory.Bottom, new Vector2(0f, 4f), new Vector2(116f, 3f)).RaycastTarget = false;
 
         LabelledButton(panel, "btn_notNow", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 36f), "以后再说", withOfferIcon: false);
         LabelledButton(panel, "btn_agree", "btn_green", UiFactory.Bottom, new Vector2(140f, 36f), "同意", withOfferIcon: false);
@@ -117,8 +115,10 @@ public static class OfferTemplates
     private static Transform Panel(Transform root, Vector2 size, string title)
     {
         var panel = UiFactory.Picture(root, "btns", "panel", UiFactory.Center, Vector2.Zero, size, sliced: true).Transform;
-        Quiet(UiFactory.Picture(panel, "img_title", "panel_title", UiFactory.Top, new Vector2(0f, 30f), new Vector2(380f, 70f), sliced: true));
-        UiFactory.Label(panel, "txt_tittle", title, UiFactory.Top, new Vector2(0f, 30f), new Vector2(340f, 60f), 34f, Light).OutlineColor = Outline;
+        Quiet(UiFactory.Picture(panel, "img_title", "panel_title", UiFactory.Top, new Vector2(0f, 30f), new Vector2(460f, 70f), sliced: true));
+        var caption = UiFactory.Label(panel, "txt_tittle", title, UiFactory.Top, new Vector2(0f, 32f), new Vector2(400f, 60f), 32f, Light);
+        caption.OutlineColor = Outline;
+        caption.Wrap = false;
         return panel;
     }
 
