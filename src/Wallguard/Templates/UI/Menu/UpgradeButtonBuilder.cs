@@ -24,7 +24,7 @@ public static class UpgradeButtonBuilder
         var tips = UiFactory.Node(root, "obj_nextTips", UiFactory.Center, new Vector2(0f, 2f), new Vector2(216f, 44f));
         if (isAtk)
         {
-            MenuStyle.Caption(tips.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(216f, 40f), 20f);
+            MenuStyle.Caption(tips.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(220f, 40f), 18f).Wrap = false;
         }
         else
         {

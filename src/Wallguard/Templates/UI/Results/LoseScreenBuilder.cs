@@ -14,6 +14,7 @@ public static class LoseScreenBuilder
         var root = screen.Transform;
         UiFactory.BlackMask(root, 0.6f);
         var show = UiFactory.Node(root, "ShowPart", UiFactory.Center, Vector2.Zero, new Vector2(560f, 360f)).Transform;
+        MenuStyle.Decor(show, "img_panel", "panel_dark", UiFactory.Center, new Vector2(0f, -30f), new Vector2(480f, 300f), sliced: true);
         MenuStyle.Decor(show, "img_wall", "wall_icon", UiFactory.Center, new Vector2(0f, -10f), new Vector2(150f, 150f)).Color = new Color(0.78f, 0.72f, 0.7f);
         MenuStyle.Decor(show, "img_banner", "banner", UiFactory.Center, new Vector2(0f, 110f), new Vector2(540f, 96f), sliced: true);
         MenuStyle.Caption(show, "txt_title", "城墙被攻破了！", UiFactory.Center, new Vector2(0f, 116f), new Vector2(500f, 64f), 40f);

@@ -12,12 +12,12 @@ public static class PauseScreenBuilder
         screen.GetComponent<Animator>()!.UnscaledTime = true;
         var root = screen.Transform;
         UiFactory.BlackMask(root);
-        var show = UiFactory.Node(root, "ShowPart", UiFactory.Center, Vector2.Zero, new Vector2(520f, 360f)).Transform;
-        UiFactory.Picture(show, "img_panel", "panel", UiFactory.Center, new Vector2(0f, -10f), new Vector2(500f, 320f), sliced: true);
-        MenuStyle.Decor(show, "img_title", "panel_title", UiFactory.Center, new Vector2(0f, 150f), new Vector2(320f, 74f), sliced: true);
-        MenuStyle.Caption(show, "txt_title", "暂停", UiFactory.Center, new Vector2(0f, 154f), new Vector2(280f, 60f), 42f);
+        var show = UiFactory.Node(root, "ShowPart", UiFactory.Center, Vector2.Zero, new Vector2(500f, 300f)).Transform;
+        UiFactory.Picture(show, "img_panel", "panel", UiFactory.Center, new Vector2(0f, -20f), new Vector2(480f, 240f), sliced: true);
+        MenuStyle.Decor(show, "img_title", "panel_title", UiFactory.Center, new Vector2(0f, 96f), new Vector2(320f, 74f), sliced: true);
+        MenuStyle.Caption(show, "txt_title", "暂停", UiFactory.Center, new Vector2(0f, 100f), new Vector2(280f, 60f), 42f);
         // The buttons sit beside the panel at the root ("btns/btn_home"); the animation swells both.
-        var buttons = UiFactory.Node(root, "btns", UiFactory.Center, new Vector2(0f, -40f), new Vector2(460f, 100f)).Transform;
+        var buttons = UiFactory.Node(root, "btns", UiFactory.Center, new Vector2(0f, -36f), new Vector2(440f, 100f)).Transform;
         var home = UiFactory.Button(buttons, "btn_home", "btn_red", UiFactory.Left, new Vector2(10f, 0f), new Vector2(205f, 88f), sliced: true).Transform;
         MenuStyle.Caption(home, "txt_home", "放弃", UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 36f);
         var go = UiFactory.Button(buttons, "btn_gono", "btn_green", UiFactory.Right, new Vector2(-10f, 0f), new Vector2(205f, 88f), sliced: true).Transform;
