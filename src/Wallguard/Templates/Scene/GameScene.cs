@@ -92,34 +92,6 @@ public static class GameScene
         blocker.AddComponent<Button>();
         TopBarBuilder.Build(root.Transform);
         root.AddComponent<UILayer>();
-
-        BuildGreeting(root.Transform.Find("NormalLayer")!);
-    }
-
-    /// <summary>A greeting in the three languages of the game, shown until the main menu takes the screen.</summary>
-    private static void BuildGreeting(Transform parent)
-    {
-        var panel = new GameObject("greeting", parent, isUI: true);
-        var rect = panel.RectTransform!;
-        rect.SetAnchor(new Vector2(0.5f, 1f));
-        rect.AnchoredPosition = new Vector2(0f, -40f);
-        rect.SizeDelta = new Vector2(560f, 190f);
-        var image = panel.AddComponent<Image>();
-        image.Sprite = Sprites.Load("Sprite/panel.svg");
-        image.Type = ImageType.Sliced;
-        string[] lines = { "守住城墙！", "守住城牆！", "Hold the wall!" };
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var line = new GameObject("txt_greeting" + (i + 1), panel.Transform, isUI: true);
-            var lineRect = line.RectTransform!;
-            lineRect.SetAnchor(new Vector2(0.5f, 1f));
-            lineRect.AnchoredPosition = new Vector2(0f, -30f - (i * 52f));
-            lineRect.SizeDelta = new Vector2(520f, 50f);
-            var text = line.AddComponent<Text>();
-            text.Content = lines[i];
-            text.FontSize = 38f;
-            text.Color = new Color(0.25f, 0.16f, 0.08f);
-        }
     }
 
     private static GameObject AddSprite(string name, Transform? parent, string path, Vector2 pivot, Vector3 position, string layer, int order)
