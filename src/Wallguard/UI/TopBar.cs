@@ -14,9 +14,6 @@ public sealed class TopBar : Component
     /// <summary>Seconds the balance takes to count to a new value.</summary>
     public const float CountSeconds = 0.5f;
 
-    /// <summary>The screen the pause button opens.</summary>
-    public const string PauseScreenName = "UI_Pause";
-
     private Action moneyChangeHandler = null!;
     private Func<int> shownMoneyGetter = null!;
     private Action<int> shownMoneySetter = null!;
@@ -153,7 +150,6 @@ public sealed class TopBar : Component
             return;
         }
 
-        // The pause screen comes with the result screens; until it is in the game the button only says so.
-        Log.Warning("TopBar: the pause screen " + PauseScreenName + " is not in the game yet");
+        UI_Pause.Show();
     }
 }

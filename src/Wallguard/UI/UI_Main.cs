@@ -48,7 +48,10 @@ public sealed class UI_Main : BaseUI<UI_Main>
 
     public GameObject tran_appSkillBarMask { get; private set; } = null!;
 
-    public GameObject tran_techFinger { get; private set; } = null!;
+    public Transform tran_techFinger { get; private set; } = null!;
+
+    /// <summary>A menu-style hand the HUD carries but does not use in battle.</summary>
+    public TeachFinger teachFinger { get; private set; } = null!;
 
     public GameObject obj_MpGem { get; private set; } = null!;
 
@@ -326,7 +329,8 @@ public sealed class UI_Main : BaseUI<UI_Main>
         img_playerHP = Find<Image>("hpBar/img_playerHP");
         tran_immSkillBarMask = FindObject("SkillBarMask/tran_immSkillBarMask");
         tran_appSkillBarMask = FindObject("SkillBarMask/tran_appSkillBarMask");
-        tran_techFinger = FindObject("tran_techFinger");
+        tran_techFinger = ChildLookup.Find(Transform, "tran_techFinger");
+        teachFinger = Find<TeachFinger>("tran_techFinger");
         obj_MpGem = FindObject("obj_MpGem");
         for (int k = 1; k <= gems.Length; k++)
         {
@@ -350,8 +354,7 @@ public sealed class UI_Main : BaseUI<UI_Main>
         obj_flag.SetActive(false);
         ani_mpGems = obj_MpGem.GetComponent<Animator>() ?? throw new InvalidOperationException("UI_Main: obj_MpGem has no animator");
 
-        // The menu-style hand is not used in battle.
-        tran_techFinger.SetActive(false);
+        teachFinger.Hide();
         wallHPHandler = FlushWallHPBar;
         stageProcessHandler = SetStageProcess;
         EventManager<float>.Instance.Registe(Eu_Event.OnWallHPChange, wallHPHandler);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Templates.UI.Menu;
 using Wallguard.UI;
 
 namespace Wallguard.Templates.UI;
@@ -40,7 +41,7 @@ public static class HudTemplates
         BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", firstSkill: 1, fromRight: false);
         BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", firstSkill: 6, fromRight: true);
         BuildCovers(root);
-        UiFactory.Node(root, "tran_techFinger", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
+        TeachFingerBuilder.Build(root, "tran_techFinger");
         return screen.GameObject;
     }
 

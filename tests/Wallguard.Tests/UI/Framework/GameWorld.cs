@@ -30,24 +30,28 @@ internal sealed class GameWorld
         Rand.InitState(seed);
         GameScene.Build();
         Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        var world = new GameWorld(host);
+        world.AgreeToThePrivacyQuestion();
         SaveData.Instance.SetInt(Eu_PlayerData.Level, level);
-        return new GameWorld(host);
+        return world;
     }
 
-    /// <summary>Presses the play button's way into a stage and runs until the spawner and the tower have started.</summary>
+    /// <summary>Taps the menu's play button and runs until the spawner and the tower have started.</summary>
     public UI_Main StartStage()
     {
-        // The menu's play button closes the menu as it starts the stage.
-        UI_Menu.Instance?.AnimationClose();
-        GameLoader.Instance!.StageStart();
+        var menu = UI_Menu.Instance;
+        Assert.True(menu is { UIState: UIState.Show }, "the menu is not up");
+        Tap(menu!.btn_play.GameObject);
         Host.RunSeconds(1.5f);
+        Assert.True(GameLoader.Instance!.IsStageRunning, "the play button started no stage");
         return UI_Main.Instance ?? throw new InvalidOperationException("the HUD did not open");
     }
 
     /// <summary>Where a UI object's centre is on the screen.</summary>
     public static Vector2 ScreenPointOf(GameObject uiObject)
     {
-        var p = Layer.UICamera.WorldToScreenPoint(uiObject.Transform.Position);
+        var centre = uiObject.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : uiObject.Transform.Position;
+        var p = Layer.UICamera.WorldToScreenPoint(centre);
         return new Vector2(p.X, p.Y);
     }
 
@@ -56,6 +60,17 @@ internal sealed class GameWorld
     {
         Host.Tap(ScreenPointOf(uiObject));
         Host.Step(2);
+    }
+
+    /// <summary>A first start asks about privacy over everything; a player agrees and goes on.</summary>
+    private void AgreeToThePrivacyQuestion()
+    {
+        var consent = UI_Consent.Instance;
+        if (consent is { UIState: UIState.Show })
+        {
+            Tap(consent.Transform.Find("btns/btn_agree")!.GameObject);
+            Host.RunSeconds(0.5f);
+        }
     }
 
     /// <summary>Puts the finger down on a UI object and keeps it there for a frame.</summary>

@@ -43,7 +43,7 @@ public sealed class UILayerTests
     /// <summary>
     /// The start-up fitting keeps the whole design width on screens narrower than 16:9 and leaves wider ones as
     /// they are; either way a world point lands on the UI at 100 UI units per world unit, so HP bars and the
-    /// finger guide stand over the enemies.
+    /// finger guide stand over the enemies in battle.
     /// </summary>
     [Theory]
     [InlineData(1334, 750, 375f)]
@@ -52,7 +52,8 @@ public sealed class UILayerTests
     [InlineData(1024, 768, 500.25f)]
     public void TheUICameraIsFittedToTheScreen(int width, int height, float expectedSize)
     {
-        GameWorld.Boot(screenWidth: width, screenHeight: height);
+        // In battle: the menu zooms the field in a little.
+        GameWorld.Boot(screenWidth: width, screenHeight: height).StartStage();
 
         Assert.Equal(expectedSize, GameWorld.Layer.UICamera.OrthographicSize, 2);
         var wallTop = GameWorld.Layer.WorldToUI(new Vector3(-4.4f, 2.4f, 0f));
@@ -74,7 +75,7 @@ public sealed class UILayerTests
     [Fact]
     public void ACoinDropShowsItsNumberOverTheWorldPoint()
     {
-        GameWorld.Boot();
+        GameWorld.Boot().StartStage();
 
         GameWorld.Layer.DropCoin(new Vector3(2f, -1f, 0f), 25);
 

@@ -44,6 +44,7 @@ public sealed class HudOpeningTests
         Assert.Equal(!lesson, hud.obj_stageBar.ActiveSelf);
         Assert.Equal(!lesson, hud.showFinger);
         Assert.False(hud.obj_energyBar.ActiveSelf);
+        Assert.False(hud.teachFinger.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -82,13 +82,13 @@ public sealed class SkillSlotTests
         var slot = HudWorld.Slot(hud, Eu_SkillName.RockSpear);
 
         world.PressAndHold(slot.GameObject);
+        world.Host.MoveTo(HeadlessHost.WorldToScreen(new Vector3(2f, 0.6f, 0f)));
+        world.Host.Step(10);
         Assert.True(slot.GameObject.ActiveSelf);
         Assert.Equal(0, casts);
 
-        // The aiming controller reports the release of the aimed skill.
         world.Host.Release();
-        world.Host.Step();
-        hud.RemoveAppSkill(Eu_SkillName.RockSpear);
+        world.Host.Step(2);
 
         Assert.False(slot.GameObject.ActiveSelf);
         Assert.Equal(1, casts);

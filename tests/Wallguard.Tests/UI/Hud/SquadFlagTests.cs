@@ -12,7 +12,8 @@ public sealed class SquadFlagTests
     public void EverySquadStepGetsAFlagWhereItsSquadArrives()
     {
         // 10 s in all; squads at 2 s (speed 0.5: 2 s to arrive) and at 6 s (speed 1).
-        var hud = Open(Single(2f), SquadStep(3f, 0.5f), Single(1f), SquadStep(4f, 1f));
+        var hud = HudWorld.Open(12);
+        Plan(hud, Single(2f), SquadStep(3f, 0.5f), Single(1f), SquadStep(4f, 1f));
 
         Assert.Equal(new[] { 0.4f, 0.7f }, hud.squadFlagMark);
         Assert.Equal(new[] { 0.4f * BarWidth(hud), 0.7f * BarWidth(hud) }, FlagXs(hud));
@@ -21,7 +22,8 @@ public sealed class SquadFlagTests
     [Fact]
     public void ASquadThatOpensThePlanGetsItsFlagAfterItsWalkIn()
     {
-        var hud = Open(SquadStep(4f, 0.8f), Single(6f));
+        var hud = HudWorld.Open(12);
+        Plan(hud, SquadStep(4f, 0.8f), Single(6f));
 
         Assert.Equal(0.125f, Assert.Single(hud.squadFlagMark), 4);
         Assert.Equal(0.125f * BarWidth(hud), Assert.Single(FlagXs(hud)), 2);
@@ -30,7 +32,8 @@ public sealed class SquadFlagTests
     [Fact]
     public void ProgressPastTwoFlagsPassesOneFlagAndPlaysTheBannerOncePerReport()
     {
-        var hud = Open(Single(2f), SquadStep(3f, 0.5f), Single(1f), SquadStep(4f, 1f));
+        var hud = HudWorld.Open(12);
+        Plan(hud, Single(2f), SquadStep(3f, 0.5f), Single(1f), SquadStep(4f, 1f));
         var banner = hud.obj_flag.AddComponent<EnableCounter>();
 
         hud.SetStageProcess(0.9f);
@@ -49,7 +52,8 @@ public sealed class SquadFlagTests
     [Fact]
     public void AProgressShortOfTheNextFlagOnlyMovesTheFill()
     {
-        var hud = Open(Single(2f), SquadStep(3f, 0.5f), Single(5f));
+        var hud = HudWorld.Open(12);
+        Plan(hud, Single(2f), SquadStep(3f, 0.5f), Single(5f));
         var banner = hud.obj_flag.AddComponent<EnableCounter>();
 
         hud.SetStageProcess(0.39f);
@@ -58,15 +62,13 @@ public sealed class SquadFlagTests
         Assert.Single(hud.squadFlagMark);
     }
 
-    /// <summary>The HUD of an ordinary stage whose plan is <paramref name="steps"/>.</summary>
-    private static UI_Main Open(params SpawnInfo[] steps)
+    /// <summary>Makes <paramref name="steps"/> the stage's plan and lets the HUD put up its flags.</summary>
+    private static void Plan(UI_Main hud, params SpawnInfo[] steps)
     {
-        var hud = HudWorld.Open(12);
         var plan = ConfigManager.Instance.SpawnInfoList;
         plan.Clear();
         plan.AddRange(steps);
         hud.UpdateLevelFlag();
-        return hud;
     }
 
     private static SpawnInfo Single(float seconds) => new(seconds, new List<int> { 1 }, 0, 0.5f, string.Empty);

@@ -73,17 +73,23 @@ public sealed class TopBarTests
         }
     }
 
-    [Fact]
-    public void ThePauseButtonShowsOnlyWhileAStageRuns()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ThePauseButtonShowsWhileAStageRunsAndPausesWhenTheBarAllowsIt(bool pauseVaild, bool pauses)
     {
         var world = GameWorld.Boot();
         world.Host.Step();
         Assert.False(Bar.btn_pause.GameObject.ActiveSelf);
-
-        world.StartStage();
-
-        Assert.True(Bar.btn_pause.GameObject.ActiveSelf);
         Assert.True(Bar.pauseVaild);
+        world.StartStage();
+        Assert.True(Bar.btn_pause.GameObject.ActiveSelf);
+        Bar.pauseVaild = pauseVaild;
+
+        world.Tap(Bar.btn_pause.GameObject);
+
+        Assert.Equal(pauses, UI_Pause.Instance is { UIState: UIState.Show });
+        Assert.Equal(pauses ? 0f : 1f, Time.TimeScale);
     }
 
     [Fact]
