@@ -20,6 +20,7 @@ public sealed class AutoplayBot
     private const float FingerPatience = 10f;
 
     private readonly Action<bool> onStageResult;
+    private readonly SkillCaster skillCaster = new();
     private float idleTime;
     private float menuTime;
     private bool registered;
@@ -69,6 +70,13 @@ public sealed class AutoplayBot
         {
             idleTime = 0f;
             menuTime = 0f;
+
+            // While the skill caster aims or swipes, the pointer is its.
+            if (skillCaster.TryTakePointer(deltaTime, out screenPoint, out held))
+            {
+                return;
+            }
+
             var target = EnemyManager.GetEnemy_NearestToGoal();
             var camera = Camera.Main;
             if (target != null && camera != null)
