@@ -61,7 +61,7 @@ public static class OfferTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_ADMoreMoney>(nameof(UI_ADMoreMoney), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = Panel(screen.Transform, new Vector2(600f, 420f), "金币加倍");
+        var panel = Panel(screen.Transform, new Vector2(600f, 440f), "金币加倍");
         Quiet(UiFactory.Picture(panel, "img_coin", "coin", UiFactory.Top, new Vector2(0f, -78f), new Vector2(72f, 72f)));
         UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -160f), new Vector2(540f, 70f), 32f);
         BuildDoNotTips(panel);
@@ -73,7 +73,7 @@ public static class OfferTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_ADUpgrade>(nameof(UI_ADUpgrade), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = Panel(screen.Transform, new Vector2(600f, 420f), "免费升级");
+        var panel = Panel(screen.Transform, new Vector2(600f, 440f), "免费升级");
         Quiet(UiFactory.Picture(panel, "img_upgrade", "arrow_up", UiFactory.Top, new Vector2(0f, -78f), new Vector2(48f, 60f)));
         UiFactory.Label(panel, "txt_free", "免费领取一次升级！", UiFactory.Top, new Vector2(0f, -160f), new Vector2(540f, 70f), 32f);
         BuildDoNotTips(panel);
@@ -125,12 +125,12 @@ public static class OfferTemplates
     /// <summary>"btn_doNotTips" with its box "Image (1)" and the tick "obj_doNotTipsMark" in it.</summary>
     private static void BuildDoNotTips(Transform panel)
     {
-        var toggle = UiFactory.Node(panel, "btn_doNotTips", UiFactory.Top, new Vector2(0f, -236f), new Vector2(260f, 60f));
+        var toggle = UiFactory.Node(panel, "btn_doNotTips", UiFactory.Top, new Vector2(0f, -240f), new Vector2(340f, 60f));
         toggle.AddComponent<Image>().Color = Color.Clear;
         toggle.AddComponent<Button>();
         var box = UiFactory.Picture(toggle.Transform, "Image (1)", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
         UiFactory.Picture(box.Transform, "obj_doNotTipsMark", "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f));
-        UiFactory.Label(toggle.Transform, "txt_doNotTips", "不再提示", UiFactory.Left, new Vector2(64f, 0f), new Vector2(196f, 50f), 26f, alignment: TextAlignment.MiddleLeft);
+        UiFactory.Label(toggle.Transform, "txt_doNotTips", "不再提示", UiFactory.Left, new Vector2(64f, 0f), new Vector2(276f, 50f), 26f, alignment: TextAlignment.MiddleLeft).Wrap = false;
     }
 
     /// <summary>"bg1 (1)" with "btn_no" and "btn_yes".</summary>
