@@ -80,6 +80,7 @@ public sealed class HudOpeningTests
         var hud = HudWorld.Open(47, 1, out var world);
         hud.AnimationClose();
         world.Host.RunSeconds(0.5f);
+        Assert.Equal(UIState.Hide, hud.UIState);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, 8);
 
         HudWorld.Reopen();
