@@ -27,12 +27,12 @@ public static class OfferTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_AutoShoot>(nameof(UI_AutoShoot), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = Panel(screen.Transform, new Vector2(680f, 500f), "自动射击");
+        var panel = Panel(screen.Transform, new Vector2(740f, 540f), "自动射击");
         BuildDemonstration(panel);
-        UiFactory.Label(panel, "txt_des", "自动射击：弩会替你瞄准并射击", UiFactory.Top, new Vector2(0f, -282f), new Vector2(600f, 40f), 27f);
-        UiFactory.Label(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -338f), new Vector2(600f, 64f), 23f, new Color(0.45f, 0.3f, 0.14f));
-        LabelledButton(panel, "btn_no", "btn_blue", UiFactory.Bottom, new Vector2(-135f, 34f), "不用了", withOfferIcon: false);
-        LabelledButton(panel, "btn_yes", "btn_green", UiFactory.Bottom, new Vector2(135f, 34f), "领取", withOfferIcon: true);
+        UiFactory.Label(panel, "txt_des", "自动射击：弩会替你瞄准并射击", UiFactory.Top, new Vector2(0f, -262f), new Vector2(680f, 44f), 25f);
+        UiFactory.Label(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -326f), new Vector2(660f, 76f), 22f, new Color(0.45f, 0.3f, 0.14f));
+        LabelledButton(panel, "btn_no", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 32f), "不用了", withOfferIcon: false);
+        LabelledButton(panel, "btn_yes", "btn_green", UiFactory.Bottom, new Vector2(140f, 32f), "领取", withOfferIcon: true);
         return screen.GameObject;
     }
 
@@ -42,7 +42,7 @@ public static class OfferTemplates
     /// </summary>
     private static void BuildDemonstration(Transform panel)
     {
-        var range = UiFactory.Picture(panel, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, -70f), new Vector2(600f, 190f), sliced: true).Transform;
+        var range = UiFactory.Picture(panel, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, -66f), new Vector2(640f, 170f), sliced: true).Transform;
         var target = UiFactory.Picture(range, "img_target", "e1", UiFactory.Right, new Vector2(-36f, 0f), new Vector2(80f, 80f));
         target.RaycastTarget = false;
         var bow = UiFactory.Node(range, "bow", UiFactory.Left, new Vector2(40f, 0f), new Vector2(136f, 96f)).Transform;
@@ -193,7 +193,7 @@ public static class OfferTemplates
     private static AnimatorController BuildArrowFlight()
     {
         var fly = new AnimationClip("Fly", 0.5f)
-            .Track("img", AnimatedProperty.PositionX, new Keyframe(0f, 30f), new Keyframe(0.42f, 440f))
+            .Track("img", AnimatedProperty.PositionX, new Keyframe(0f, 30f), new Keyframe(0.42f, 470f))
             .Track("img", AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(0.3f, 1f), new Keyframe(0.42f, 0f))
             .Track(string.Empty, AnimatedProperty.Active, new Keyframe(0f, 1f), new Keyframe(0.44f, 1f), new Keyframe(0.45f, 0f));
         var controller = new AnimatorController("UI_DemoArrow");
