@@ -124,6 +124,9 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
 
     private Sequence? fingerSequence;
 
+    /// <summary>The delayed first choice of this opening; closing the menu drops it, so a quick reopening never meets an old one.</summary>
+    private Sequence? fingerStartSequence;
+
     /// <summary>A dialog over the menu hides or shows the hand picture; the guide goes on underneath.</summary>
     public void SetFingerModelVisable(bool visable) => teachFinger.SetModelVisable(visable);
 
@@ -275,6 +278,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         CameraManager.Instance?.Zoom(1f);
         fingerSequence?.Kill();
         fingerSequence = null;
+        fingerStartSequence?.Kill();
+        fingerStartSequence = null;
     }
 
     protected override void OnButtonClick(string btnKey)
@@ -466,7 +471,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         fingerInterval = Math.Clamp((level - 3) * 0.25f, 0f, 5f);
         eu_MenuFingerState = Eu_MenuFingerState.None;
         teachFinger.Hide();
-        Tweening.Sequence().AppendInterval(FingerStartDelay).AppendCallback(choseTeach);
+        fingerStartSequence?.Kill();
+        fingerStartSequence = Tweening.Sequence().AppendInterval(FingerStartDelay).AppendCallback(choseTeach);
     }
 
     /// <summary>Points at the upgrade the rule book suggests, else at the play button, after the pause between taps.</summary>

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.IO;
+using Wallguard.Automation;
+using Wallguard.Core;
+using Wallguard.Templates.Scene;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Menu;
+
+/// <summary>
+/// The whole game in a headless host, started on a prepared save and run until the main menu is open (the
+/// boot, the start-up screen and the menu's opening are real). Helpers tap UI objects where the player sees them.
+/// </summary>
+internal sealed class MenuWorld
+{
+    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private MenuWorld(HeadlessHost host)
+    {
+        Host = host;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public static UI_Menu Menu => UI_Menu.Instance!;
+
+    /// <summary>Boots on a save at <paramref name="level"/> with <paramref name="money"/> coins; <paramref name="prepare"/> writes more items first.</summary>
+    public static MenuWorld Boot(int level = 1, int money = 0, Action<SaveData>? prepare = null, int seed = 1)
+    {
+        var host = new HeadlessHost();
+        Resources.Root = AssetsRoot;
+        Rand.InitState(seed);
+
+        // The save is read from the preferences at boot: write it there first, as an earlier run would have.
+        var earlierRun = new SaveData();
+        earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
+        earlierRun.SetString(Eu_PlayerData.Money, money.ToString(CultureInfo.InvariantCulture));
+        earlierRun.SetString(Eu_PlayerData.HaveShowRate, "1");
+        prepare?.Invoke(earlierRun);
+
+        GameScene.Build();
+        Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
+        var world = new MenuWorld(host);
+        world.AnswerPrivacyQuestion();
+        return world;
+    }
+
+    /// <summary>A first start asks the privacy question over the menu: agree, as the player would, and let the dialog close.</summary>
+    public void AnswerPrivacyQuestion()
+    {
+        var consent = UI_Consent.Instance;
+        if (consent == null || consent.UIState != UIState.Show)
+        {
+            return;
+        }
+
+        Tap(consent.Transform.Find("btns/btn_agree")!.GameObject);
+        Assert.True(Host.RunUntil(() => consent.UIState == UIState.Hide, 2f), "the privacy question did not close");
+    }
+
+    /// <summary>A tap (press and release) at the middle of a UI object, and the frames that deliver it.</summary>
+    public void Tap(GameObject uiObject)
+    {
+        Host.Tap(AutoplayBot.ScreenPointOf(uiObject));
+        Host.Step(2);
+    }
+
+    /// <summary>Presses on one UI object, moves to another one in steps, and releases there.</summary>
+    public void Drag(GameObject from, GameObject to)
+    {
+        var start = AutoplayBot.ScreenPointOf(from);
+        var end = AutoplayBot.ScreenPointOf(to);
+        Host.Press(start);
+        Host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            Host.MoveTo(Vector2.Lerp(start, end, i / 5f));
+            Host.Step();
+        }
+
+        Host.Release();
+        Host.Step(2);
+    }
+
+    /// <summary>Closes the menu and opens it again, as after a stage, so it reads the save afresh.</summary>
+    public void ReopenMenu()
+    {
+        Menu.AnimationClose();
+        Assert.True(Host.RunUntil(() => Menu.UIState == UIState.Hide, 2f), "the menu did not close");
+        UI_Menu.Show();
+        Host.Step();
+    }
+}
