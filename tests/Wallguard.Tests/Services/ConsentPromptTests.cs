@@ -1,6 +1,9 @@
+using System.IO;
 using Wallguard.Core;
+using Wallguard.Engine.UI;
 using Wallguard.Services;
 using Wallguard.Services.Sdk;
+using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Services;
@@ -68,5 +71,26 @@ public sealed class ConsentPromptTests
 
         Assert.Equal(new[] { GameSettings.Current.privacyPolicyUrl }, world.Host.Platform.OpenedUrls);
         Assert.True(OfferWorld.IsOpen<UI_Consent>());
+    }
+
+    [Fact]
+    public void TheGamesOwnBootAsksANewPlayerOverTheFirstMenuAndNotWhenTheMenuComesBack()
+    {
+        var host = new HeadlessHost();
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        GameScene.Build();
+        Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        host.Step();
+
+        Assert.True(OfferWorld.IsOpen<UI_Menu>());
+        Assert.True(OfferWorld.IsOpen<UI_Consent>());
+        ChildLookup.Get<Button>(UI_Consent.Instance!.Transform, "btns/btn_notNow").Click();
+        UI_Menu.Instance!.AnimationClose();
+        host.RunSeconds(1f);
+        GameLoader.Instance!.ShowUIMenu();
+        host.RunSeconds(1f);
+
+        Assert.True(OfferWorld.IsOpen<UI_Menu>());
+        Assert.False(OfferWorld.IsOpen<UI_Consent>());
     }
 }
