@@ -1,0 +1,27 @@
+using Wallguard.Core;
+using Wallguard.Tests.UI.Menu;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Results;
+
+/// <summary>Starts a stage the player's way (the menu's play button) and ends it as the battle would.</summary>
+internal static class StageRun
+{
+    /// <summary>Boots on a save at <paramref name="level"/>, taps play and runs until the battle has begun.</summary>
+    public static MenuWorld Start(int level, int money = 0, Action<SaveData>? prepare = null, int seed = 1)
+    {
+        var world = MenuWorld.Boot(level, money, prepare, seed);
+        world.Tap(MenuWorld.Menu.btn_play.GameObject);
+        Assert.True(GameLoader.Instance!.IsStageRunning, "the play button did not start the stage");
+        world.Host.RunSeconds(1.5f);
+        return world;
+    }
+
+    /// <summary>Wins the running stage and runs until the win screen is open.</summary>
+    public static UI_StageWin Win(MenuWorld world)
+    {
+        GameLoader.Instance!.StageWin();
+        Assert.True(world.Host.RunUntil(() => UI_StageWin.Instance is { UIState: UIState.Show }, 2f), "the win screen did not open");
+        return UI_StageWin.Instance!;
+    }
+}
