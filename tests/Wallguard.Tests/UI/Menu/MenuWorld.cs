@@ -45,6 +45,39 @@ internal sealed class MenuWorld
         return world;
     }
 
+    /// <summary>Boots on the preferences file of a data folder as the desktop program does: a fresh folder is a new player, a used one continues.</summary>
+    public static MenuWorld BootOn(string prefsFile, int seed = 1)
+    {
+        var host = new HeadlessHost();
+        Resources.Root = AssetsRoot;
+        Rand.InitState(seed);
+        PlayerPrefs.Store = PrefsStore.Open(prefsFile);
+        GameScene.Build();
+        Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
+        return new MenuWorld(host);
+    }
+
+    /// <summary>Lets <paramref name="bot"/> drive the pointer until it has seen <paramref name="stages"/> stages end, or the time is up.</summary>
+    public void PlayWith(AutoplayBot bot, int stages, float maxSeconds)
+    {
+        int frames = (int)(maxSeconds / Host.DeltaTime);
+        for (int i = 0; i < frames && bot.StagesPlayed < stages; i++)
+        {
+            bot.Decide(Host.DeltaTime, out var point, out bool held);
+            if (held)
+            {
+                Host.Press(point);
+            }
+            else
+            {
+                Host.MoveTo(point);
+                Host.Release();
+            }
+
+            Host.Step();
+        }
+    }
+
     /// <summary>A first start asks the privacy question over the menu: agree, as the player would, and let the dialog close.</summary>
     public void AnswerPrivacyQuestion()
     {
