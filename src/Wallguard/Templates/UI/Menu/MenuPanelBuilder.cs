@@ -17,7 +17,7 @@ public static class MenuPanelBuilder
     public const float ShelfPadding = 6f;
     public const float SlotSize = 80f;
 
-    /// <summary>Heights of the parts under the shelf, gaps included.</summary>
+    /// <summary>Heights of what lies under the shelf, gaps included.</summary>
     public const float EquipGap = 8f;
     public const float EquipHeight = 100f;
     public const float UpgradeHeight = 134f;
