@@ -29,7 +29,7 @@ public sealed class ConfigManagerTests
     }
 
     [Theory]
-    // attack level, damage factor → one volley's damage with the shipped arrow (200)
+    // attack level, damage factor → one volley's damage with an arrow of 200
     [InlineData(1, 1100, 220)]
     [InlineData(7, 1100, 230)] // 0.525f lies just below 0.525: 440 × it truncates to 230
     [InlineData(14, 1000, 220)]
@@ -38,7 +38,7 @@ public sealed class ConfigManagerTests
     {
         game.Set(Eu_PlayerData.AtkLv, atkLv);
         game.Set(Eu_PlayerData.DamageRate, damageRate);
-        game.Skills.LoadSkillInfo(false);
+        game.ArrowDamage(200);
 
         Assert.Equal(expected, game.Config.GetOneShootDamage());
     }

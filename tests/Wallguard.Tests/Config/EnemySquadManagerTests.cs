@@ -130,12 +130,18 @@ public sealed class EnemySquadManagerTests
     }
 
     [Theory]
+    // kinds with hp 800, 2000, 700, 1500 and 1000 (slime, tree, wolf, lancer, archer)
     [InlineData("4_1", new[] { 2, 3 }, (2 * 2000) + (2 * 700))]
     [InlineData("4_1", new[] { 3, 2 }, (2 * 700) + (2 * 2000))]
     [InlineData("9_0", new[] { 1, 2 }, 9 * 800)]
     [InlineData("5_3", new[] { 6, 10 }, (4 * 1500) + 1000)]
     public void Squad_hp_counts_the_second_kind_only_in_two_kind_formations(string id, int[] kinds, int expected)
     {
+        game.EnemyHp(1, 800);
+        game.EnemyHp(2, 2000);
+        game.EnemyHp(3, 700);
+        game.EnemyHp(6, 1500);
+        game.EnemyHp(10, 1000);
         var squad = game.Config.enemySquadManager.GetEnemySquadCFGByID(id)!;
 
         Assert.Equal(expected, squad.GetHP(new List<int>(kinds)));
@@ -162,7 +168,7 @@ public sealed class EnemySquadManagerTests
     public void The_chooser_keeps_the_three_strongest_hp_values_and_widens_by_300(int cellHp, int limit, string allowed)
     {
         game.Set(Eu_PlayerData.Level, 5);
-        EnemyManager.GetEnemyCFGByID(1)!.hp = cellHp;
+        game.EnemyHp(1, cellHp);
         var seen = new HashSet<string>();
         for (int seed = 0; seed < 400; seed++)
         {
@@ -179,7 +185,7 @@ public sealed class EnemySquadManagerTests
     public void The_limit_is_widened_19_times_at_most(int limit, int errors)
     {
         game.Set(Eu_PlayerData.Level, 5);
-        EnemyManager.GetEnemyCFGByID(1)!.hp = 1000;
+        game.EnemyHp(1, 1000);
         var log = new LogCapture();
 
         var squad = game.Config.enemySquadManager.GetRandomSquad(limit, new List<int> { 1 });

@@ -39,4 +39,14 @@ internal sealed class GameFixture
     public void SetList(Eu_PlayerData data, params int[] values) => Save.SetIntList(data, new List<int>(values));
 
     public int Get(Eu_PlayerData data) => Save.GetInt(data);
+
+    /// <summary>Gives kind <paramref name="kind"/> the cell hp the test reasons with, whatever the shipped table says.</summary>
+    public void EnemyHp(int kind, int hp) => EnemyManager.GetEnemyCFGByID(kind)!.hp = hp;
+
+    /// <summary>Gives the arrow the base damage the test reasons with and rebuilds the normal-stage records.</summary>
+    public void ArrowDamage(int damage)
+    {
+        Skills.cFG_Skill.dataList.Find(record => record.id == nameof(Eu_SkillName.Arrow))!.damage = damage;
+        Skills.LoadSkillInfo(false);
+    }
 }

@@ -158,8 +158,9 @@ public sealed class SpawnPlanTests
     [InlineData(1700, new float[0])]
     public void Fillers_stop_once_they_owe_more_shots_than_the_squad_wait_allows(int hp, float[] waits)
     {
-        // Squad "3_1" (one column) after 1 s of walking per unit: 2 s, so 6 shots fit. Four-shot fillers owe
-        // 4, 5, 6 and then 7: three of them. An eight-shot filler owes 8 at once: none.
+        // Volleys of 220. Squad "3_1" (one column) after 1 s of walking per unit: 2 s, so 6 shots fit.
+        // Four-shot fillers owe 4, 5, 6 and then 7: three of them. An eight-shot filler owes 8 at once: none.
+        game.ArrowDamage(200);
         SetKinds(hp, speed: 1f);
         var plan = Plans(2, seeds: 1)[0];
 
