@@ -11,17 +11,19 @@ public sealed class DesktopPlatformServices : IPlatformServices
     // Asking the system for its interfaces costs a few system calls and some garbage: the answer is reused this long.
     private const long ReachabilityRefreshMilliseconds = 3000;
     private NetworkReachability reachability;
-    private long reachabilityCheckedAt = long.MinValue;
+    private bool reachabilityKnown;
+    private long reachabilityCheckedAt;
 
     public NetworkReachability InternetReachability
     {
         get
         {
             long now = Environment.TickCount64;
-            if (now - reachabilityCheckedAt >= ReachabilityRefreshMilliseconds)
+            if (!reachabilityKnown || now - reachabilityCheckedAt >= ReachabilityRefreshMilliseconds)
             {
                 reachability = AskSystem();
                 reachabilityCheckedAt = now;
+                reachabilityKnown = true;
             }
 
             return reachability;

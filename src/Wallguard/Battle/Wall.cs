@@ -26,21 +26,30 @@ public sealed class Wall : Component
     /// <summary>The stage being played is a tutorial stage: the wall takes no harm (known at stage start, so a hit never reads the save).</summary>
     public bool IsTeachStage { get; private set; }
 
+    private bool isStageOver;
+
     /// <summary>Hit points left as a fraction of the stage's maximum (below 0 after an overkill).</summary>
     public float GetWallHPPercent() => wallHp / (float)maxWallHp;
 
     public void OnStageStart()
     {
         IsTeachStage = ConfigManager.Instance!.GetTeachSkillID() != -1;
+        isStageOver = false;
         maxWallHp = ConfigManager.WallHP;
         wallHp = maxWallHp;
         EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, 1f);
     }
 
-    /// <summary>One hit on the wall; ignored in tutorial stages, and after the fall it only shakes.</summary>
+    /// <summary>The stage has ended: later hits (an enemy arrow still in flight after a win) change nothing.</summary>
+    public void OnStageEnd() => isStageOver = true;
+
+    /// <summary>
+    /// One hit on the wall; ignored in tutorial stages and after the stage has ended (an arrow still in flight
+    /// must not lose a stage that was just won), and after the fall it only shakes.
+    /// </summary>
     public void WallGetDamage(int damage)
     {
-        if (IsTeachStage)
+        if (IsTeachStage || isStageOver)
         {
             return;
         }

@@ -135,6 +135,7 @@ public sealed class GameLoader : Component
         UILayer.Instance?.GetUIFinger().Active(false);
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, true);
         EndStageClock();
+        Wall.Instance?.OnStageEnd();
         AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Win, ReportedFrameRate);
         SaveData.Instance!.OnStageWin();
         SkillRange.Instance?.OnStageEnd();
@@ -147,6 +148,7 @@ public sealed class GameLoader : Component
         UILayer.Instance?.GetUIFinger().Active(false);
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, false);
         EndStageClock();
+        Wall.Instance?.OnStageEnd();
         AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Lose, ReportedFrameRate);
         SpawnManager.Instance?.StopAllCoroutines();
         EnemyManager.AllEnemy_Remove();
@@ -164,6 +166,7 @@ public sealed class GameLoader : Component
     {
         UILayer.Instance?.GetUIFinger().Active(false);
         EndStageClock();
+        Wall.Instance?.OnStageEnd();
         AnalysisManager.Instance?.OnStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
         stageStartSequence?.Kill();
         SpawnManager.Instance?.StopAllCoroutines();

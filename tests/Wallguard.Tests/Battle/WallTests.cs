@@ -29,4 +29,20 @@ public sealed class WallTests
         Assert.Equal(lost, losses);
         Assert.Equal(40, wall.maxWallHp);
     }
+
+    [Fact]
+    public void A_hit_after_the_stage_ended_changes_nothing()
+    {
+        // An archer's arrow still in flight when the last enemy dies must not lose the stage just won.
+        BattleField.Open(level: 5);
+        int losses = 0;
+        EventManager<bool>.Instance.Registe(Eu_Event.OnStageResult, won => losses += won ? 0 : 1);
+        var wall = Wall.Instance!;
+        wall.OnStageEnd();
+
+        wall.WallGetDamage(45);
+
+        Assert.Equal(40, wall.wallHp);
+        Assert.Equal(0, losses);
+    }
 }
