@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO;
 using Wallguard.Automation;
+using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Templates.Scene;
 using Wallguard.UI;
@@ -27,7 +28,7 @@ internal sealed class MenuWorld
     /// <summary>Boots on a save at <paramref name="level"/> with <paramref name="money"/> coins; <paramref name="prepare"/> writes more items first.</summary>
     public static MenuWorld Boot(int level = 1, int money = 0, Action<SaveData>? prepare = null, int seed = 1)
     {
-        var host = new HeadlessHost();
+        var host = NewHost();
         Resources.Root = AssetsRoot;
         Rand.InitState(seed);
 
@@ -48,13 +49,24 @@ internal sealed class MenuWorld
     /// <summary>Boots on the preferences file of a data folder as the desktop program does: a fresh folder is a new player, a used one continues.</summary>
     public static MenuWorld BootOn(string prefsFile, int seed = 1)
     {
-        var host = new HeadlessHost();
+        var host = NewHost();
         Resources.Root = AssetsRoot;
         Rand.InitState(seed);
         PlayerPrefs.Store = PrefsStore.Open(prefsFile);
         GameScene.Build();
         Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
         return new MenuWorld(host);
+    }
+
+    /// <summary>
+    /// A fresh world. The enemy registry is process-wide and a new world does not empty it: enemies left by an
+    /// earlier test's stage would keep every stage of this one from being won.
+    /// </summary>
+    private static HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost();
+        EnemyManager.ClearRegistry();
+        return host;
     }
 
     /// <summary>Lets <paramref name="bot"/> drive the pointer until it has seen <paramref name="stages"/> stages end, or the time is up.</summary>
