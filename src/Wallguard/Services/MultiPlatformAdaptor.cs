@@ -1,3 +1,5 @@
+using Wallguard.Core;
+using Wallguard.Services.Review;
 using Wallguard.UI;
 
 namespace Wallguard.Services;
@@ -30,5 +32,35 @@ public sealed class MultiPlatformAdaptor : Component
         var resolution = UI_Resolution.Show();
         resolution.RegisterCloseCallback(callback);
         resolution.StartAdapt();
+    }
+
+    /// <summary>Asks the store for a rating; the rating prompt calls it for three stars or more, online.</summary>
+    public void ShowRate() => RoutineHost.Instance.StartCoroutine(Rate());
+
+    /// <summary>Requests the review flow, then launches it; either step failing shows the failure banner, with no retry.</summary>
+    public IEnumerator Rate()
+    {
+        yield return null;
+        var manager = new ReviewManager();
+        var request = manager.RequestReviewFlow();
+        yield return request;
+        if (request.Error != ReviewErrorCode.NoError)
+        {
+            ShowRateFailed(request.Error);
+            yield break;
+        }
+
+        var launch = manager.LaunchReviewFlow(request.GetResult());
+        yield return launch;
+        if (launch.Error != ReviewErrorCode.NoError)
+        {
+            ShowRateFailed(launch.Error);
+        }
+    }
+
+    private static void ShowRateFailed(ReviewErrorCode error)
+    {
+        Log.Warning("store review failed: " + error);
+        UI_TopTips.ShowTips(LanguageManager.GetString(Eu_TextID.rateFailed) + LanguageManager.GetString(Eu_TextID.openGooglePlay), 1);
     }
 }

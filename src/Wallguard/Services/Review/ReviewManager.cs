@@ -1,0 +1,64 @@
+namespace Wallguard.Services.Review;
+
+/// <summary>
+/// The store's in-app review in two steps, each ending with an error code: request the flow, then launch it.
+/// On the desktop there is no store app: the launch opens the game's store page in the browser, and both
+/// steps answer at once.
+/// </summary>
+public sealed class ReviewManager
+{
+    /// <summary>Asks for a review flow: fails offline and when the build has no usable store page.</summary>
+    public ReviewOperation<ReviewInfo> RequestReviewFlow()
+    {
+        var operation = new ReviewOperation<ReviewInfo>();
+        if (IsOffline())
+        {
+            operation.Finish(ReviewErrorCode.NetworkUnavailable);
+            return operation;
+        }
+
+        string address = StorePageSetting.Read();
+        if (!StorePageSetting.IsUsable(address))
+        {
+            operation.Finish(ReviewErrorCode.StorePageUnavailable);
+            return operation;
+        }
+
+        operation.Finish(new ReviewInfo(address));
+        return operation;
+    }
+
+    /// <summary>Shows the review flow of a granted request: opens the store page through the platform's browser call.</summary>
+    public ReviewOperation LaunchReviewFlow(ReviewInfo? info)
+    {
+        var operation = new ReviewOperation();
+        if (info == null)
+        {
+            operation.Finish(ReviewErrorCode.InvalidRequest);
+            return operation;
+        }
+
+        // The connection can drop between the two steps.
+        if (IsOffline())
+        {
+            operation.Finish(ReviewErrorCode.NetworkUnavailable);
+            return operation;
+        }
+
+        try
+        {
+            Application.OpenURL(info.StorePageUrl);
+        }
+        catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            Log.Warning("store review: cannot open " + info.StorePageUrl + ": " + e.Message);
+            operation.Finish(ReviewErrorCode.OpenFailed);
+            return operation;
+        }
+
+        operation.Finish(ReviewErrorCode.NoError);
+        return operation;
+    }
+
+    private static bool IsOffline() => Application.InternetReachability == NetworkReachability.NotReachable;
+}
