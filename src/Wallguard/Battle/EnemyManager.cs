@@ -7,7 +7,11 @@ public static partial class EnemyManager
 {
     static EnemyManager()
     {
-        GlobalState.OnReset(() => CFG_Enemy = null);
+        GlobalState.OnReset(() =>
+        {
+            CFG_Enemy = null;
+            ClearRegistry();
+        });
     }
 
     /// <summary>The enemy table, loaded by <see cref="Init"/> at boot.</summary>

@@ -58,16 +58,7 @@ internal sealed class MenuWorld
         return new MenuWorld(host);
     }
 
-    /// <summary>
-    /// A fresh world. The enemy registry is process-wide and a new world does not empty it: enemies left by an
-    /// earlier test's stage would keep every stage of this one from being won.
-    /// </summary>
-    private static HeadlessHost NewHost()
-    {
-        var host = new HeadlessHost();
-        EnemyManager.ClearRegistry();
-        return host;
-    }
+    private static HeadlessHost NewHost() => new();
 
     /// <summary>Lets <paramref name="bot"/> drive the pointer until it has seen <paramref name="stages"/> stages end, or the time is up.</summary>
     public void PlayWith(AutoplayBot bot, int stages, float maxSeconds)
