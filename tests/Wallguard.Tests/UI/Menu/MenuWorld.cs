@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.IO;
 using Wallguard.Automation;
-using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Templates.Scene;
 using Wallguard.UI;
