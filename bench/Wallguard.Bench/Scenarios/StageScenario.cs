@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.IO;
+using Wallguard.Automation;
+using Wallguard.Bench.Measuring;
+using Wallguard.Core;
+using Wallguard.Engine.Input;
+
+namespace Wallguard.Bench.Scenarios;
+
+/// <summary>
+/// A whole generated stage on a steady-upgrading player's save, played by the autoplay bot: it buys at the menu
+/// and taps play unmeasured; from the stage's start to its result every frame's engine update is timed, and the
+/// simulated seconds are set against the wall-clock seconds of the whole loop (the bot's decisions included).
+/// The save lives in a data folder on disk, as the desktop program keeps it.
+/// </summary>
+public static class StageScenario
+{
+    public const int Stage = 30;
+
+    private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>A stage still running after this long is a bug of the game or the bot.</summary>
+    private const int FrameLimit = 60 * 60 * 15;
+
+    public static HeadlessFigures Run(int seed)
+    {
+        string dataFolder = Path.Combine(Path.GetTempPath(), "wallguard-bench-" + Environment.ProcessId + "-" + seed);
+        try
+        {
+            SteadyPlayerSave.Write(dataFolder, Stage, seed);
+            return Play(seed, dataFolder);
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    private static HeadlessFigures Play(int seed, string dataFolder)
+    {
+        var session = GameSession.Start(new GameStartOptions { Seed = seed, DataDirectory = dataFolder });
+        var bot = new AutoplayBot();
+        bool? result = null;
+        EventManager<bool>.Instance.Registe(Eu_Event.OnStageResult, won => result = won);
+        int frames = 0;
+        while (GameLoader.Instance is not { IsStageRunning: true })
+        {
+            if (++frames > FrameLimit)
+            {
+                throw new InvalidOperationException("the bot never started the stage");
+            }
+
+            Frame(session, bot);
+        }
+
+        int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
+        if (level != Stage)
+        {
+            throw new InvalidOperationException("the bot started stage " + level + ", not " + Stage);
+        }
+
+        var sampler = new FrameSampler(FrameLimit);
+        sampler.Begin();
+        for (int i = 0; i < FrameLimit && result == null; i++)
+        {
+            bot.Decide(FrameSeconds, out var point, out bool held);
+            Pointer.Report(point, held);
+            long start = Stopwatch.GetTimestamp();
+            session.Step(FrameSeconds);
+            sampler.Record(start);
+        }
+
+        sampler.End();
+        return new HeadlessFigures(sampler, FrameSeconds)
+        {
+            Outcome = result switch { true => "won", false => "lost", null => "unfinished" },
+        };
+    }
+
+    private static void Frame(GameSession session, AutoplayBot bot)
+    {
+        bot.Decide(FrameSeconds, out var point, out bool held);
+        Pointer.Report(point, held);
+        session.Step(FrameSeconds);
+    }
+}
