@@ -4,13 +4,13 @@ namespace Wallguard.Automation;
 
 /// <summary>
 /// Where a skill does the most on the current field, for the autoplay bot: the enemy around which most others
-/// stand within a circle, a band or a line, and the swipe that cuts through most of them. Only enemies already
-/// on the screen count. Nothing here allocates.
+/// stand within a circle, a band or a line, and the swipe that cuts through most of them. Only enemies the
+/// skills can reach count. Nothing here allocates.
 /// </summary>
 public static class FieldTargets
 {
-    /// <summary>Enemies farther out than this are still off the screen.</summary>
-    public const float OnScreenX = 6.4f;
+    /// <summary>Enemies farther out than this are still entering the field.</summary>
+    public const float OnScreenX = EnemyManager.TargetableX;
 
     /// <summary>Half width of a finger slash's cut.</summary>
     private const float SlashReach = 0.25f;
@@ -120,8 +120,9 @@ public static class FieldTargets
     /// <summary>
     /// The slash of <paramref name="length"/> through most enemies: centred on one of them, in one of
     /// <paramref name="directions"/>; <paramref name="start"/> is where the finger goes down, <paramref name="end"/> where it lifts.
+    /// False when no enemy is in reach.
     /// </summary>
-    public static void BestSlash(float length, Vector3[] directions, out Vector3 start, out Vector3 end)
+    public static bool BestSlash(float length, Vector3[] directions, out Vector3 start, out Vector3 end)
     {
         var field = EnemyManager.AllEnemies;
         start = Vector3.Zero;
@@ -157,5 +158,7 @@ public static class FieldTargets
                 }
             }
         }
+
+        return bestCount > 0;
     }
 }

@@ -130,6 +130,14 @@ public sealed class SkillCaster
         }
     }
 
+    private static bool IsAtWork(Eu_SkillName skill, SkillRange range) => skill switch
+    {
+        Eu_SkillName.RockSpear => range.RockSpear.GameObject.ActiveSelf,
+        Eu_SkillName.SlowDown => range.IsSlowDownActive(),
+        Eu_SkillName.ArcaneWall => range.ArcaneWall.GameObject.ActiveSelf,
+        _ => false,
+    };
+
     private static bool IsMagic(Eu_SkillName skill) => skill >= Eu_SkillName.Fire && skill <= Eu_SkillName.ArcaneWall;
 
     private static bool IsAppointed(Eu_SkillName skill) => skill >= Eu_SkillName.RockSpear && skill <= Eu_SkillName.ArcaneWall;
@@ -169,6 +177,12 @@ public sealed class SkillCaster
     {
         bool isForced = forced.HasValue;
         if (tower.IsUsingSkill || range.IsActive || sinceCast < (isForced ? ForcedSpacing : CastSpacing) || (!isForced && tower.MP <= 0))
+        {
+            return false;
+        }
+
+        // The forced skill is cast again only once its last cast is over, so each one is seen whole.
+        if (isForced && IsAtWork(forced!.Value, range))
         {
             return false;
         }
@@ -285,18 +299,22 @@ public sealed class SkillCaster
         }
     }
 
-    /// <summary>After a lift: the next swipe while uses are left, else back to the bot.</summary>
+    /// <summary>After a lift: the next swipe while uses are left (waiting, finger up, for an enemy in reach), else back to the bot.</summary>
     private bool StartSwipe(Tower tower, Camera camera, out Vector2 screenPoint, out bool held)
     {
         held = false;
         screenPoint = Vector2.Zero;
-        if (!tower.IsUsingSkill || EnemyManager.GetEnemyNumber() == 0)
+        if (!tower.IsUsingSkill)
         {
             phase = Phase.Idle;
             return false;
         }
 
-        FieldTargets.BestSlash(tower.fingerSlashRange, SwipeDirections, out from, out to);
+        if (!FieldTargets.BestSlash(tower.fingerSlashRange, SwipeDirections, out from, out to))
+        {
+            return true;
+        }
+
         phase = Phase.Swipe;
         phaseTime = 0f;
         screenPoint = ToScreen(camera, from);
