@@ -1,8 +1,20 @@
+using System.Threading.Tasks;
+using Wallguard.Core;
+using Wallguard.Services.Sdk;
+
 namespace Wallguard.Services;
 
-/// <summary>Starts the online game services that analytics depends on.</summary>
+/// <summary>
+/// Starts the online game services that analytics runs on: whenever the device is online, again every
+/// <see cref="RetrySeconds"/> after a failure, until they run. On the test device it gives the services the
+/// tester's user id and switches analytics collection off.
+/// </summary>
 public sealed class GameServicesManager
 {
+    public const float RetrySeconds = 5f;
+
+    private readonly WaitForSecondsRealtime retryWait = new(RetrySeconds);
+
     static GameServicesManager()
     {
         GlobalState.OnReset(() => instance = null);
@@ -11,7 +23,51 @@ public sealed class GameServicesManager
     public GameServicesManager()
     {
         instance = this;
+        if (TestDevice.IsThisDevice)
+        {
+            OnlineServices.SetExternalUserId(GameSettings.Current.testDeviceExternalUserId);
+        }
+
+        RoutineHost.Instance.StartCoroutine(Life());
     }
 
     public static GameServicesManager? instance { get; private set; }
+
+    public Eu_InitializeState InitializeState { get; private set; }
+
+    public IEnumerator Life()
+    {
+        while (InitializeState != Eu_InitializeState.Initialized)
+        {
+            if (InitializeState == Eu_InitializeState.NotInitialize && Application.InternetReachability != NetworkReachability.NotReachable)
+            {
+                InitializeState = Eu_InitializeState.Initializing;
+                _ = Initialize();
+            }
+
+            yield return retryWait;
+        }
+    }
+
+    private async Task Initialize()
+    {
+        try
+        {
+            // The services answer on the main thread; going on right there keeps this on it.
+            await OnlineServices.InitializeAsync().ConfigureAwait(false);
+            var analytics = AnalyticsService.Instance;
+            if (TestDevice.IsThisDevice && analytics != null)
+            {
+                await analytics.SetCollectionEnabled(false).ConfigureAwait(false);
+            }
+        }
+        catch (ServicesException e)
+        {
+            InitializeState = Eu_InitializeState.NotInitialize;
+            Log.Warning("GameServicesManager: " + e.Message + "; trying again in " + RetrySeconds + " s");
+            return;
+        }
+
+        InitializeState = Eu_InitializeState.Initialized;
+    }
 }

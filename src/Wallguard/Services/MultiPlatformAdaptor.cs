@@ -23,6 +23,9 @@ public sealed class MultiPlatformAdaptor : Component
         Instance = new GameObject("MultiPlatformAdaptor").AddComponent<MultiPlatformAdaptor>();
     }
 
+    /// <summary>The analytics sink of this edition: a new one on every call (the analytics manager asks once per run).</summary>
+    public AnalysisInterface GetAnalysisInterface() => new World_AnalysisInterface();
+
     /// <summary>The ad services of this edition: a new one on every call (the ad manager asks once per run).</summary>
     public ADInterface GetADInterface() => new WORLD_ADInterface();
 

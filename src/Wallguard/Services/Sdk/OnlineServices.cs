@@ -1,0 +1,43 @@
+using System.Threading.Tasks;
+
+namespace Wallguard.Services.Sdk;
+
+/// <summary>
+/// The online game services the analytics service runs on. Starting them takes <see cref="InitializeSeconds"/>
+/// of real time and needs the network; a started run also brings up <see cref="AnalyticsService.Instance"/>.
+/// </summary>
+public static class OnlineServices
+{
+    public const float InitializeSeconds = 0.5f;
+
+    static OnlineServices()
+    {
+        GlobalState.OnReset(() =>
+        {
+            IsInitialized = false;
+            ExternalUserId = string.Empty;
+        });
+    }
+
+    public static bool IsInitialized { get; private set; }
+
+    /// <summary>The id this player is known by to the services; empty unless the game gives one.</summary>
+    public static string ExternalUserId { get; private set; } = string.Empty;
+
+    public static void SetExternalUserId(string externalUserId) => ExternalUserId = externalUserId;
+
+    /// <summary>Starts the services; fails with a <see cref="ServicesException"/> when the device is offline when they answer.</summary>
+    public static Task InitializeAsync() => SdkAnswer.After(InitializeSeconds, Start);
+
+    private static bool Start()
+    {
+        if (Application.InternetReachability == NetworkReachability.NotReachable)
+        {
+            throw new ServicesException("the online services cannot start: no network connection");
+        }
+
+        IsInitialized = true;
+        AnalyticsService.Instance ??= new AnalyticsService();
+        return true;
+    }
+}
