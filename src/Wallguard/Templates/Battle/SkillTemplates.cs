@@ -87,7 +87,7 @@ public static class SkillTemplates
 
         var body = new GameObject("body", root.Transform).AddComponent<SpriteRenderer>();
         body.Sprite = shapes[pattern - 1];
-        body.DrawSize = new Vector2(2f, 0.4f);
+        body.DrawSize = new Vector2(6f, 0.6f);
         body.SortingLayerName = SortingLayerNames.Skill;
         body.SortingOrder = 5;
         AddFlash(root, "hitEff", Art + "lightning_hitEff.svg");
