@@ -53,12 +53,12 @@ public sealed class GameServicesManager
     {
         try
         {
-            // The services answer on the main thread; going on right there keeps this on it.
-            await OnlineServices.InitializeAsync().ConfigureAwait(false);
+            // Each answer resumes this on the main thread (see SdkOperation).
+            await OnlineServices.InitializeAsync();
             var analytics = AnalyticsService.Instance;
             if (TestDevice.IsThisDevice && analytics != null)
             {
-                await analytics.SetCollectionEnabled(false).ConfigureAwait(false);
+                await analytics.SetCollectionEnabled(false);
             }
         }
         catch (ServicesException e)

@@ -85,9 +85,8 @@ public sealed class World_AnalysisInterface : AnalysisInterface
     {
         try
         {
-            // The service answers on the main thread: going on right where it answers keeps this there,
-            // whatever context the host runs the frame loop in.
-            await service.CheckForRequiredConsents().ConfigureAwait(false);
+            // The service's answer resumes this on the main thread (see SdkOperation).
+            await service.CheckForRequiredConsents();
         }
         catch (ServicesException e)
         {

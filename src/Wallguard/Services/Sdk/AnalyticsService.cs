@@ -2,7 +2,6 @@ using System.Buffers;
 using System.IO;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Threading.Tasks;
 
 namespace Wallguard.Services.Sdk;
 
@@ -45,10 +44,10 @@ public sealed class AnalyticsService
     /// The consents the law asks of this player before anything is collected. Events that never leave the
     /// machine need none, so the answer is empty; it fails when the device is offline when the service answers.
     /// </summary>
-    public Task<IReadOnlyList<string>> CheckForRequiredConsents() => SdkAnswer.After(ConsentCheckSeconds, AnswerConsents);
+    public SdkOperation<IReadOnlyList<string>> CheckForRequiredConsents() => SdkOperation<IReadOnlyList<string>>.After(ConsentCheckSeconds, AnswerConsents);
 
     /// <summary>Switches collection on or off; the service takes it from the next frame on.</summary>
-    public Task<bool> SetCollectionEnabled(bool enabled) => SdkAnswer.After(0f, () => IsCollectionEnabled = enabled);
+    public SdkOperation<bool> SetCollectionEnabled(bool enabled) => SdkOperation<bool>.After(0f, () => IsCollectionEnabled = enabled);
 
     /// <summary>
     /// Records a custom event as one line appended to the event file. Throws <see cref="IOException"/> or

@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 
 namespace Wallguard.Services.Sdk;
 
@@ -27,7 +26,7 @@ public static class OnlineServices
     public static void SetExternalUserId(string externalUserId) => ExternalUserId = externalUserId;
 
     /// <summary>Starts the services; fails with a <see cref="ServicesException"/> when the device is offline when they answer.</summary>
-    public static Task InitializeAsync() => SdkAnswer.After(InitializeSeconds, Start);
+    public static SdkOperation<bool> InitializeAsync() => SdkOperation<bool>.After(InitializeSeconds, Start);
 
     private static bool Start()
     {
