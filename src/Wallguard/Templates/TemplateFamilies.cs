@@ -19,5 +19,8 @@ public static class TemplateFamilies
         TipsTemplates.Register,
         HudTemplates.Register,
         SkillTemplates.Register,
+        BookTemplates.Register,
+        LanguageTemplates.Register,
+        RateTemplates.Register,
     };
 }

@@ -31,6 +31,9 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>Seconds after the opening before the finger guide chooses.</summary>
     public const float FingerStartDelay = 1f;
 
+    /// <summary>Names a side button ("btn_book", "btn_lan") that the first opening of a run presses by itself, to show its dialog in a screenshot.</summary>
+    public const string PressOnOpenVariable = "WALLGUARD_MENU_PRESS";
+
     private const string ShelfPath = "body/rect_info/bg (1)/SkillGridStoreGroup/UIItem_SkillGridStore ({0})";
     private const string EquipPath = "body/rect_info/obj_equip/SkillGridEquip ({0})";
 
@@ -119,6 +122,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
 
     /// <summary>Pause between the finger's taps.</summary>
     public float fingerInterval { get; private set; }
+
+    private string? pressOnOpen = Environment.GetEnvironmentVariable(PressOnOpenVariable);
 
     private Tween? attackSpeedTxtSacel;
 
@@ -266,6 +271,12 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         UpdateSkill();
         FingerStart();
         UpdateBuffAutoShoot(false);
+        if (!string.IsNullOrEmpty(pressOnOpen))
+        {
+            string key = pressOnOpen;
+            pressOnOpen = null;
+            OnButtonClick(key);
+        }
     }
 
     protected override void OnClose()
@@ -293,11 +304,12 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
                 GameLoader.Instance?.StageStart();
                 break;
             case "btn_lan":
-                ScreenNotReady("UI_Language");
+                teachFinger.SetModelVisable(false);
+                UI_Language.Show();
                 break;
             case "btn_book":
                 obj_bookRedPoint.SetActive(false);
-                ScreenNotReady("UI_Book");
+                UI_Book.Show();
                 break;
             case "btn_moreArrow":
                 obj_autoShootRedPoint.SetActive(false);
@@ -310,13 +322,6 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
                 UI_AutoShoot.Show();
                 break;
         }
-    }
-
-    /// <summary>A dialog that comes in a later version: the button says so in the log and the menu stays as it is.</summary>
-    private static void ScreenNotReady(string screen)
-    {
-        bool hasTemplate = ObjectPool.Instance?.templateDict.ContainsKey(screen) == true;
-        Log.Warning(screen + (hasTemplate ? " has a template but no screen yet" : " is not in the game yet"));
     }
 
     private void OnOpenAnimationEvent()
