@@ -149,4 +149,14 @@ internal sealed class SkillBattle
     public void MoveTo(float x, float y) => Host.MoveTo(HeadlessHost.WorldToScreen(new Vector3(x, y, 0f)));
 
     public void Release() => Host.Release();
+
+    /// <summary>An appointed skill the way a player casts it: its button, the finger down at the point, lifted.</summary>
+    public void Cast(Eu_SkillName skill, float x, float y)
+    {
+        Tower.UseSkill(skill);
+        Press(x, y);
+        Host.Step(2);
+        Release();
+        Host.Step();
+    }
 }
