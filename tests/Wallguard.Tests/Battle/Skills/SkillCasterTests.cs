@@ -1,0 +1,119 @@
+using Wallguard.Automation;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Tests.Core;
+
+namespace Wallguard.Tests.Battle.Skills;
+
+public sealed class SkillCasterTests
+{
+    /// <summary>A group of four in the upper lanes, within every skill's reach but away from the field's middle.</summary>
+    private static readonly Vector2[] Group = { new(-1.2f, 2.6f), new(-0.6f, 1.6f), new(-0.2f, 2.6f), new(-1f, 0.6f) };
+
+    private static Enemy[] PlaceGroup()
+    {
+        var enemies = new Enemy[Group.Length];
+        for (int i = 0; i < Group.Length; i++)
+        {
+            enemies[i] = SkillBattle.Place(Group[i].X, Group[i].Y);
+        }
+
+        return enemies;
+    }
+
+    /// <summary>The bot's battle part: the caster's pointer while it aims, else the finger on the enemy nearest the wall.</summary>
+    private static void Play(SkillBattle battle, SkillCaster caster, float seconds)
+    {
+        var host = battle.Host;
+        int frames = (int)(seconds / host.DeltaTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (caster.TryTakePointer(host.DeltaTime, out var point, out bool held))
+            {
+                host.MoveTo(point);
+                if (held)
+                {
+                    host.Press(point);
+                }
+                else
+                {
+                    host.Release();
+                }
+            }
+            else if (EnemyManager.GetEnemy_NearestToGoal() is { } nearest)
+            {
+                host.Press(HeadlessHost.WorldToScreen(nearest.Transform.Position));
+            }
+            else
+            {
+                host.Release();
+            }
+
+            host.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(Eu_SkillName.Fire, 1)]
+    [InlineData(Eu_SkillName.Laser, 1)]
+    [InlineData(Eu_SkillName.Lightning, 4)]
+    [InlineData(Eu_SkillName.Tracer, 2)]
+    [InlineData(Eu_SkillName.FingerSlash, 2)]
+    [InlineData(Eu_SkillName.RockSpear, 4)]
+    [InlineData(Eu_SkillName.EnergyWave, 2)]
+    [InlineData(Eu_SkillName.BladeStome, 2)]
+    [InlineData(Eu_SkillName.ArcaneWall, 2)]
+    public void The_caster_gets_a_named_skill_onto_the_group(Eu_SkillName skill, int atLeast)
+    {
+        var battle = SkillBattle.Start();
+        var log = new LogCapture();
+
+        // Arrows do no harm here: whatever the group loses, the skill took.
+        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        var enemies = PlaceGroup();
+        Play(battle, new SkillCaster(skill.ToString()), 4f);
+
+        int hurt = 0;
+        foreach (var enemy in enemies)
+        {
+            hurt += enemy.HP < enemy.Max_HP || enemy.IsDead ? 1 : 0;
+        }
+
+        Assert.True(hurt >= atLeast, skill + " hurt " + hurt + " of the group");
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void The_slow_field_is_laid_over_the_group()
+    {
+        var battle = SkillBattle.Start();
+        var enemies = PlaceGroup();
+        Play(battle, new SkillCaster(nameof(Eu_SkillName.SlowDown)), 1.5f);
+
+        Assert.True(SkillBattle.Range.IsSlowDownActive());
+        Assert.All(enemies, enemy => Assert.Equal(EnemyManager.SlowedSpeed, enemy.MoveSpeed));
+    }
+
+    [Fact]
+    public void Without_a_named_skill_it_casts_each_equipped_skill_once_while_MP_lasts()
+    {
+        var battle = SkillBattle.Start();
+        var log = new LogCapture();
+        SaveData.Instance.EquipSkill(0, (int)Eu_SkillName.Lightning);
+        SaveData.Instance.EquipSkill(1, (int)Eu_SkillName.RockSpear);
+        SaveData.Instance.EquipSkill(2, (int)Eu_SkillName.Tracer);
+        foreach (var skill in new[] { Eu_SkillName.Lightning, Eu_SkillName.RockSpear, Eu_SkillName.Tracer })
+        {
+            SkillBattle.CountHits(skill);
+        }
+
+        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        PlaceGroup();
+        Play(battle, new SkillCaster(forcedSkill: null), 15f);
+
+        Assert.Equal(0, SkillBattle.Tower.MP);
+        Assert.Equal(2, SkillBattle.Tower.LightningRoundCount);
+        Assert.Empty(log.Errors);
+    }
+}
