@@ -20,7 +20,8 @@ public sealed partial class Tower
         nameof(Eu_ResName.bulletLightning) + "_3",
     };
 
-    private static readonly IComparer<Enemy> HighestFirst = new HighestFirstOrder();
+    // A comparison delegate, not a comparer: List.Sort wraps a comparer in a new delegate on every call.
+    private static readonly Comparison<Enemy> HighestFirst = CompareHeight;
 
     private readonly List<Enemy> lightningTargets = new();
     private readonly List<int> lightningPatterns = new(3);
@@ -89,8 +90,5 @@ public sealed partial class Tower
         bolt?.GetComponent<Lightning>()?.Init(bulletPos.Position, enemy, showCenter);
     }
 
-    private sealed class HighestFirstOrder : IComparer<Enemy>
-    {
-        public int Compare(Enemy? a, Enemy? b) => b!.Transform.Position.Y.CompareTo(a!.Transform.Position.Y);
-    }
+    private static int CompareHeight(Enemy a, Enemy b) => b.Transform.Position.Y.CompareTo(a.Transform.Position.Y);
 }
