@@ -44,7 +44,7 @@ public sealed class MultiPlatformAdaptor : Component
     public IEnumerator Rate()
     {
         yield return null;
-        var manager = new ReviewManager();
+        var manager = new ReviewManager(StorePageSetting.Read());
         var request = manager.RequestReviewFlow();
         yield return request;
         if (request.Error != ReviewErrorCode.NoError)

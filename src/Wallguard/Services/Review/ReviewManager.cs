@@ -7,7 +7,15 @@ namespace Wallguard.Services.Review;
 /// </summary>
 public sealed class ReviewManager
 {
-    /// <summary>Asks for a review flow: fails offline and when the build has no usable store page.</summary>
+    private readonly string storePageUrl;
+
+    /// <param name="storePageUrl">The game's page in the store (the build's <see cref="StorePageSetting"/>).</param>
+    public ReviewManager(string storePageUrl)
+    {
+        this.storePageUrl = storePageUrl;
+    }
+
+    /// <summary>Asks for a review flow: fails offline and when the store page is no usable address.</summary>
     public ReviewOperation<ReviewInfo> RequestReviewFlow()
     {
         var operation = new ReviewOperation<ReviewInfo>();
@@ -17,14 +25,13 @@ public sealed class ReviewManager
             return operation;
         }
 
-        string address = StorePageSetting.Read();
-        if (!StorePageSetting.IsUsable(address))
+        if (!StorePageSetting.IsUsable(storePageUrl))
         {
             operation.Finish(ReviewErrorCode.StorePageUnavailable);
             return operation;
         }
 
-        operation.Finish(new ReviewInfo(address));
+        operation.Finish(new ReviewInfo(storePageUrl));
         return operation;
     }
 

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.IO;
+using Wallguard.Core;
+using Wallguard.Engine.UI;
+using Wallguard.Templates.Scene;
+using Wallguard.Tests.UI.Menu;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Dialogs;
+
+/// <summary>
+/// The whole game booted to its menu (or, for the automatic rating prompt, to that prompt), with helpers that
+/// open the menu's dialogs through their real buttons and read what they show.
+/// </summary>
+internal sealed class DialogWorld
+{
+    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private DialogWorld(HeadlessHost host)
+    {
+        Host = host;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public bool Online
+    {
+        get => Host.Platform.InternetReachability != NetworkReachability.NotReachable;
+        set => Host.Platform.InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    }
+
+    /// <summary>Boots to the open menu at <paramref name="level"/> (the automatic rating prompt already had its turn).</summary>
+    public static DialogWorld AtMenu(int level = 2, bool online = true)
+    {
+        var menu = MenuWorld.Boot(level: level);
+        return new DialogWorld(menu.Host) { Online = online };
+    }
+
+    /// <summary>Boots on a save at <paramref name="level"/> whose rating prompt was shown or not, and runs until the first screen after the start-up is open.</summary>
+    public static DialogWorld Booted(int level, bool rateShown, bool online)
+    {
+        var host = new HeadlessHost();
+        var world = new DialogWorld(host) { Online = online };
+        Resources.Root = AssetsRoot;
+        Rand.InitState(1);
+        var earlierRun = new SaveData();
+        earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
+        earlierRun.SetString(Eu_PlayerData.HaveShowRate, rateShown ? "1" : "0");
+        PlayerPrefs.SetString("ConsentInformation_status", "Obtained");
+        GameScene.Build();
+        Assert.True(host.RunUntil(() => IsOpen<UI_Menu>() || IsOpen<UI_Rate>(), 5f), "no screen opened after the start-up");
+        host.Step();
+        return world;
+    }
+
+    /// <summary>Whether the screen is open (shown, not closing).</summary>
+    public static bool IsOpen<T>()
+        where T : BaseUI<T> => BaseUI<T>.Instance is { UIState: UIState.Show } screen && screen.GameObject.ActiveInHierarchy;
+
+    /// <summary>Whether the screen has finished closing (or never opened).</summary>
+    public static bool IsClosed<T>()
+        where T : BaseUI<T> => BaseUI<T>.Instance is not { } screen || (screen.UIState == UIState.Hide && !screen.GameObject.ActiveSelf);
+
+    /// <summary>Taps a menu side button ("btn_book", "btn_lan") and lets the dialog's opening play.</summary>
+    public void PressMenuButton(string name)
+    {
+        Tap(ChildLookup.FindObject(UI_Menu.Instance!.Transform, "body/btns/" + name));
+        Host.RunSeconds(0.3f);
+    }
+
+    /// <summary>A tap where the player sees <paramref name="uiObject"/>, through the pointer.</summary>
+    public void Tap(GameObject uiObject)
+    {
+        Host.Tap(Automation.AutoplayBot.ScreenPointOf(uiObject));
+        Host.Step(2);
+    }
+
+    /// <summary>Taps the child at <paramref name="path"/> of a screen.</summary>
+    public void Tap(Component screen, string path) => Tap(ChildLookup.FindObject(screen.Transform, path));
+
+    /// <summary>Taps the dim backdrop of a dialog, near the bottom left corner of the screen where no panel lies.</summary>
+    public void TapBackdrop()
+    {
+        Host.Tap(new Vector2(20f, 20f));
+        Host.Step(2);
+    }
+
+    /// <summary>Runs until the screen has finished closing.</summary>
+    public void WaitClosed<T>()
+        where T : BaseUI<T> => Assert.True(Host.RunUntil(IsClosed<T>, 2f), typeof(T).Name + " did not close");
+
+    /// <summary>The text the top banner shows, or none when no banner is up.</summary>
+    public static string? BannerText()
+    {
+        var tips = UI_TopTips.Instance;
+        if (tips == null || !tips.GameObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        return ChildLookup.Get<Text>(tips.Transform, "ani_tips/body/txt_tips").Content;
+    }
+}
