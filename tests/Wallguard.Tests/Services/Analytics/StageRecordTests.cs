@@ -83,9 +83,9 @@ public sealed class StageRecordTests
 
         foreach (string cast in casts.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            string[] parts = cast.Split(':');
-            now = stageStart.AddSeconds(double.Parse(parts[0], CultureInfo.InvariantCulture));
-            Analytics.OnUseSkill(Enum.Parse<Eu_SkillName>(parts[1]));
+            string[] secondsAndSkill = cast.Split(':');
+            now = stageStart.AddSeconds(double.Parse(secondsAndSkill[0], CultureInfo.InvariantCulture));
+            Analytics.OnUseSkill(Enum.Parse<Eu_SkillName>(secondsAndSkill[1]));
         }
 
         Loader.StageGiveUp();
