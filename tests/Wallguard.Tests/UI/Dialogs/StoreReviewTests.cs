@@ -54,11 +54,12 @@ public sealed class StoreReviewTests
         _ = new HeadlessHost();
         Application.Platform = new RefusingPlatform();
         var manager = new ReviewManager(Page);
+        int errorsBefore = Log.ErrorCount;
 
         var launch = manager.LaunchReviewFlow(manager.RequestReviewFlow().GetResult());
 
         Assert.Equal(ReviewErrorCode.OpenFailed, launch.Error);
-        Assert.Equal(0, Log.ErrorCount);
+        Assert.Equal(errorsBefore, Log.ErrorCount);
     }
 
     [Fact]
