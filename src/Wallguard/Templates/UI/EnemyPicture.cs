@@ -8,8 +8,7 @@ namespace Wallguard.Templates.UI;
 /// </summary>
 public static class EnemyPicture
 {
-    public const string IdleAnimation = "idle";
-
+    private const string IdleAnimation = "idle";
     private const float UnitsToPixels = 100f;
     private const string ShadowSprite = "Art/Enemies/shadow.svg";
 
@@ -29,6 +28,7 @@ public static class EnemyPicture
         }
 
         AddShadow(model.Transform, art.ShadowWidth);
+
         // The rest pose's extent in UI units (rotations left out): enough to fit the puppet in its box.
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
