@@ -218,18 +218,18 @@ public sealed class UI_Main : BaseUI<UI_Main>
         EventManager.Instance.Fire(Eu_Event.OnUseSkill);
     }
 
-    /// <summary>World position of the skill's slot; (0, 0, 0) for anything that has no slot.</summary>
+    /// <summary>World position of the middle of the skill's slot (slots are placed by their left edge); (0, 0, 0) for anything that has no slot.</summary>
     public Vector3 GetSkillUIPos(Eu_SkillName eu_SkillName)
     {
         int id = (int)eu_SkillName;
         if (eu_SkillName >= Eu_SkillName.Fire && eu_SkillName <= Eu_SkillName.FingerSlash)
         {
-            return uiItem_ImmediateSkillBar.GetItem(id - (int)Eu_SkillName.Fire).Transform.Position;
+            return MiddleOf(uiItem_ImmediateSkillBar.GetItem(id - (int)Eu_SkillName.Fire));
         }
 
         if (eu_SkillName >= Eu_SkillName.RockSpear && eu_SkillName <= Eu_SkillName.ArcaneWall)
         {
-            return uiItem_AppointSkillBar.GetItem(id - (int)Eu_SkillName.RockSpear).Transform.Position;
+            return MiddleOf(uiItem_AppointSkillBar.GetItem(id - (int)Eu_SkillName.RockSpear));
         }
 
         return Vector3.Zero;
@@ -299,6 +299,8 @@ public sealed class UI_Main : BaseUI<UI_Main>
         uiFinger?.Active(false);
         tipsTimeCount = 0f;
     }
+
+    private static Vector3 MiddleOf(GameObject slot) => slot.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : slot.Transform.Position;
 
     /// <summary>Energy one separator stands for: Fire counts in tens, Laser in fives, the finger slash per slash.</summary>
     private static float EnergyPerSegment(Eu_SkillName name)

@@ -50,21 +50,22 @@ public static class BattleWidgetTemplates
         return root;
     }
 
+    /// <summary>The battle finger guide: the hand over a tap ring, its origin at the fingertip, and a press area.</summary>
     private static GameObject BuildFinger()
     {
         var root = new GameObject("UIFinger", null, isUI: true);
         root.RectTransform!.SizeDelta = new Vector2(90f, 110f);
+        var ring = UiFactory.Picture(root.Transform, "ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero);
+        ring.RaycastTarget = false;
+        ring.Color = new Color(1f, 1f, 1f, 0f);
         var finger = UiFactory.Node(root.Transform, "finger", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
+        finger.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         // The fingertip (11, 8 px from the picture's top left) rests on the guide's origin, its target.
         var hand = UiFactory.Picture(finger.Transform, "img_finger", "finger", UiFactory.Center, new Vector2(34f, -47f));
         hand.RaycastTarget = false;
         var press = UiFactory.Solid(root.Transform, "btn_finger", Color.Clear, UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
         press.GameObject.AddComponent<EventTrigger>();
-        var tap = new AnimationClip("Normal", 0.8f, loop: true)
-            .Track("finger", AnimatedProperty.Scale, new Keyframe(0f, 1f), new Keyframe(0.2f, 0.85f, Ease.OutQuad), new Keyframe(0.4f, 1f, Ease.OutQuad), new Keyframe(0.8f, 1f));
-        var controller = new AnimatorController("UIFinger");
-        controller.AddState("Normal", tap);
-        root.AddComponent<Animator>().Controller = controller;
+        root.AddComponent<Animator>().Controller = FingerAnimations.Controller;
         root.AddComponent<UIFinger>();
         return root;
     }
