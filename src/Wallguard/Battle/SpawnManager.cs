@@ -177,7 +177,12 @@ public sealed partial class SpawnManager : Component
         return front;
     }
 
-    public void StopSpawn() => StopAllCoroutines();
+    /// <summary>Stops the plan or the lesson where it stands (a stage lost or given up); a lesson's hooks leave the bus with it.</summary>
+    public void StopSpawn()
+    {
+        StopAllCoroutines();
+        RemoveLessonHooks();
+    }
 
     /// <summary>The first hit of the shooting lesson releases every enemy.</summary>
     public void OnEnemyGetDamage()

@@ -150,7 +150,7 @@ public sealed class GameLoader : Component
         EndStageClock();
         Wall.Instance?.OnStageEnd();
         AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Lose, ReportedFrameRate);
-        SpawnManager.Instance?.StopAllCoroutines();
+        SpawnManager.Instance?.StopSpawn();
         EnemyManager.AllEnemy_Remove();
         SkillRange.Instance?.OnStageEnd();
         Tower.Instance?.OnStageEnd();
@@ -169,7 +169,7 @@ public sealed class GameLoader : Component
         Wall.Instance?.OnStageEnd();
         AnalysisManager.Instance?.OnStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
         stageStartSequence?.Kill();
-        SpawnManager.Instance?.StopAllCoroutines();
+        SpawnManager.Instance?.StopSpawn();
         EnemyManager.AllEnemy_Remove();
         SkillRange.Instance?.OnStageEnd();
         Tower.Instance?.OnStageEnd();

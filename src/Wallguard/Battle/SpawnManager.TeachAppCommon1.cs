@@ -1,0 +1,108 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Battle;
+
+/// <summary>
+/// The RockSpear and EnergyWave lessons: the hand slides from the slot to the first enemy of the wave. The
+/// enemies are never released: the first wave stays frozen and the second slowed through every cast, and the
+/// slot comes back half a second after each cast.
+/// </summary>
+public sealed partial class SpawnManager
+{
+    /// <summary>Seconds after a cast before the slot and the hand come back.</summary>
+    public const float AppCommon1OfferAgainSeconds = 0.5f;
+
+    private static readonly float[] EnergyWaveColumns = { 0f, 8.6f, 9.6f, 10.6f };
+
+    private static readonly TeachWave[] RockSpearPlan =
+    {
+        new(4f, new[]
+        {
+            Rec(Eu_EnemyType.slm, 1, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 0, 7.6f, 1f), Rec(Eu_EnemyType.slm, 0, 7.6f, -1f),
+            Rec(Eu_EnemyType.slm, 0, 8.6f, 1f), Rec(Eu_EnemyType.slm, 0, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 0, 9.6f, 1f), Rec(Eu_EnemyType.slm, 0, 9.6f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 7.6f, 1f), Rec(Eu_EnemyType.slm, 1, 7.6f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 8.6f, 1f),
+            Rec(Eu_EnemyType.slm, 1, 9.6f, 1f), Rec(Eu_EnemyType.slm, 1, 9.6f, -1f),
+            Rec(Eu_EnemyType.slm, 2, 7.6f, 1f), Rec(Eu_EnemyType.slm, 2, 7.6f, -1f),
+            Rec(Eu_EnemyType.slm, 2, 8.6f, 1f), Rec(Eu_EnemyType.slm, 2, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 2, 9.6f, 1f), Rec(Eu_EnemyType.slm, 2, 9.6f, -1f),
+        }),
+        new(3f, new[]
+        {
+            Rec(Eu_EnemyType.wolf, 1, 8.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 0, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 1, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 1, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 2, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 9.6f, 0f),
+        }),
+    };
+
+    private static readonly TeachWave[] EnergyWavePlan =
+    {
+        new(4f, ForEach(EnergyWaveColumns, x => new[]
+        {
+            Rec(Eu_EnemyType.slm, 2, x, 1f), Rec(Eu_EnemyType.slm, 2, x, -1f),
+            Rec(Eu_EnemyType.slm, 3, x, 1f), Rec(Eu_EnemyType.slm, 3, x, -1f),
+        })),
+        new(3f, ForEach(EnergyWaveColumns, x => new[] { Rec(Eu_EnemyType.wolf, 0, x, 1f), Rec(Eu_EnemyType.wolf, 1, x, 1f) })),
+    };
+
+    /// <summary>
+    /// The lesson of <paramref name="eu_SkillName"/>, RockSpear or EnergyWave. With <paramref name="blockProcess"/>
+    /// it ends without winning the stage (the game always passes false).
+    /// </summary>
+    public IEnumerator Teach_AppCommon1(Eu_SkillName eu_SkillName, bool blockProcess)
+    {
+        var plan = eu_SkillName == Eu_SkillName.EnergyWave ? EnergyWavePlan : RockSpearPlan;
+        HideFinger();
+        SetGrayAllSkill();
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, appCommon1Hook);
+        for (int i = 0; i < plan.Length; i++)
+        {
+            var wave = plan[i];
+            var en = SpawnTeachWave(wave);
+            yield return wave.WalkIn;
+
+            FreezeOrSlow(i);
+            float timeCount = 0f;
+            haveUseSkill = false;
+            OfferAppoiontSkill(eu_SkillName, en);
+            while (!EnemyManager.IsAllEnemyDie)
+            {
+                if (haveUseSkill)
+                {
+                    timeCount += Time.DeltaTime;
+                    if (timeCount >= AppCommon1OfferAgainSeconds)
+                    {
+                        timeCount = 0f;
+                        haveUseSkill = false;
+                        OfferAppoiontSkill(eu_SkillName, en);
+                    }
+                }
+
+                yield return null;
+            }
+
+            SetGrayAllSkill();
+            yield return OneSecond;
+        }
+
+        HideFinger();
+        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, appCommon1Hook);
+        if (!blockProcess)
+        {
+            StageWin();
+        }
+    }
+
+    /// <summary>The player cast the aimed skill: noted, and the hand goes until the next offer.</summary>
+    public void Teach_AppCommon1_OnUseSkill() => NoteAppoiontSkillCast();
+
+    private void NoteAppoiontSkillCast()
+    {
+        haveUseSkill = true;
+        HideFinger();
+    }
+}

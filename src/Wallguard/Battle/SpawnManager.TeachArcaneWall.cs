@@ -1,0 +1,88 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Battle;
+
+/// <summary>
+/// The ArcaneWall lesson: the player alternates the arcane wall and RockSpear, each offered a second after
+/// the other was cast. The first wave stands frozen until the first switch; the second walks at its own speed.
+/// </summary>
+public sealed partial class SpawnManager
+{
+    /// <summary>Seconds after a cast before the other skill is offered.</summary>
+    public const float ArcaneWallSwitchSeconds = 1f;
+
+    private static readonly TeachWave[] ArcaneWallPlan =
+    {
+        new(4f, Join(
+            new[] { Rec(Eu_EnemyType.wolf, 2, 0f, 0f), Rec(Eu_EnemyType.wolf, 1, 0f, 0f), Rec(Eu_EnemyType.wolf, 3, 0f, 0f) },
+            ForEach(new[] { 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 10.6f, -1f), Rec(Eu_EnemyType.slm, lane, 10.6f, 1f) }))),
+        new(4f, Join(
+            new[] { Rec(Eu_EnemyType.wolf, 1, 0f, 0f), Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 2, 0f, 0f) },
+            ForEach(new[] { 0, 1, 2 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 10.6f, -1f), Rec(Eu_EnemyType.slm, lane, 10.6f, 1f) }))),
+    };
+
+    public IEnumerator Teach_ArcaneWall()
+    {
+        HideFinger();
+        SetGrayAllSkill();
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, arcaneWallHook);
+        for (int i = 0; i < ArcaneWallPlan.Length; i++)
+        {
+            var wave = ArcaneWallPlan[i];
+            SpawnTeachWave(wave);
+            yield return wave.WalkIn;
+
+            if (i == 0)
+            {
+                EnemyManager.AllEnemy_Stop(true);
+            }
+
+            var en = EnemyManager.GetEnemy_NearestToGoal();
+            OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
+
+            // 0: the arcane wall is offered; 1: the spear.
+            int step = 0;
+            haveUseSkill = false;
+            float timeCount = 0f;
+            while (!EnemyManager.IsAllEnemyDie)
+            {
+                if (haveUseSkill)
+                {
+                    timeCount += Time.DeltaTime;
+                    if (timeCount >= ArcaneWallSwitchSeconds)
+                    {
+                        timeCount = 0f;
+                        haveUseSkill = false;
+                        if (step == 0)
+                        {
+                            if (i == 0)
+                            {
+                                EnemyManager.AllEnemy_Stop(false);
+                            }
+
+                            OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                            step = 1;
+                        }
+                        else
+                        {
+                            OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
+                            step = 0;
+                        }
+                    }
+                }
+
+                yield return null;
+            }
+
+            SetGrayAllSkill();
+        }
+
+        HideFinger();
+        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, arcaneWallHook);
+        StageWin();
+    }
+
+    /// <summary>The player cast a skill of the lesson: noted, and the hand goes.</summary>
+    public void Teach_ArcaneWall_OnUseSkill() => NoteAppoiontSkillCast();
+}

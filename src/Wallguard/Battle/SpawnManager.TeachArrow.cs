@@ -1,0 +1,52 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Battle;
+
+/// <summary>The first lesson: shooting by hand. The first hit sets the frozen pair walking.</summary>
+public sealed partial class SpawnManager
+{
+    private static readonly TeachWave[] ArrowPlan =
+    {
+        new(3f, new[] { Rec(Eu_EnemyType.slm, 2, 0f, 1f), Rec(Eu_EnemyType.slm, 2, 0f, -1f) }),
+        new(1.5f, new[]
+        {
+            Rec(Eu_EnemyType.slm, 0, 0f, 1f), Rec(Eu_EnemyType.slm, 0, 0f, -1f),
+            Rec(Eu_EnemyType.slm, 4, 0f, 1f), Rec(Eu_EnemyType.slm, 4, 0f, -1f),
+        }),
+    };
+
+    /// <summary>Two waves of slimes; from the first offer on the player may shoot, and the hand points at the enemy nearest the wall.</summary>
+    public IEnumerator Teach_Arrow()
+    {
+        SetGrayAllSkill();
+        HideFinger();
+        EventManager.Instance.Registe(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+        for (int i = 0; i < ArrowPlan.Length; i++)
+        {
+            var wave = ArrowPlan[i];
+            SpawnTeachWave(wave);
+            yield return wave.WalkIn;
+
+            FreezeOrSlow(i);
+            uiFinger?.ShowOnEnemyAuto();
+            if (Tower.Instance is { } tower)
+            {
+                tower.HandShootEnable = true;
+                tower.IsTeachBlockHandShoot = false;
+            }
+
+            while (!EnemyManager.IsAllEnemyDie)
+            {
+                yield return null;
+            }
+
+            HideFinger();
+            yield return OneSecond;
+        }
+
+        HideFinger();
+        StageWin();
+        EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+    }
+}

@@ -1,0 +1,98 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Battle;
+
+/// <summary>
+/// The Lightning and Tracer lessons: skills that work by themselves once tapped. A cast sets every enemy
+/// walking at its own speed; while enemies remain, the slot comes back a while after each cast.
+/// </summary>
+public sealed partial class SpawnManager
+{
+    /// <summary>Seconds after a cast before the slot and the hand come back.</summary>
+    public const float ImmCommon2OfferAgainSeconds = 4f;
+
+    private static readonly TeachWave[] LightningPlan =
+    {
+        new(2f, new[]
+        {
+            Rec(Eu_EnemyType.slm, 1, 0f, -1f), Rec(Eu_EnemyType.slm, 1, 0f, 1f),
+            Rec(Eu_EnemyType.slm, 3, 0f, -1f), Rec(Eu_EnemyType.slm, 3, 0f, 1f),
+        }),
+        new(1f, new[]
+        {
+            Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 1, 0f, 0f),
+            Rec(Eu_EnemyType.wolf, 3, 0f, 0f), Rec(Eu_EnemyType.wolf, 4, 0f, 0f),
+        }),
+    };
+
+    private static readonly TeachWave[] TracerPlan =
+    {
+        new(5f, new[]
+        {
+            Rec(Eu_EnemyType.slm, 0, 8.6f, -1f), Rec(Eu_EnemyType.slm, 0, 8.6f, 1f),
+            Rec(Eu_EnemyType.slm, 0, 10.6f, -1f), Rec(Eu_EnemyType.slm, 0, 10.6f, 1f),
+            Rec(Eu_EnemyType.slm, 2, 7.6f, -1f), Rec(Eu_EnemyType.slm, 2, 7.6f, 1f),
+            Rec(Eu_EnemyType.slm, 2, 9.6f, -1f), Rec(Eu_EnemyType.slm, 2, 9.6f, 1f),
+            Rec(Eu_EnemyType.slm, 4, 8.6f, -1f), Rec(Eu_EnemyType.slm, 4, 8.6f, 1f),
+            Rec(Eu_EnemyType.slm, 4, 10.6f, -1f), Rec(Eu_EnemyType.slm, 4, 10.6f, 1f),
+        }),
+        new(3f, new[]
+        {
+            Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 4, 0f, 0f), Rec(Eu_EnemyType.wolf, 4, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 4, 9.6f, 0f),
+        }),
+    };
+
+    /// <summary>The lesson of <paramref name="eu_SkillName"/>, Lightning or Tracer.</summary>
+    public IEnumerator Teach_ImmCommon2(Eu_SkillName eu_SkillName)
+    {
+        bool isTracer = eu_SkillName == Eu_SkillName.Tracer;
+        var plan = isTracer ? TracerPlan : LightningPlan;
+        HideFinger();
+        SetGrayAllSkill();
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, immCommon2Hook);
+        for (int i = 0; i < plan.Length; i++)
+        {
+            var wave = plan[i];
+            SpawnTeachWave(wave);
+            yield return wave.WalkIn;
+
+            FreezeOrSlow(i);
+            OfferImmediateSkill(eu_SkillName);
+            haveUseSkill = false;
+            float timeCount = 0f;
+            while (!EnemyManager.IsAllEnemyDie)
+            {
+                if (haveUseSkill)
+                {
+                    timeCount += Time.DeltaTime;
+                    if (timeCount >= ImmCommon2OfferAgainSeconds)
+                    {
+                        haveUseSkill = false;
+                        timeCount = 0f;
+                        OfferImmediateSkill(eu_SkillName);
+                    }
+                }
+
+                yield return null;
+            }
+
+            SetGrayAllSkill();
+            HideFinger();
+            yield return isTracer ? TwoSeconds : OneSecond;
+        }
+
+        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, immCommon2Hook);
+        HideFinger();
+        StageWin();
+    }
+
+    /// <summary>The player cast the skill: every enemy walks at its own speed again and the hand goes.</summary>
+    public void Teach_ImmCommon2_OnUseSkill()
+    {
+        haveUseSkill = true;
+        EnemyManager.AllEnemy_Stop(false);
+        HideFinger();
+    }
+}

@@ -1,0 +1,78 @@
+using Wallguard.Config;
+using Wallguard.Core;
+
+namespace Wallguard.Battle;
+
+/// <summary>
+/// The SlowDown lesson: both waves stand frozen until the slow field is cast near the wall; then they walk
+/// into it, and RockSpear is offered against the first enemy of the wave, again after every spear.
+/// </summary>
+public sealed partial class SpawnManager
+{
+    /// <summary>Where the hand shows the slow field should go: just in front of the wall.</summary>
+    public static readonly Vector3 SlownDownTarget = new(-1f, 0f, 0f);
+
+    private static readonly TeachWave[] SlownDownPlan =
+    {
+        new(3f, Join(
+            new[] { Rec(Eu_EnemyType.dragon, 2, 0f, 0f), Rec(Eu_EnemyType.dragon, 1, 0f, 0f), Rec(Eu_EnemyType.dragon, 3, 0f, 0f) },
+            ForEach(new[] { 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 9.6f, -1f), Rec(Eu_EnemyType.slm, lane, 9.6f, 1f) }))),
+        new(3f, Join(
+            new[] { Rec(Eu_EnemyType.dragon, 1, 0f, 0f), Rec(Eu_EnemyType.dragon, 0, 0f, 0f), Rec(Eu_EnemyType.dragon, 2, 0f, 0f) },
+            ForEach(new[] { 0, 1, 2 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 9.6f, -1f), Rec(Eu_EnemyType.slm, lane, 9.6f, 1f) }))),
+    };
+
+    public IEnumerator Teach_SlownDown()
+    {
+        HideFinger();
+        SetGrayAllSkill();
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, slownDownHook);
+        for (int i = 0; i < SlownDownPlan.Length; i++)
+        {
+            var wave = SlownDownPlan[i];
+            var en = SpawnTeachWave(wave);
+            yield return wave.WalkIn;
+
+            EnemyManager.AllEnemy_Stop(true);
+            SetGrayAllSkill();
+            OfferAppoiontSkill(Eu_SkillName.SlowDown, SlownDownTarget);
+            haveUseSkill = false;
+
+            // 0: the slow field is offered; 1: it was cast, the spear is offered after every cast.
+            int step = 0;
+            yield return null;
+            while (!EnemyManager.IsAllEnemyDie)
+            {
+                if (step == 0)
+                {
+                    if (haveUseSkill)
+                    {
+                        EnemyManager.AllEnemy_Stop(false);
+                        step = 1;
+                        HideFinger();
+                    }
+                }
+                else if (haveUseSkill)
+                {
+                    SetGrayAllSkill();
+                    OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    haveUseSkill = false;
+                }
+
+                yield return null;
+            }
+
+            HideFinger();
+            SkillRange.Instance?.TurnOffSlowDown();
+            SetGrayAllSkill();
+            yield return OneSecond;
+        }
+
+        HideFinger();
+        StageWin();
+        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, slownDownHook);
+    }
+
+    /// <summary>The player cast a skill of the lesson: noted, and the hand goes.</summary>
+    public void Teach_SlownDown_OnUseSkill() => NoteAppoiontSkillCast();
+}
