@@ -5,8 +5,8 @@ using Wallguard.UI;
 namespace Wallguard.Automation;
 
 /// <summary>
-/// Plays the game like a player would, through the real pointer: during a stage it holds the pointer on the
-/// body of the enemy nearest the wall; between stages it taps its way through the screens: on the menu it
+/// Plays the game like a player would, through the real pointer: during a tutorial stage it does what the
+/// finger guide shows; during another stage it holds the pointer on the body of the enemy nearest the wall; between stages it taps its way through the screens: on the menu it
 /// follows the finger guide (the upgrade it points at, then the play button), on the win screen it takes the
 /// plain reward and closes, it taps the lose screen away, and it agrees to the privacy question of a first start. The host asks it for the pointer before every
 /// frame. It counts the stages it saw end.
@@ -21,6 +21,7 @@ public sealed class AutoplayBot
 
     private readonly Action<bool> onStageResult;
     private readonly SkillCaster skillCaster = new();
+    private readonly LessonFollower lessonFollower = new();
     private float idleTime;
     private float menuTime;
     private bool registered;
@@ -70,6 +71,12 @@ public sealed class AutoplayBot
         {
             idleTime = 0f;
             menuTime = 0f;
+
+            // A tutorial stage is played the way its finger guide shows.
+            if (lessonFollower.TryTakePointer(deltaTime, out screenPoint, out held))
+            {
+                return;
+            }
 
             // While the skill caster aims or swipes, the pointer is its.
             if (skillCaster.TryTakePointer(deltaTime, out screenPoint, out held))
