@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Bench.Startup;
 
 namespace Wallguard.Bench;
 
@@ -6,11 +7,12 @@ namespace Wallguard.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Wallguard.Bench [--runs N] [--frames N] [--seed S] [--only peak|stage|window|startup]\n"
+        "usage: Wallguard.Bench [--runs N] [--frames N] [--seed S] [--only peak|stage|window|startup] [--screenshot FILE]\n"
         + "  --runs N     runs of each scenario; the figures printed are their medians (default 3)\n"
         + "  --frames N   frames of the measured window of \"peak\", headless and in the window (default 1000)\n"
         + "  --seed S     seed of the runs' random numbers (default 1)\n"
-        + "  --only NAME  run one scenario; without it all run, the window ones only where a display is (xvfb-run)";
+        + "  --only NAME  run one scenario; without it all run, the window ones only where a display is (xvfb-run)\n"
+        + "  --screenshot FILE  save the window's last measured frame of our renderer as a PNG";
 
     public int Runs { get; private set; } = 3;
 
@@ -20,6 +22,9 @@ public sealed class BenchOptions
 
     /// <summary>The one scenario to run, or none for all.</summary>
     public string? Only { get; private set; }
+
+    /// <summary>Where the window run saves a picture of the peak battle, or none.</summary>
+    public string? ScreenshotFile { get; private set; }
 
     /// <summary>Set in the child process the start-up figure runs in: the data folder it starts on.</summary>
     public string? StartupProbeFolder { get; private set; }
@@ -51,6 +56,14 @@ public sealed class BenchOptions
                     break;
                 case "--only" when value is "peak" or "stage" or "window" or "startup":
                     options.Only = value;
+                    i++;
+                    break;
+                case StartupProbe.Option when value != null:
+                    options.StartupProbeFolder = value;
+                    i++;
+                    break;
+                case "--screenshot" when value != null:
+                    options.ScreenshotFile = value;
                     i++;
                     break;
                 default:

@@ -1,6 +1,8 @@
 using System.IO;
 using Wallguard.Bench.Measuring;
 using Wallguard.Bench.Scenarios;
+using Wallguard.Bench.Startup;
+using Wallguard.Bench.Window;
 
 namespace Wallguard.Bench;
 
@@ -19,23 +21,103 @@ public static class Program
             return 2;
         }
 
+        if (options.StartupProbeFolder != null)
+        {
+            return StartupProbe.Run(options.StartupProbeFolder);
+        }
+
         // The game's log lines go to the error output, so the JSON lines stand alone on the standard output.
         Log.Sink = (type, message) => Console.Error.WriteLine(type + ": " + message);
         if (options.Includes("peak"))
         {
-            Report("peak", RunHeadless(options, seed => PeakScenario.Run(seed, options.Frames)), Console.Out);
+            var peak = RunHeadless(options, seed => PeakScenario.Run(seed, options.Frames), PeakScenario.WarmUpRuns, out var cold);
+            Report("peak", peak, cold, Console.Out);
         }
 
         if (options.Includes("stage"))
         {
-            Report("stage", RunHeadless(options, StageScenario.Run), Console.Out);
+            var stage = RunHeadless(options, StageScenario.Run, StageScenario.WarmUpRuns, out var cold);
+            Report("stage", stage, cold, Console.Out);
+        }
+
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!display && (options.Only is "window" or "startup"))
+        {
+            Console.Error.WriteLine("wallguard-bench: no display for the window figures: run it under xvfb-run");
+            return 3;
+        }
+
+        if (!display)
+        {
+            Console.Error.WriteLine("wallguard-bench: no display: the window figures are left out (run it under xvfb-run)");
+            return 0;
+        }
+
+        if (options.Includes("window"))
+        {
+            Report(RunWindow(options), Console.Out);
+        }
+
+        if (options.Includes("startup"))
+        {
+            Report(StartupBench.Run(options.Runs), Console.Out);
         }
 
         return 0;
     }
 
-    private static List<HeadlessFigures> RunHeadless(BenchOptions options, Func<int, HeadlessFigures> scenario)
+    private static void Report(StartupBench.Figures figures, TextWriter output)
     {
+        using var line = new JsonLine("startup");
+        line.Add("runs", figures.ReturningMs.Count)
+            .Add("returningStartMs", Statistics.Median(figures.ReturningMs), 0)
+            .Add("firstStartMs", figures.FirstStartMs, 0)
+            .Add("firstStartAskedConsent", figures.FirstStartAskedConsent);
+        line.WriteTo(output);
+    }
+
+    private static IReadOnlyList<WindowFigures> RunWindow(BenchOptions options)
+    {
+        using var game = new WindowBench(options.Seed, options.Frames, options.Runs, options.ScreenshotFile);
+        game.Run();
+        if (game.Rounds.Count < options.Runs)
+        {
+            throw new InvalidOperationException("the window closed before its frames were measured");
+        }
+
+        return game.Rounds;
+    }
+
+    private static void Report(IReadOnlyList<WindowFigures> runs, TextWriter output)
+    {
+        using var line = new JsonLine("window");
+        line.Add("runs", runs.Count)
+            .Add("width", WindowBench.Width)
+            .Add("height", WindowBench.Height)
+            .Add("frames", runs[0].Frames)
+            .Add("quads", (long)Statistics.Median(runs, r => r.Quads))
+            .Add("ourFrameMs", Statistics.Median(runs, r => r.OurFrameMs))
+            .Add("ourFramesPerSecond", Statistics.Median(runs, r => r.OurFramesPerSecond), 1)
+            .Add("ourDrawMs", Statistics.Median(runs, r => r.OurDrawMs))
+            .Add("bareFrameMs", Statistics.Median(runs, r => r.BareFrameMs))
+            .Add("bareDrawMs", Statistics.Median(runs, r => r.BareDrawMs))
+            .Add("ratio", Statistics.Median(runs, r => r.Ratio), 2);
+        line.WriteTo(output);
+    }
+
+    /// <summary>
+    /// Unmeasured runs first: the JIT compiles the hot paths again, optimised, only once they have run a while,
+    /// and a game that has played for a minute runs that code. The first of them, in a fresh process, is the
+    /// cold figure.
+    /// </summary>
+    private static List<HeadlessFigures> RunHeadless(BenchOptions options, Func<int, HeadlessFigures> scenario, int warmUpRuns, out HeadlessFigures cold)
+    {
+        cold = scenario(options.Seed - 1);
+        for (int run = 1; run < warmUpRuns; run++)
+        {
+            scenario(options.Seed - 1 - run);
+        }
+
         var runs = new List<HeadlessFigures>(options.Runs);
         for (int run = 0; run < options.Runs; run++)
         {
@@ -45,7 +127,7 @@ public static class Program
         return runs;
     }
 
-    private static void Report(string scenario, List<HeadlessFigures> runs, TextWriter output)
+    private static void Report(string scenario, List<HeadlessFigures> runs, HeadlessFigures cold, TextWriter output)
     {
         using var line = new JsonLine(scenario);
         line.Add("runs", runs.Count)
@@ -54,7 +136,9 @@ public static class Program
             .Add("p99UpdateMs", Statistics.Median(runs, r => r.P99UpdateMs))
             .Add("bytesPerFrame", Statistics.Median(runs, r => r.BytesPerFrame), 1)
             .Add("gen0Collections", (long)Statistics.Median(runs, r => r.Gen0Collections))
-            .Add("simulatedSecondsPerWallSecond", Statistics.Median(runs, r => r.SimulatedPerWallSecond), 1);
+            .Add("simulatedSecondsPerWallSecond", Statistics.Median(runs, r => r.SimulatedPerWallSecond), 1)
+            .Add("coldMeanUpdateMs", cold.MeanUpdateMs)
+            .Add("coldSimulatedSecondsPerWallSecond", cold.SimulatedPerWallSecond, 1);
         string outcomes = string.Empty;
         for (int i = 0; i < runs.Count; i++)
         {

@@ -13,8 +13,9 @@ namespace Wallguard.Bench.Scenarios;
 /// crossbow shooting five-arrow volleys every 0.36 s at the enemy nearest the wall, a Fire spray held on the
 /// finger (a flame every 0.1 s), a blade storm following the finger and a slow field over the middle of the
 /// field, with their HP bars, hit effects and death puffs. The scene is played into through the menu's play
-/// button and the skills are cast through the pointer as a player casts them; the skills' records are
-/// lengthened so they last the whole run. A player could never have all three at once (one skill runs at a
+/// button and the skills are cast through the pointer as a player casts them; the blade's hits and the slow
+/// field's seconds are lengthened in their records and the spray's uses are topped up every frame, so all
+/// three last the whole run. A player could never have all three at once (one skill runs at a
 /// time): here the tower is told after each cast that it is free again.
 /// Every frame the bench takes the enemies that walked past the middle of the field off as killed and sends
 /// new ones in from the right, so the field stays full and the pools keep working, as in a long battle.
@@ -34,7 +35,10 @@ public sealed class PeakBattle
     /// <summary>Enemies are taken off here, before any reaches its attack line (the archers' is at -0.4).</summary>
     private const float ReapX = 0.5f;
 
-    /// <summary>Uses, hits and seconds far beyond any run: the skills never run out while measured.</summary>
+    /// <summary>New enemies appear between here and the spawn line.</summary>
+    private const float RefillFromX = 4.5f;
+
+    /// <summary>Hits and seconds far beyond any run: the skills never run out while measured.</summary>
     private const string Endless = "1000000";
 
     private static readonly int[] Kinds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
@@ -86,6 +90,12 @@ public sealed class PeakBattle
     public void BeforeFrame()
     {
         ReapAndRefill();
+        var tower = Tower.Instance!;
+        if (tower.energy < 2f)
+        {
+            tower.energy = tower.maxEnergy;
+        }
+
         fingerTime += FrameSeconds;
 
         // The finger sweeps up and down the lanes over the middle of the field, as a player spraying fire does.
@@ -163,7 +173,10 @@ public sealed class PeakBattle
         }
     }
 
-    /// <summary>Enemies past the middle fall (with their death puff); new ones come in at the spawn line.</summary>
+    /// <summary>
+    /// Enemies past the middle fall (with their death puff); new ones come in on the right of the field, spread
+    /// along it rather than bunched off screen at the spawn line, so the field stays full where it is seen.
+    /// </summary>
     private void ReapAndRefill()
     {
         var field = EnemyManager.AllEnemies;
@@ -178,7 +191,8 @@ public sealed class PeakBattle
         var spawner = SpawnManager.Instance!;
         while (EnemyManager.GetEnemyNumber() < LiveEnemies)
         {
-            spawner.SpawnEnemy(Kinds[sent % Kinds.Length], sent % 5, 0, 0f);
+            float x = RefillFromX + ((sent * 0.37f) % (ConfigManager.EnemySpawnX - RefillFromX));
+            spawner.SpawnEnemy(Kinds[sent % Kinds.Length], sent % 5, 0, x);
             sent++;
         }
     }
@@ -186,7 +200,6 @@ public sealed class PeakBattle
     /// <summary>The slow field and the blade storm aimed and released like a player's, then the Fire spray held.</summary>
     private void CastSkills()
     {
-        Lengthen(Eu_SkillName.Fire);
         Lengthen(Eu_SkillName.BladeStome);
         Lengthen(Eu_SkillName.SlowDown);
         var tower = Tower.Instance!;

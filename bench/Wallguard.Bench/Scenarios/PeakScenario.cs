@@ -8,6 +8,9 @@ public static class PeakScenario
 {
     public const int WarmUpFrames = 600;
 
+    /// <summary>Whole unmeasured runs before the measured ones (see the program's warm-up).</summary>
+    public const int WarmUpRuns = 1;
+
     public static HeadlessFigures Run(int seed, int frames)
     {
         var battle = PeakBattle.Open(seed);

@@ -17,6 +17,9 @@ public static class StageScenario
 {
     public const int Stage = 30;
 
+    /// <summary>Whole stages played unmeasured first: a stage runs in a fraction of a second, so it takes a few for the JIT to settle.</summary>
+    public const int WarmUpRuns = 10;
+
     private const float FrameSeconds = 1f / 60f;
 
     /// <summary>A stage still running after this long is a bug of the game or the bot.</summary>
@@ -32,6 +35,8 @@ public static class StageScenario
         }
         finally
         {
+            // The session's services write their last records when its world is replaced: let them, then tidy up.
+            World.Create();
             Directory.Delete(dataFolder, recursive: true);
         }
     }
