@@ -33,12 +33,12 @@ public sealed class BareQuadBatch : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            var texture = textures.Get(item.Sprite ?? Sprites.White, item.Gray);
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            var scale = new XnaVector2(item.Size.X / texture.Width, item.Size.Y / texture.Height);
-            var origin = new XnaVector2(item.Pivot.X * texture.Width, item.Pivot.Y * texture.Height);
+            var region = textures.Get(item.Sprite ?? Sprites.White, item.Gray);
+            var source = region.Bounds;
+            var scale = new XnaVector2(item.Size.X / source.Width, item.Size.Y / source.Height);
+            var origin = new XnaVector2(item.Pivot.X * source.Width, item.Pivot.Y * source.Height);
             var color = new Color(item.Color.R * item.Color.A, item.Color.G * item.Color.A, item.Color.B * item.Color.A, item.Color.A);
-            batch.Draw(texture, new XnaVector2(item.Position.X, item.Position.Y), source, color, item.Rotation, origin, scale, SpriteEffects.None, 0f);
+            batch.Draw(region.Texture, new XnaVector2(item.Position.X, item.Position.Y), source, color, item.Rotation, origin, scale, SpriteEffects.None, 0f);
         }
 
         batch.End();

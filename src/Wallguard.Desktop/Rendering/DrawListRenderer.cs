@@ -101,12 +101,13 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawSprite(in DrawItem item)
     {
-        var texture = textures.Get(item.Sprite!, item.Gray);
+        var region = textures.Get(item.Sprite!, item.Gray);
+        var bounds = region.Bounds;
         var uv = item.Uv;
-        float u0 = MathF.Min(uv.X, uv.Z) * texture.Width;
-        float v0 = MathF.Min(uv.Y, uv.W) * texture.Height;
-        float u1 = MathF.Max(uv.X, uv.Z) * texture.Width;
-        float v1 = MathF.Max(uv.Y, uv.W) * texture.Height;
+        float u0 = bounds.X + (MathF.Min(uv.X, uv.Z) * bounds.Width);
+        float v0 = bounds.Y + (MathF.Min(uv.Y, uv.W) * bounds.Height);
+        float u1 = bounds.X + (MathF.Max(uv.X, uv.Z) * bounds.Width);
+        float v1 = bounds.Y + (MathF.Max(uv.Y, uv.W) * bounds.Height);
         int x = (int)MathF.Round(u0);
         int y = (int)MathF.Round(v0);
         int width = (int)MathF.Round(u1) - x;
@@ -131,7 +132,7 @@ public sealed class DrawListRenderer : IDisposable
         }
 
         batch.Draw(
-            texture,
+            region.Texture,
             new XnaVector2(item.Position.X, item.Position.Y),
             source,
             ColorConvert.Premultiplied(item.Color, 1f),

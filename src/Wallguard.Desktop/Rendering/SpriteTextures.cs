@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Engine.Platform;
 using Wallguard.Engine.Rendering;
@@ -7,9 +8,11 @@ using Wallguard.Engine.Rendering;
 namespace Wallguard.Desktop.Rendering;
 
 /// <summary>
-/// The textures of the sprites, keyed by sprite id and made on first use: each SVG rasterized at the window's
+/// The pictures of the sprites, keyed by sprite id and made on first use: each SVG rasterized at the window's
 /// scale (its design size × the window height / 750, at least 1×) so that it stays crisp, its grey variant made
-/// on the CPU when first asked for. A window that grows or shrinks a lot gets its pictures drawn again.
+/// on the CPU when first asked for. Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones
+/// (the backdrop, big panels) keep a texture each. A window that grows or shrinks a lot gets all its pictures
+/// drawn again.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -20,28 +23,41 @@ public sealed class SpriteTextures : IDisposable
     private const float RedrawRatio = 1.25f;
     private readonly GraphicsDevice device;
     private readonly Dictionary<int, Entry> entries = new();
-    private readonly Texture2D white;
-    private readonly Texture2D empty;
+    private readonly TextureAtlas atlas;
+    private readonly TextureRegion white;
+    private readonly TextureRegion empty;
     private readonly int maxSize;
-    private float scale = 1f;
+    private float scale;
 
     public SpriteTextures(GraphicsDevice device)
     {
         this.device = device;
         maxSize = device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
-        white = Solid(0xFFFFFFFF);
-        empty = Solid(0x00000000);
+        atlas = new TextureAtlas(device);
+        white = Whole(Solid(0xFFFFFFFF));
+        empty = Whole(Solid(0x00000000));
     }
 
-    /// <summary>Sets the scale pictures are drawn at from the window's height in pixels.</summary>
+    /// <summary>
+    /// Sets the scale pictures are drawn at from the window's height in pixels; a change past the redraw ratio
+    /// drops every picture, to be drawn again at the new scale when next asked for.
+    /// </summary>
     public void SetWindowHeight(int height)
     {
-        float wanted = MathF.Max(1f, height / DesignHeight);
-        scale = MathF.Ceiling(wanted / ScaleStep) * ScaleStep;
+        float wanted = MathF.Ceiling(MathF.Max(1f, height / DesignHeight) / ScaleStep) * ScaleStep;
+        if (scale == 0f)
+        {
+            scale = wanted;
+        }
+        else if (scale * RedrawRatio < wanted || scale > wanted * RedrawRatio)
+        {
+            ReleaseAll();
+            scale = wanted;
+        }
     }
 
-    /// <summary>The texture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
-    public Texture2D Get(Sprite sprite, bool gray)
+    /// <summary>The picture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
+    public TextureRegion Get(Sprite sprite, bool gray)
     {
         if (sprite.AssetPath.Length == 0)
         {
@@ -52,6 +68,7 @@ public sealed class SpriteTextures : IDisposable
         {
             entry = new Entry();
             entries[sprite.Id] = entry;
+            Rasterize(sprite, entry);
         }
 
         if (entry.Failed)
@@ -59,25 +76,39 @@ public sealed class SpriteTextures : IDisposable
             return empty;
         }
 
-        if (entry.Color == null || entry.Scale * RedrawRatio < scale || entry.Scale > scale * RedrawRatio)
-        {
-            Rasterize(sprite, entry);
-            if (entry.Failed)
-            {
-                return empty;
-            }
-        }
-
         if (!gray)
         {
-            return entry.Color!;
+            return entry.Color;
         }
 
-        entry.Gray ??= GrayOf(entry.Color!);
+        if (!entry.HasGray)
+        {
+            entry.Gray = Place(SvgRasterizer.Grayscale(ReadBack(entry.Color)), entry.Color.Bounds.Width, entry.Color.Bounds.Height, entry);
+            entry.HasGray = true;
+        }
+
         return entry.Gray;
     }
 
     public void Dispose()
+    {
+        ReleaseAll();
+        atlas.Dispose();
+        white.Texture.Dispose();
+        empty.Texture.Dispose();
+    }
+
+    private static TextureRegion Whole(Texture2D texture) => new(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+
+    private static byte[] ReadBack(TextureRegion region)
+    {
+        // Read back once per sprite: keeping every picture's pixels in memory for the few grey ones costs more.
+        var pixels = new byte[region.Bounds.Width * region.Bounds.Height * 4];
+        region.Texture.GetData(0, region.Bounds, pixels, 0, pixels.Length);
+        return pixels;
+    }
+
+    private void ReleaseAll()
     {
         foreach (var entry in entries.Values)
         {
@@ -85,8 +116,7 @@ public sealed class SpriteTextures : IDisposable
         }
 
         entries.Clear();
-        white.Dispose();
-        empty.Dispose();
+        atlas.Clear();
     }
 
     private void Rasterize(Sprite sprite, Entry entry)
@@ -104,10 +134,7 @@ public sealed class SpriteTextures : IDisposable
         int height = Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale * fit));
         try
         {
-            byte[] pixels = SvgRasterizer.Rasterize(file, width, height);
-            entry.Release();
-            entry.Color = Upload(pixels, width, height);
-            entry.Scale = scale;
+            entry.Color = Place(SvgRasterizer.Rasterize(file, width, height), width, height, entry);
         }
         catch (Exception e) when (e is FormatException or System.Xml.XmlException or ArgumentException or InvalidOperationException or System.IO.IOException)
         {
@@ -116,19 +143,18 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    private Texture2D GrayOf(Texture2D color)
+    /// <summary>Puts pixels in the atlas, or in a texture of their own (owned by <paramref name="entry"/>) when too large for it.</summary>
+    private TextureRegion Place(byte[] pixels, int width, int height, Entry entry)
     {
-        // Read back once per sprite: keeping every picture's pixels in memory for the few grey ones costs more.
-        var pixels = new byte[color.Width * color.Height * 4];
-        color.GetData(pixels);
-        return Upload(SvgRasterizer.Grayscale(pixels), color.Width, color.Height);
-    }
+        if (TextureAtlas.Takes(width, height))
+        {
+            return atlas.Add(pixels, width, height);
+        }
 
-    private Texture2D Upload(byte[] pixels, int width, int height)
-    {
         var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
         texture.SetData(pixels);
-        return texture;
+        entry.Owned.Add(texture);
+        return Whole(texture);
     }
 
     private Texture2D Solid(uint rgba)
@@ -142,17 +168,20 @@ public sealed class SpriteTextures : IDisposable
 
     private sealed class Entry
     {
-        public Texture2D? Color;
-        public Texture2D? Gray;
-        public float Scale;
+        public readonly List<Texture2D> Owned = new(1);
+        public TextureRegion Color;
+        public TextureRegion Gray;
+        public bool HasGray;
         public bool Failed;
 
         public void Release()
         {
-            Color?.Dispose();
-            Gray?.Dispose();
-            Color = null;
-            Gray = null;
+            for (int i = 0; i < Owned.Count; i++)
+            {
+                Owned[i].Dispose();
+            }
+
+            Owned.Clear();
         }
     }
 }
