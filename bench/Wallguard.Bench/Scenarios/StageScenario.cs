@@ -28,6 +28,7 @@ public static class StageScenario
     public static HeadlessFigures Run(int seed)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "wallguard-bench-" + Environment.ProcessId + "-" + seed);
+        string previousDataPath = Application.PersistentDataPath;
         try
         {
             SteadyPlayerSave.Write(dataFolder, Stage, seed);
@@ -35,8 +36,8 @@ public static class StageScenario
         }
         finally
         {
-            // The session's services write their last records when its world is replaced: let them, then tidy up.
-            World.Create();
+            // The data folder outlives the world in the application's settings: a later session must not write there.
+            Application.PersistentDataPath = previousDataPath;
             Directory.Delete(dataFolder, recursive: true);
         }
     }
