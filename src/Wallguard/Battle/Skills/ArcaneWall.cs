@@ -15,6 +15,8 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
     public const string ShowEndKey = "showEnd";
     public const string OutEndKey = "outEnd";
 
+    private bool hidePending;
+
     public float hitIntervalCount { get; private set; }
 
     /// <summary>Seconds between two hits on the enemies in front.</summary>
@@ -55,7 +57,9 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
         }
         else if (key == OutEndKey)
         {
-            GameObject.SetActive(false);
+            // Hidden after the animation step: switching the wall off inside its own animator's event would
+            // leave that animator's event cursor behind, and the next wall would never start its sweep.
+            hidePending = true;
         }
     }
 
@@ -68,6 +72,17 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
     }
 
     protected override void Awake() => animator = GameObject.GetComponent<Animator>() ?? throw new InvalidOperationException(Name + ": the wall needs an animator");
+
+    protected override void OnEnable() => hidePending = false;
+
+    protected override void LateUpdate()
+    {
+        if (hidePending)
+        {
+            hidePending = false;
+            GameObject.SetActive(false);
+        }
+    }
 
     protected override void Update()
     {

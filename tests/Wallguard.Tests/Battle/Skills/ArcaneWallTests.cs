@@ -6,27 +6,32 @@ namespace Wallguard.Tests.Battle.Skills;
 public sealed class ArcaneWallTests
 {
     [Theory]
-    [InlineData(3f, "2", 1f, 5f)]
-    [InlineData(0f, "1.6", -1.6f, 1.6f)]
+    [InlineData(3f, "2", 1f, 5f, 1)]
+    [InlineData(0f, "1.6", -1.6f, 1.6f, 1)]
 
     // Aimed too far out: the band is held inside the field first.
-    [InlineData(6.5f, "2", 2.6f, 6.6f)]
-    public void The_wall_rises_half_its_sweep_short_of_the_aimed_point_and_sweeps_to_half_its_sweep_beyond(float aimX, string half, float startX, float endX)
+    [InlineData(6.5f, "2", 2.6f, 6.6f, 1)]
+
+    // The same wall cast again once the last one has faded sweeps just the same.
+    [InlineData(3f, "2", 1f, 5f, 3)]
+    public void The_wall_rises_half_its_sweep_short_of_the_aimed_point_and_sweeps_to_half_its_sweep_beyond(float aimX, string half, float startX, float endX, int casts)
     {
         var battle = SkillBattle.Start();
         SkillBattle.Skill(Eu_SkillName.ArcaneWall).param = half;
-        battle.Cast(Eu_SkillName.ArcaneWall, aimX, 1f);
-
         var wall = SkillBattle.Range.ArcaneWall;
-        Assert.Equal(startX, wall.startPushX, 3);
-        Assert.Equal(endX, wall.endPushX, 3);
-        Assert.Equal(startX, wall.Transform.Position.X, 3);
-        Assert.Equal(0f, wall.Transform.Position.Y);
-        Assert.True(battle.Host.RunUntil(() => wall.eu_ArcaneWallLife == Eu_ArcaneWallLife.end, 5f));
+        for (int i = 0; i < casts; i++)
+        {
+            battle.Cast(Eu_SkillName.ArcaneWall, aimX, 1f);
+            Assert.Equal(startX, wall.startPushX, 3);
+            Assert.Equal(endX, wall.endPushX, 3);
+            Assert.Equal(startX, wall.Transform.Position.X, 3);
+            Assert.Equal(0f, wall.Transform.Position.Y);
+            Assert.True(battle.Host.RunUntil(() => wall.eu_ArcaneWallLife == Eu_ArcaneWallLife.end, 5f), "cast " + (i + 1) + " never reached its end");
 
-        // It stops on the first frame it reaches the end.
-        Assert.InRange(wall.Transform.Position.X, endX, endX + (wall.MoveSpeed * battle.Host.DeltaTime) + 0.001f);
-        Assert.True(battle.Host.RunUntil(() => !wall.GameObject.ActiveSelf, 1f));
+            // It stops on the first frame it reaches the end.
+            Assert.InRange(wall.Transform.Position.X, endX, endX + (wall.MoveSpeed * battle.Host.DeltaTime) + 0.001f);
+            Assert.True(battle.Host.RunUntil(() => !wall.GameObject.ActiveSelf, 1f));
+        }
     }
 
     [Fact]

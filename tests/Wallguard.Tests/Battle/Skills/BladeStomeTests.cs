@@ -5,31 +5,37 @@ namespace Wallguard.Tests.Battle.Skills;
 
 public sealed class BladeStomeTests
 {
-    [Fact]
-    public void Twenty_hits_take_two_seconds_then_the_blade_vanishes_and_hand_shooting_comes_back()
+    [Theory]
+    [InlineData(1)]
+
+    // A blade cast again after the last one vanished whirls just the same.
+    [InlineData(2)]
+    public void Twenty_hits_take_two_seconds_then_the_blade_vanishes_and_hand_shooting_comes_back(int casts)
     {
         var battle = SkillBattle.Start();
         SkillBattle.Skill(Eu_SkillName.BladeStome).param = "20,1";
         SkillBattle.CountHits(Eu_SkillName.BladeStome);
         var under = SkillBattle.Place(1f, 0.6f);
         var beside = SkillBattle.Place(1f, -1.4f);
-        int mp = SkillBattle.Tower.MP;
-        battle.Cast(Eu_SkillName.BladeStome, 1f, 0.6f);
-
         var blade = SkillBattle.Range.BladeStome;
-        Assert.Equal(mp - 1, SkillBattle.Tower.MP);
-        battle.Host.RunSeconds(1.5f);
-        Assert.Equal(BladeStomeState.Running, blade.state);
-        Assert.True(SkillBattle.Tower.IsUsingSkill);
-        Assert.False(SkillBattle.Tower.HandShootEnable);
+        for (int i = 1; i <= casts; i++)
+        {
+            int mp = SkillBattle.Tower.MP;
+            battle.Cast(Eu_SkillName.BladeStome, 1f, 0.6f);
+            Assert.Equal(mp - 1, SkillBattle.Tower.MP);
+            battle.Host.RunSeconds(1.5f);
+            Assert.Equal(BladeStomeState.Running, blade.state);
+            Assert.True(SkillBattle.Tower.IsUsingSkill);
+            Assert.False(SkillBattle.Tower.HandShootEnable);
 
-        battle.Host.RunSeconds(1.5f);
-        Assert.Equal(20, SkillBattle.HitsTaken(under));
-        Assert.Equal(0, SkillBattle.HitsTaken(beside));
-        Assert.Equal(BladeStomeState.Out, blade.state);
-        Assert.False(blade.GameObject.ActiveSelf);
-        Assert.False(SkillBattle.Tower.IsUsingSkill);
-        Assert.True(SkillBattle.Tower.HandShootEnable);
+            battle.Host.RunSeconds(1.5f);
+            Assert.Equal(20 * i, SkillBattle.HitsTaken(under));
+            Assert.Equal(0, SkillBattle.HitsTaken(beside));
+            Assert.Equal(BladeStomeState.Out, blade.state);
+            Assert.False(blade.GameObject.ActiveSelf);
+            Assert.False(SkillBattle.Tower.IsUsingSkill);
+            Assert.True(SkillBattle.Tower.HandShootEnable);
+        }
     }
 
     [Theory]
