@@ -43,16 +43,24 @@ public sealed partial class SpawnManager
         objcetIDCount = 0;
         order_list = new int[ConfigManager.Instance!.EnemySpawnPointArray.Length];
         int skill = ConfigManager.Instance.GetTeachSkillID();
+        string name = Enum.IsDefined(typeof(Eu_SkillName), skill) ? ((Eu_SkillName)skill).ToString() : skill.ToString(CultureInfo.InvariantCulture);
         var lesson = LessonOf(skill);
         if (lesson == null)
         {
-            string name = Enum.IsDefined(typeof(Eu_SkillName), skill) ? ((Eu_SkillName)skill).ToString() : skill.ToString(CultureInfo.InvariantCulture);
             Log.Error("unvaild skill id " + name);
             GameLoader.Instance?.StageWin();
             return;
         }
 
-        StartCoroutine(lesson);
+        StartCoroutine(RunLesson(lesson, name));
+    }
+
+    /// <summary>The lesson, framed by two log lines: one that names it, one when its last wave is gone.</summary>
+    private static IEnumerator RunLesson(IEnumerator lesson, string name)
+    {
+        Log.Info("tutorial lesson " + name + " begins");
+        yield return lesson;
+        Log.Info("tutorial lesson " + name + ": every wave cleared");
     }
 
     /// <summary>Takes every lesson's hooks off the bus (those not registered are passed over).</summary>
