@@ -17,9 +17,11 @@ namespace Wallguard.Engine.Armatures;
 public sealed class Armature : Component
 {
     private readonly List<(Transform Transform, SpriteRenderer? Renderer)> parts = new();
-    private readonly List<ArmatureEventHandler> frameListeners = new();
-    private readonly List<ArmatureEventHandler> completeListeners = new();
-    private ArmatureEvent? eventObject;
+    // Made with the armature at a size that holds its usual listeners, so that the first listener or event of
+    // a pooled object in the middle of a battle allocates nothing.
+    private readonly List<ArmatureEventHandler> frameListeners = new(2);
+    private readonly List<ArmatureEventHandler> completeListeners = new(2);
+    private readonly ArmatureEvent eventObject;
     private string sortingLayerName = "Default";
     private int sortingOrder;
     private Color color = Color.White;
@@ -27,6 +29,7 @@ public sealed class Armature : Component
     public Armature()
     {
         Animation = new ArmaturePlayback(this);
+        eventObject = new ArmatureEvent(this);
     }
 
     public ArmatureData? Data { get; private set; }
@@ -139,7 +142,6 @@ public sealed class Armature : Component
             return;
         }
 
-        eventObject ??= new ArmatureEvent(this);
         for (int i = 0; i < listeners.Count; i++)
         {
             eventObject.Type = type;

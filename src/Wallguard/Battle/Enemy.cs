@@ -29,7 +29,8 @@ public sealed class Enemy : Component
     /// <summary>A ninja starts counting its way to invisibility once it walks inside this x.</summary>
     private const float NinjaFieldX = 6.6f;
 
-    private readonly List<DBEff> carryingEff = new();
+    // Room for every hit effect at once (one of each kind rides on an enemy), so a hit never grows the list.
+    private readonly List<DBEff> carryingEff = new(9);
     private BeatBackMotion beatBack = null!;
     private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
