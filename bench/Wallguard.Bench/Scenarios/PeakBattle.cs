@@ -38,6 +38,9 @@ public sealed class PeakBattle
     /// <summary>New enemies appear between here and the spawn line.</summary>
     private const float RefillFromX = 4.5f;
 
+    /// <summary>Frames after the pools' reserve is made, so the objects have gone back through the pool's deferral.</summary>
+    private const int ReserveSettleFrames = 1200;
+
     /// <summary>Hits and seconds far beyond any run: the skills never run out while measured.</summary>
     private const string Endless = "1000000";
 
@@ -76,10 +79,23 @@ public sealed class PeakBattle
         return battle;
     }
 
-    /// <summary>Runs frames until the pools, the HP bars and the effects have all been handed out once.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of the battle, then gives every pool that had two or more objects
+    /// out at once half as many again in reserve and runs on until they are back in the pools. A pool grows
+    /// whenever the field asks for more at once than ever before, which this battle, with every kind at once
+    /// and deaths in heaps, keeps doing for minutes; a long battle's pools end up that large anyway. What the
+    /// measured frames allocate after this is the battle's own garbage.
+    /// </summary>
     public void WarmUp(int frames)
     {
         for (int i = 0; i < frames; i++)
+        {
+            BeforeFrame();
+            session.Step(FrameSeconds);
+        }
+
+        ReservePools();
+        for (int i = 0; i < ReserveSettleFrames; i++)
         {
             BeforeFrame();
             session.Step(FrameSeconds);
@@ -105,6 +121,55 @@ public sealed class PeakBattle
     }
 
     public void Render(DrawList drawList) => session.Render(drawList);
+
+    private static void ReservePools()
+    {
+        var pool = ObjectPool.Instance!;
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        var roots = World.Current!.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CountPooled(roots[i].Transform, pool, counts);
+        }
+
+        var taken = new List<GameObject>();
+        foreach (var (name, total) in counts)
+        {
+            if (total < 2)
+            {
+                continue;
+            }
+
+            int wanted = pool.poolDict[name].Count + (total / 2);
+            for (int i = 0; i < wanted; i++)
+            {
+                if (pool.GetObject(name) is { } gameObject)
+                {
+                    taken.Add(gameObject);
+                }
+            }
+        }
+
+        for (int i = 0; i < taken.Count; i++)
+        {
+            pool.ReturnObject(taken[i]);
+        }
+    }
+
+    /// <summary>Counts the objects of each pooled template, handed out or resting in the pool.</summary>
+    private static void CountPooled(Transform node, ObjectPool pool, Dictionary<string, int> counts)
+    {
+        string name = node.GameObject.Name;
+        if (pool.poolDict.ContainsKey(name))
+        {
+            counts[name] = counts.GetValueOrDefault(name) + 1;
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            CountPooled(node.GetChild(i), pool, counts);
+        }
+    }
 
     private static void RunUntil(GameSession session, Func<bool> condition, float maxSeconds, string what)
     {
