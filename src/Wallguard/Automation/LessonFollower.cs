@@ -25,6 +25,9 @@ public sealed class LessonFollower
     private const float HoldSeconds = 0.15f;
     private const float SwipeSeconds = 0.12f;
 
+    /// <summary>UI units within which the hand is taken to rest on a slot.</summary>
+    private const float SlotMatchDistance = 2f;
+
     /// <summary>Half length of the swipe cut across a lone enemy.</summary>
     private const float LoneSwipeHalf = 0.4f;
 
@@ -106,6 +109,31 @@ public sealed class LessonFollower
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));
 
+    /// <summary>A slot that would cast now sits where the hand shows one (a hand over a taken or greyed slot waits).</summary>
+    private static bool IsSlotReadyAt(Vector3 uiPoint)
+    {
+        var hud = UI_Main.Instance;
+        return hud != null && (HasReadySlotAt(hud, hud.uiItem_ImmediateSkillBar, uiPoint) || HasReadySlotAt(hud, hud.uiItem_AppointSkillBar, uiPoint));
+    }
+
+    private static bool HasReadySlotAt(UI_Main hud, UIItem_SkillBar bar, Vector3 uiPoint)
+    {
+        var slots = bar.item_list;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            if (slot != null && slot.skillVaild && !slot.isUsingSkill
+                && Vector2.DistanceSquared(new Vector2(uiPoint.X, uiPoint.Y), ToPlane(hud.GetSkillUIPos(slot.SkillName))) < SlotMatchDistance * SlotMatchDistance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 ToPlane(Vector3 v) => new(v.X, v.Y);
+
     /// <summary>What the hand shows now, and the first frame of the bot's answer; true when the finger is down.</summary>
     private bool Watch(UIFinger finger, UILayer layer, Camera camera, ConfigManager config, float deltaTime)
     {
@@ -143,7 +171,7 @@ public sealed class LessonFollower
                 point = ToScreen(uiCamera, finger.Transform.Position);
                 return true;
             case FingerState.OnImmediateSkill:
-                if (!Reacted(deltaTime))
+                if (!Reacted(deltaTime) || !IsSlotReadyAt(finger.Transform.Position))
                 {
                     return false;
                 }
@@ -153,7 +181,7 @@ public sealed class LessonFollower
                 return true;
             case FingerState.OnAppoiontSkillEnemy:
             case FingerState.OnAppoiontSkillPos:
-                if (!Reacted(deltaTime))
+                if (!Reacted(deltaTime) || !IsSlotReadyAt(finger.bornPos))
                 {
                     return false;
                 }
