@@ -137,8 +137,14 @@ public sealed class TopBar : Component
         pauseVaild = other.pauseVaild;
     }
 
+    /// <summary>The count tween's setter, called every frame it runs: the text is formatted only when the number changes.</summary>
     private void ShowMoney(int money)
     {
+        if (money == shownMoney && txt_money.Content.Length > 0)
+        {
+            return;
+        }
+
         shownMoney = money;
         txt_money.Content = money.ToString(CultureInfo.InvariantCulture);
     }
