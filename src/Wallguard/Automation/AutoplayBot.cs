@@ -139,6 +139,13 @@ public sealed class AutoplayBot
             return consent.Transform.Find("btns/btn_agree")?.GameObject;
         }
 
+        // The rating prompt of a long-time player: the bot answers "not now" (a rating would open the store page).
+        var rate = UI_Rate.Instance;
+        if (rate != null && rate.UIState == UIState.Show)
+        {
+            return rate.Transform.Find("btns/btn_no")?.GameObject;
+        }
+
         var win = UI_StageWin.Instance;
         if (win != null && win.UIState == UIState.Show)
         {
