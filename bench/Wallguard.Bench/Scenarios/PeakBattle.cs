@@ -81,7 +81,8 @@ public sealed class PeakBattle
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of the battle, then gives every pool that had two or more objects
-    /// out at once half as many again in reserve and runs on until they are back in the pools. A pool grows
+    /// out at once half as many again in reserve and runs on for 20 s, so that the new objects have been handed
+    /// out once (a pooled object makes a few lists on its first use). A pool grows
     /// whenever the field asks for more at once than ever before, which this battle, with every kind at once
     /// and deaths in heaps, keeps doing for minutes; a long battle's pools end up that large anyway. What the
     /// measured frames allocate after this is the battle's own garbage.
