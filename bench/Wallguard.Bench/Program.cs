@@ -66,7 +66,7 @@ public static class Program
         return 0;
     }
 
-    private static void Report(StartupBench.Figures figures, TextWriter output)
+    private static void Report(StartupFigures figures, TextWriter output)
     {
         using var line = new JsonLine("startup");
         line.Add("runs", figures.ReturningMs.Count)

@@ -11,23 +11,14 @@ namespace Wallguard.Bench.Startup;
 /// </summary>
 public static class StartupBench
 {
-    public sealed class Figures
-    {
-        public double FirstStartMs { get; init; }
-
-        public bool FirstStartAskedConsent { get; init; }
-
-        public List<double> ReturningMs { get; } = new();
-    }
-
-    public static Figures Run(int returningStarts)
+    public static StartupFigures Run(int returningStarts)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wallguard-bench-startup-" + Environment.ProcessId);
         try
         {
             Directory.CreateDirectory(folder);
             string first = Probe(folder);
-            var figures = new Figures
+            var figures = new StartupFigures
             {
                 FirstStartMs = Milliseconds(first),
                 FirstStartAskedConsent = first.EndsWith(StartupProbe.ConsentMark, StringComparison.Ordinal),
