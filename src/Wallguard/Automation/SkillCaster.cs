@@ -24,6 +24,14 @@ public sealed class SkillCaster
     /// <summary>Seconds between two casts of the forced skill.</summary>
     private const float ForcedSpacing = 0.5f;
 
+    /// <summary>
+    /// The forced skill waits for an enemy this far into the field, so it is seen at work on the screen: its
+    /// cast waits at most <see cref="ForcedPatience"/> seconds, a running spray, beam or slash waits for good
+    /// (nothing else shoots meanwhile, so the enemies do come).
+    /// </summary>
+    private const float ForcedX = 5f;
+    private const float ForcedPatience = 3f;
+
     /// <summary>Enemies on the field that make a cast worth it; fewer will do once one is past this x.</summary>
     private const int CrowdSize = 3;
     private const float CloseX = 1f;
@@ -126,8 +134,22 @@ public sealed class SkillCaster
             case Phase.Swipe:
                 return Swipe(camera, out screenPoint, out held, deltaTime);
             default:
-                return TryCast(tower, range);
+                // A lifted finger holds the forced spray or beam until an enemy is well on the screen.
+                return (forced is Eu_SkillName.Fire or Eu_SkillName.Laser && tower.IsUsingSkill && NearestX() > ForcedX)
+                    || TryCast(tower, range);
         }
+    }
+
+    private static float NearestX()
+    {
+        var field = EnemyManager.AllEnemies;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < field.Count; i++)
+        {
+            nearest = MathF.Min(nearest, field[i].Transform.Position.X);
+        }
+
+        return nearest;
     }
 
     private static bool IsAtWork(Eu_SkillName skill, SkillRange range) => skill switch
@@ -200,7 +222,9 @@ public sealed class SkillCaster
             }
         }
 
-        bool worthIt = isForced ? onField > 0 : onField >= CrowdSize || (onField > 0 && nearest < CloseX);
+        bool worthIt = isForced
+            ? nearest <= ForcedX || (onField > 0 && sinceCast >= ForcedSpacing + ForcedPatience)
+            : onField >= CrowdSize || (onField > 0 && nearest < CloseX);
         if (!worthIt)
         {
             return false;
@@ -310,7 +334,7 @@ public sealed class SkillCaster
             return false;
         }
 
-        if (!FieldTargets.BestSlash(tower.fingerSlashRange, SwipeDirections, out from, out to))
+        if ((forced.HasValue && NearestX() > ForcedX) || !FieldTargets.BestSlash(tower.fingerSlashRange, SwipeDirections, out from, out to))
         {
             return true;
         }
