@@ -139,6 +139,12 @@ public static class Program
             .Add("simulatedSecondsPerWallSecond", Statistics.Median(runs, r => r.SimulatedPerWallSecond), 1)
             .Add("coldMeanUpdateMs", cold.MeanUpdateMs)
             .Add("coldSimulatedSecondsPerWallSecond", cold.SimulatedPerWallSecond, 1);
+        if (runs[0].FewestLiveEnemies.HasValue)
+        {
+            line.Add("meanLiveEnemies", Statistics.Median(runs, r => r.MeanLiveEnemies), 1)
+                .Add("fewestLiveEnemies", (long)Statistics.Median(runs, r => r.FewestLiveEnemies ?? 0));
+        }
+
         string outcomes = string.Empty;
         for (int i = 0; i < runs.Count; i++)
         {

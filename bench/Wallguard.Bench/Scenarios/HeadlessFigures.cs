@@ -30,6 +30,12 @@ public sealed class HeadlessFigures
     /// <summary>Seconds of play simulated per second of wall-clock time, the bench's own work included.</summary>
     public double SimulatedPerWallSecond { get; }
 
+    /// <summary>The fewest enemies alive at the end of a measured frame, where the scenario keeps the field full (each frame starts full).</summary>
+    public int? FewestLiveEnemies { get; init; }
+
+    /// <summary>Enemies alive at the end of a measured frame, on average.</summary>
+    public double MeanLiveEnemies { get; init; }
+
     /// <summary>How the run ended, when it plays toward an end ("won", "lost").</summary>
     public string? Outcome { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Wallguard.Battle;
 using Wallguard.Bench.Measuring;
 
 namespace Wallguard.Bench.Scenarios;
@@ -17,6 +18,8 @@ public static class PeakScenario
         battle.WarmUp(WarmUpFrames);
         var session = battle.Session;
         var sampler = new FrameSampler(frames);
+        int fewest = int.MaxValue;
+        long alive = 0;
         sampler.Begin();
         for (int i = 0; i < frames; i++)
         {
@@ -24,9 +27,16 @@ public static class PeakScenario
             long start = Stopwatch.GetTimestamp();
             session.Step(PeakBattle.FrameSeconds);
             sampler.Record(start);
+            int count = EnemyManager.GetEnemyNumber();
+            fewest = Math.Min(fewest, count);
+            alive += count;
         }
 
         sampler.End();
-        return new HeadlessFigures(sampler, PeakBattle.FrameSeconds);
+        return new HeadlessFigures(sampler, PeakBattle.FrameSeconds) 
+        {
+            FewestLiveEnemies = fewest,
+            MeanLiveEnemies = alive / (double)frames,
+        };
     }
 }
