@@ -5,7 +5,7 @@ using Wallguard.Core;
 namespace Wallguard.Automation;
 
 /// <summary>
-/// Casts the stage's equipped skills for the autoplay bot, each once, as a player would: an immediate skill by
+/// Casts the stage's skills for the autoplay bot, each at most once, as a player would: an immediate skill by
 /// its tap once enemies crowd the field; an appointed skill by pressing on the field, dragging onto the densest
 /// group and releasing; the finger slash by swiping through the enemies until its uses are spent. While it
 /// aims or swipes it takes over the pointer; otherwise the bot keeps its finger on the enemy nearest the wall
@@ -172,7 +172,10 @@ public sealed class SkillCaster
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));
 
-    /// <summary>The skills of this stage: the forced one, or those in the equip slots.</summary>
+    /// <summary>
+    /// The skills of this stage: the forced one, or every unlocked skill (the battle's skill bars), taken from
+    /// a starting point that moves on with the stage number so that over a run every skill gets its turn.
+    /// </summary>
     private void StartStage()
     {
         phase = Phase.Idle;
@@ -185,12 +188,14 @@ public sealed class SkillCaster
             return;
         }
 
-        var slots = SaveData.Instance.GetEquipSkillList();
-        for (int i = 0; i < slots.Count; i++)
+        int[] unlocked = ConfigManager.Instance.GetUnlockSkillArray();
+        int first = unlocked.Length == 0 ? 0 : SaveData.Instance.GetInt(Eu_PlayerData.Level) % unlocked.Length;
+        for (int i = 0; i < unlocked.Length; i++)
         {
-            if (Enum.IsDefined(typeof(Eu_SkillName), slots[i]) && IsMagic((Eu_SkillName)slots[i]))
+            int id = unlocked[(first + i) % unlocked.Length];
+            if (IsMagic((Eu_SkillName)id))
             {
-                stageSkills.Add((Eu_SkillName)slots[i]);
+                stageSkills.Add((Eu_SkillName)id);
             }
         }
     }
@@ -240,6 +245,11 @@ public sealed class SkillCaster
 
             used[(int)skill] = true;
             aimed = skill;
+            if (!isForced)
+            {
+                Log.Info("autoplay casts " + skill);
+            }
+
             if (IsAppointed(skill))
             {
                 // The finger comes off the field first: the press that aims must be a new one.

@@ -1,7 +1,6 @@
 using Wallguard.Automation;
 using Wallguard.Battle;
 using Wallguard.Config;
-using Wallguard.Core;
 using Wallguard.Tests.Core;
 
 namespace Wallguard.Tests.Battle.Skills;
@@ -96,24 +95,32 @@ public sealed class SkillCasterTests
     }
 
     [Fact]
-    public void Without_a_named_skill_it_casts_each_equipped_skill_once_while_MP_lasts()
+    public void Without_a_named_skill_it_casts_the_stages_skills_once_each_while_MP_lasts()
     {
         var battle = SkillBattle.Start();
         var log = new LogCapture();
-        SaveData.Instance.EquipSkill(0, (int)Eu_SkillName.Lightning);
-        SaveData.Instance.EquipSkill(1, (int)Eu_SkillName.RockSpear);
-        SaveData.Instance.EquipSkill(2, (int)Eu_SkillName.Tracer);
-        foreach (var skill in new[] { Eu_SkillName.Lightning, Eu_SkillName.RockSpear, Eu_SkillName.Tracer })
+        var casts = new List<string>();
+        Log.MessageReceived += (message, _, _) =>
+        {
+            if (message.StartsWith("autoplay casts ", StringComparison.Ordinal))
+            {
+                casts.Add(message);
+            }
+        };
+
+        // The group lives through it all: every hit takes one HP.
+        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        foreach (var skill in new[] { Eu_SkillName.Lightning, Eu_SkillName.RockSpear, Eu_SkillName.Laser })
         {
             SkillBattle.CountHits(skill);
         }
 
-        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
         PlaceGroup();
         Play(battle, new SkillCaster(forcedSkill: null), 15f);
 
+        // Stage 50 has all ten skills and three MP; its turn starts with the first unlocked skill.
+        Assert.Equal(new[] { "autoplay casts Lightning", "autoplay casts RockSpear", "autoplay casts Laser" }, casts);
         Assert.Equal(0, SkillBattle.Tower.MP);
-        Assert.Equal(2, SkillBattle.Tower.LightningRoundCount);
         Assert.Empty(log.Errors);
     }
 }
