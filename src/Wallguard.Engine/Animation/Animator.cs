@@ -25,6 +25,9 @@ public sealed class Animator : Component
     private readonly Dictionary<AnimationTrack, GameObject?> targets = new();
     private AnimatorController? controller;
     private AnimatorState? current;
+
+    /// <summary>Counts the entries into a state (a transition, a play, a reset), so an event walk knows when it is stale.</summary>
+    private int entries;
     private float stateTime;
 
     // Where the events of the current loop have been raised up to (clip seconds), and whether those at 0 are still due.
@@ -158,6 +161,7 @@ public sealed class Animator : Component
 
     private void Enter(AnimatorState state)
     {
+        entries++;
         current = state;
         stateTime = 0f;
         eventCursor = 0f;
@@ -243,21 +247,33 @@ public sealed class Animator : Component
             return;
         }
 
+        // An event may change the state or switch the object off (which resets the animator): from then on the
+        // cursor belongs to the new entry and this walk stops.
+        int entry = entries;
         float length = clip.Length;
         float remaining = advanced;
-        for (int loop = 0; loop < MaxLoopsPerFrame && current == state; loop++)
+        for (int loop = 0; loop < MaxLoopsPerFrame && entries == entry; loop++)
         {
             float from = eventsAtStartDue ? float.NegativeInfinity : eventCursor;
             float end = eventCursor + remaining;
             if (!clip.Loop || end < length)
             {
-                RaiseBetween(clip, from, end);
-                eventCursor = end;
-                eventsAtStartDue = false;
+                RaiseBetween(clip, from, end, entry);
+                if (entries == entry)
+                {
+                    eventCursor = end;
+                    eventsAtStartDue = false;
+                }
+
                 return;
             }
 
-            RaiseBetween(clip, from, length);
+            RaiseBetween(clip, from, length, entry);
+            if (entries != entry)
+            {
+                return;
+            }
+
             remaining = end - length;
             eventCursor = 0f;
             eventsAtStartDue = true;
@@ -265,10 +281,9 @@ public sealed class Animator : Component
     }
 
     /// <summary>Raises the clip events after <paramref name="from"/> up to and including <paramref name="to"/> (clip seconds).</summary>
-    private void RaiseBetween(AnimationClip clip, float from, float to)
+    private void RaiseBetween(AnimationClip clip, float from, float to, int entry)
     {
-        var state = current;
-        for (int i = 0; i < clip.Events.Count && current == state; i++)
+        for (int i = 0; i < clip.Events.Count && entries == entry; i++)
         {
             var animationEvent = clip.Events[i];
             if (animationEvent.Time > from && animationEvent.Time <= to)

@@ -97,6 +97,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void An_event_that_switches_its_object_off_leaves_the_events_of_the_next_activation_intact()
+    {
+        // A one-shot effect hides itself from its clip's closing event; shown again, it must raise that event again.
+        var host = new HeadlessHost(0.1f);
+        var clip = new AnimationClip("flash", 0.3f).Event(0.2f, "done");
+        var controller = new AnimatorController("c");
+        controller.AddState("flash", clip);
+        var animator = NewAnimator(controller);
+        var hider = animator.GameObject.AddComponent<HideOnEvent>();
+
+        host.Step(5);
+        Assert.False(animator.GameObject.ActiveSelf);
+
+        animator.GameObject.SetActive(true);
+        host.Step(5);
+
+        Assert.Equal(2, hider.Raised);
+        Assert.False(animator.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Clip_tracks_drive_the_objects_at_their_paths()
     {
         var host = new HeadlessHost(0.1f);
@@ -152,6 +173,17 @@ public sealed class AnimatorTests
     }
 
     private static string State(Animator animator) => animator.GetCurrentAnimatorStateInfo(0).Name;
+
+    private sealed class HideOnEvent : Component, IAnimationEventReceiver
+    {
+        public int Raised { get; private set; }
+
+        public void OnAnimationEvent(string functionName, string parameter)
+        {
+            Raised++;
+            GameObject.SetActive(false);
+        }
+    }
 
     private sealed class EventCounter : Component, IAnimationEventReceiver
     {
