@@ -1,8 +1,6 @@
-using System.IO;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
-using Wallguard.Templates.Scene;
 
 namespace Wallguard.Tests.Battle;
 
@@ -13,8 +11,6 @@ namespace Wallguard.Tests.Battle;
 /// </summary>
 internal sealed class BattleField
 {
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-
     private BattleField(HeadlessHost host)
     {
         Host = host;
@@ -29,10 +25,7 @@ internal sealed class BattleField
     public static BattleField Open(int level = 5, int seed = 1)
     {
         var host = new HeadlessHost();
-        Resources.Root = AssetsRoot;
-        Rand.InitState(seed);
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        GameBoot.RunUntilBooted(host, seed);
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.Level, level);
         save.SetInt(Eu_PlayerData.AtkLv, 1);

@@ -1,8 +1,5 @@
-using System.IO;
 using Wallguard.Battle;
 using Wallguard.Core;
-using Wallguard.Engine.UI;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Core;
@@ -12,8 +9,6 @@ public sealed class GameLoaderTests
 {
     private const float HudAt = 0.4f;
     private const float BattleAt = 1.4f;
-
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 
     private HeadlessHost host = null!;
 
@@ -141,16 +136,9 @@ public sealed class GameLoaderTests
     private void Boot(float deltaTime = 1f / 60f)
     {
         host = new HeadlessHost(deltaTime);
-        Resources.Root = AssetsRoot;
-        Rand.InitState(3);
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        GameBoot.RunUntilBooted(host, seed: 3);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, 5);
-        if (Shown(UI_Consent.Instance))
-        {
-            UI_Consent.Instance!.Transform.Find("btns/btn_agree")!.GameObject.GetComponent<Button>()!.Click();
-        }
-
+        GameBoot.AgreeToPrivacy(host);
         Assert.True(host.RunUntil(() => Shown(UI_Menu.Instance), 2f), "the menu did not open");
     }
 

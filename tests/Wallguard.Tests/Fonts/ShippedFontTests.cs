@@ -13,15 +13,13 @@ namespace Wallguard.Tests.Fonts;
 /// </summary>
 public sealed class ShippedFontTests
 {
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-
     public static TheoryData<string> ShippedFaces => new() { "WallguardSC.otf", "WallguardTC.otf" };
 
     [Theory]
     [MemberData(nameof(ShippedFaces))]
     public void EveryCharacterTheGameDrawsHasAGlyph(string fontFile)
     {
-        var cmap = OpenTypeCmap.Read(File.ReadAllBytes(Path.Combine(AssetsRoot, "Fonts", fontFile)));
+        var cmap = OpenTypeCmap.Read(File.ReadAllBytes(Path.Combine(GameBoot.AssetsRoot, "Fonts", fontFile)));
         var missing = new SortedDictionary<int, string>();
         foreach (var (text, where) in LanguageTableTexts().Concat(SceneTexts()))
         {
@@ -44,7 +42,7 @@ public sealed class ShippedFontTests
     [MemberData(nameof(ShippedFaces))]
     public void TheCharacterMapTellsCutCharactersFromTheRest(string fontFile)
     {
-        var cmap = OpenTypeCmap.Read(File.ReadAllBytes(Path.Combine(AssetsRoot, "Fonts", fontFile)));
+        var cmap = OpenTypeCmap.Read(File.ReadAllBytes(Path.Combine(GameBoot.AssetsRoot, "Fonts", fontFile)));
 
         // Printable ASCII and the interface's symbols are always cut; Cyrillic and private-use points never are.
         Assert.True(cmap.Contains('A') && cmap.Contains('~') && cmap.Contains('×') && cmap.Contains('！'));
@@ -55,7 +53,7 @@ public sealed class ShippedFontTests
     /// <summary>Every text of the language table but the keys, with the record and field it sits in.</summary>
     private static IEnumerable<(string Text, string Where)> LanguageTableTexts()
     {
-        string file = Path.Combine(AssetsRoot, "CFG", "CFG_Language.json");
+        string file = Path.Combine(GameBoot.AssetsRoot, "CFG", "CFG_Language.json");
         Assert.True(File.Exists(file), "the language table is not packaged: " + file);
         using var table = JsonDocument.Parse(File.ReadAllText(file));
         var results = new List<(string, string)>();
@@ -77,7 +75,7 @@ public sealed class ShippedFontTests
     /// <summary>Every text of the scene a run starts with, hidden ones included, with the object that holds it.</summary>
     private static IEnumerable<(string Text, string Where)> SceneTexts()
     {
-        var session = GameSession.Start(new GameStartOptions { AssetsRoot = AssetsRoot });
+        var session = GameSession.Start(new GameStartOptions { AssetsRoot = GameBoot.AssetsRoot });
         var texts = new List<Text>();
         var results = new List<(string, string)>();
         foreach (var root in session.World.Roots)

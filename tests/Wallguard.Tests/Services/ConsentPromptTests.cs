@@ -1,9 +1,7 @@
-using System.IO;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
 using Wallguard.Services;
 using Wallguard.Services.Sdk;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Services;
@@ -77,9 +75,7 @@ public sealed class ConsentPromptTests
     public void TheGamesOwnBootAsksANewPlayerOverTheFirstMenuAndNotWhenTheMenuComesBack()
     {
         var host = new HeadlessHost();
-        Resources.Root = Path.Combine(AppContext.BaseDirectory, "assets");
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        GameBoot.RunUntilBooted(host);
         host.Step();
 
         Assert.True(OfferWorld.IsOpen<UI_Menu>());

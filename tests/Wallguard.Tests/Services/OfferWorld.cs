@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
@@ -7,7 +6,6 @@ using Wallguard.Engine.UI;
 using Wallguard.Services;
 using Wallguard.Services.Sdk;
 using Wallguard.Templates;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Services;
@@ -19,8 +17,6 @@ namespace Wallguard.Tests.Services;
 /// </summary>
 internal sealed class OfferWorld
 {
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-
     private OfferWorld(HeadlessHost host)
     {
         Host = host;
@@ -46,9 +42,7 @@ internal sealed class OfferWorld
     {
         var host = new HeadlessHost();
         var world = new OfferWorld(host) { Online = online };
-        Resources.Root = AssetsRoot;
-        Rand.InitState(1);
-        GameScene.Build();
+        GameBoot.BuildScene();
         GameObject.Find("GameLoader")!.SetActive(false);
         if (!consentDialogBuilds)
         {

@@ -1,8 +1,6 @@
-using System.IO;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Battle.Skills;
@@ -15,8 +13,6 @@ internal sealed class SkillBattle
 {
     /// <summary>A normal stage where every skill is unlocked (and MP is 3).</summary>
     public const int AllSkillsStage = 50;
-
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 
     private SkillBattle(HeadlessHost host)
     {
@@ -36,13 +32,7 @@ internal sealed class SkillBattle
     public static SkillBattle Start(int stage = AllSkillsStage, int seed = 1)
     {
         var host = new HeadlessHost();
-
-        // The registry outlives a world: enemies of an earlier test must not stand on this field.
-        EnemyManager.ClearRegistry();
-        Resources.Root = AssetsRoot;
-        Rand.InitState(seed);
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
+        GameBoot.RunUntilBooted(host, seed);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, stage);
         Assert.False(ConfigManager.Instance.IsTeachLevel(), "a tutorial stage runs its lesson, not a battle");
         GameLoader.Instance!.StageStart();

@@ -1,12 +1,9 @@
 using System.Globalization;
 using System.IO;
 using System.Text.Json;
-using Wallguard.Battle;
 using Wallguard.Core;
-using Wallguard.Engine.UI;
 using Wallguard.Services;
 using Wallguard.Services.Sdk;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Services.Analytics;
@@ -21,8 +18,6 @@ internal sealed class AnalyticsWorld : IDisposable
 {
     /// <summary>Long enough for the online services and then analytics to start (two rounds of their retry loop).</summary>
     public const float StartUpSeconds = 2f * World_AnalysisInterface.RetrySeconds + 1f;
-
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 
     private readonly string deviceName;
     private bool online;
@@ -169,26 +164,19 @@ internal sealed class AnalyticsWorld : IDisposable
     {
         Host = new HeadlessHost(platform: new HeadlessPlatformServices { DeviceName = deviceName });
         Online = online;
-        EnemyManager.ClearRegistry();
-        Resources.Root = AssetsRoot;
-        Rand.InitState(1);
         Application.PersistentDataPath = Folder;
         PlayerPrefs.Store = PrefsStore.Open(Path.Combine(Folder, "prefs.json"));
         Errors.Clear();
         InfoLines.Clear();
         Log.MessageReceived += Collect;
-        GameScene.Build();
         if (!untilMenu)
         {
+            GameBoot.BuildScene();
             return;
         }
 
-        Assert.True(Host.RunUntil(() => MenuShown, 5f), "the menu did not open");
-        if (UI_Consent.Instance is { UIState: UIState.Show } consent)
-        {
-            ChildLookup.Get<Button>(consent.Transform, "btns/btn_agree").Click();
-            Host.Step();
-        }
+        GameBoot.RunUntilMenu(Host);
+        GameBoot.AgreeToPrivacy(Host);
     }
 
     private void Collect(string message, string stackTrace, LogType type)

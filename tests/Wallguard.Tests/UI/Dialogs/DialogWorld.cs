@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.IO;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
-using Wallguard.Templates.Scene;
 using Wallguard.Tests.UI.Menu;
 using Wallguard.UI;
 
@@ -14,8 +12,6 @@ namespace Wallguard.Tests.UI.Dialogs;
 /// </summary>
 internal sealed class DialogWorld
 {
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-
     private DialogWorld(HeadlessHost host)
     {
         Host = host;
@@ -41,13 +37,11 @@ internal sealed class DialogWorld
     {
         var host = new HeadlessHost();
         var world = new DialogWorld(host) { Online = online };
-        Resources.Root = AssetsRoot;
-        Rand.InitState(1);
         var earlierRun = new SaveData();
         earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
         earlierRun.SetString(Eu_PlayerData.HaveShowRate, rateShown ? "1" : "0");
         PlayerPrefs.SetString("ConsentInformation_status", "Obtained");
-        GameScene.Build();
+        GameBoot.BuildScene();
         Assert.True(host.RunUntil(() => IsOpen<UI_Menu>() || IsOpen<UI_Rate>(), 5f), "no screen opened after the start-up");
         host.Step();
         return world;
@@ -69,11 +63,7 @@ internal sealed class DialogWorld
     }
 
     /// <summary>A tap where the player sees <paramref name="uiObject"/>, through the pointer.</summary>
-    public void Tap(GameObject uiObject)
-    {
-        Host.Tap(Automation.AutoplayBot.ScreenPointOf(uiObject));
-        Host.Step(2);
-    }
+    public void Tap(GameObject uiObject) => GameBoot.Tap(Host, uiObject);
 
     /// <summary>Taps the child at <paramref name="path"/> of a screen.</summary>
     public void Tap(Component screen, string path) => Tap(ChildLookup.FindObject(screen.Transform, path));

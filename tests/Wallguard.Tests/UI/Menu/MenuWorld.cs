@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.IO;
 using Wallguard.Automation;
 using Wallguard.Core;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Menu;
@@ -13,8 +11,6 @@ namespace Wallguard.Tests.UI.Menu;
 /// </summary>
 internal sealed class MenuWorld
 {
-    private static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-
     private MenuWorld(HeadlessHost host)
     {
         Host = host;
@@ -27,9 +23,7 @@ internal sealed class MenuWorld
     /// <summary>Boots on a save at <paramref name="level"/> with <paramref name="money"/> coins; <paramref name="prepare"/> writes more items first.</summary>
     public static MenuWorld Boot(int level = 1, int money = 0, Action<SaveData>? prepare = null, int seed = 1)
     {
-        var host = NewHost();
-        Resources.Root = AssetsRoot;
-        Rand.InitState(seed);
+        var host = new HeadlessHost();
 
         // The save is read from the preferences at boot: write it there first, as an earlier run would have.
         var earlierRun = new SaveData();
@@ -38,26 +32,19 @@ internal sealed class MenuWorld
         earlierRun.SetString(Eu_PlayerData.HaveShowRate, "1");
         prepare?.Invoke(earlierRun);
 
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
-        var world = new MenuWorld(host);
-        world.AnswerPrivacyQuestion();
-        return world;
+        GameBoot.RunUntilMenu(host, seed);
+        GameBoot.AgreeToPrivacy(host);
+        return new MenuWorld(host);
     }
 
     /// <summary>Boots on the preferences file of a data folder as the desktop program does: a fresh folder is a new player, a used one continues.</summary>
     public static MenuWorld BootOn(string prefsFile, int seed = 1)
     {
-        var host = NewHost();
-        Resources.Root = AssetsRoot;
-        Rand.InitState(seed);
+        var host = new HeadlessHost();
         PlayerPrefs.Store = PrefsStore.Open(prefsFile);
-        GameScene.Build();
-        Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
+        GameBoot.RunUntilMenu(host, seed);
         return new MenuWorld(host);
     }
-
-    private static HeadlessHost NewHost() => new();
 
     /// <summary>Lets <paramref name="bot"/> drive the pointer until it has seen <paramref name="stages"/> stages end, or the time is up.</summary>
     public void PlayWith(AutoplayBot bot, int stages, float maxSeconds)
@@ -80,25 +67,7 @@ internal sealed class MenuWorld
         }
     }
 
-    /// <summary>A first start asks the privacy question over the menu: agree, as the player would, and let the dialog close.</summary>
-    public void AnswerPrivacyQuestion()
-    {
-        var consent = UI_Consent.Instance;
-        if (consent == null || consent.UIState != UIState.Show)
-        {
-            return;
-        }
-
-        Tap(consent.Transform.Find("btns/btn_agree")!.GameObject);
-        Assert.True(Host.RunUntil(() => consent.UIState == UIState.Hide, 2f), "the privacy question did not close");
-    }
-
-    /// <summary>A tap (press and release) at the middle of a UI object, and the frames that deliver it.</summary>
-    public void Tap(GameObject uiObject)
-    {
-        Host.Tap(AutoplayBot.ScreenPointOf(uiObject));
-        Host.Step(2);
-    }
+    public void Tap(GameObject uiObject) => GameBoot.Tap(Host, uiObject);
 
     /// <summary>Presses on one UI object, moves to another one in steps, and releases there.</summary>
     public void Drag(GameObject from, GameObject to)
