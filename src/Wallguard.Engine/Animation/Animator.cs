@@ -63,9 +63,9 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => Set(name, 0);
 
+    /// <summary>The state playing now; an animator here has a single layer, so <paramref name="layer"/> is not read.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
-        _ = layer;
         if (current == null)
         {
             return new AnimatorStateInfo(string.Empty, 0f, 0f);

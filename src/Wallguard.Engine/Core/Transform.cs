@@ -141,13 +141,6 @@ public class Transform
         return new Vector3(p.X, p.Y, point.Z - worldZ);
     }
 
-    /// <summary>Turns a world direction into this transform's local axes (rotation only).</summary>
-    public Vector3 InverseTransformDirection(Vector3 direction)
-    {
-        var v = VectorMath.Rotate(new Vector2(direction.X, direction.Y), -RotationZ);
-        return new Vector3(v.X, v.Y, direction.Z);
-    }
-
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent)

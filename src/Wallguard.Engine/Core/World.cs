@@ -50,9 +50,6 @@ public sealed class World
 
     public IReadOnlyList<GameObject> Roots => roots;
 
-    /// <summary>Components receiving <c>Update</c> (for diagnostics and the benchmark).</summary>
-    public int UpdateCount => updates.Count;
-
     /// <summary>
     /// Makes a new, empty world the current one. Process-wide state (the clock, the pointer, every registered
     /// singleton, the log's listeners) starts from nothing.

@@ -20,22 +20,4 @@ public static class Mathf
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
 
     public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
-
-    public static float MoveTowards(float current, float target, float maxDelta)
-    {
-        return MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
-    }
-
-    /// <summary>Whether two floats are equal within a few ulps of their size.</summary>
-    public static bool Approximately(float a, float b)
-    {
-        return MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-    }
-
-    /// <summary>The angle in [0, 360) equivalent to <paramref name="degrees"/>.</summary>
-    public static float Repeat360(float degrees)
-    {
-        float r = degrees % 360f;
-        return r < 0f ? r + 360f : r;
-    }
 }

@@ -24,9 +24,6 @@ public sealed class PrefsStore
         this.filePath = filePath;
     }
 
-    /// <summary>The file behind the store, or none for an in-memory store.</summary>
-    public string? FilePath => filePath;
-
     /// <summary>A store that never touches the disk (tests).</summary>
     public static PrefsStore InMemory() => new(null);
 

@@ -34,9 +34,6 @@ public static class Tweening
         return Register(new PunchTween(getter, setter, punch, duration, vibrato, elasticity));
     }
 
-    /// <summary>A tween that only waits (useful as a delay inside sequences).</summary>
-    public static Tween Delay(float seconds) => Register(new ValueTween<float>(static () => 0f, static _ => { }, 0f, seconds, LerpFloat).SetEase(Ease.Linear));
-
     public static void KillAll() => World.Current?.Tweens.KillAll();
 
     private static T Register<T>(T tween)

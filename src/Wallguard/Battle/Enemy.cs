@@ -95,9 +95,6 @@ public sealed class Enemy : Component
     /// <summary>Where the HP bar is drawn.</summary>
     public Transform LifeBarPos => tran_lifeBarPos ??= ChildLookup.Find(Transform, "life_bar_pos");
 
-    /// <summary>The hit effects attached to this enemy.</summary>
-    public IReadOnlyList<DBEff> CarriedEffects => carryingEff;
-
     /// <summary>Makes a pooled enemy ready for a new spawn (the spawner then sorts and places it).</summary>
     public void Init(int pEnemyID, int pObjID)
     {
