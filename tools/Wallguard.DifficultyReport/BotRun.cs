@@ -2,7 +2,6 @@ using System.Globalization;
 using System.IO;
 using Wallguard.Automation;
 using Wallguard.Battle;
-using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Engine.Input;
 using Wallguard.UI;

@@ -3,7 +3,6 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Engine.Hosting;
-using Wallguard.Engine.Platform;
 
 namespace Wallguard.DifficultyReport;
 

@@ -1,6 +1,5 @@
 using Wallguard.Battle;
 using Wallguard.Config;
-using Wallguard.Core;
 using Wallguard.Tutorial;
 using Wallguard.UI;
 

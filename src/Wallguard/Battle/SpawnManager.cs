@@ -1,6 +1,5 @@
 using Wallguard.Config;
 using Wallguard.Core;
-using Wallguard.Templates.Scene;
 using Wallguard.Tutorial;
 using Wallguard.UI;
 

@@ -1,7 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Services;
-using Wallguard.Tutorial;
 using Wallguard.UI;
 
 namespace Wallguard.Core;

@@ -1,5 +1,4 @@
 using System.Linq;
-using Wallguard.Config;
 using Wallguard.Core;
 
 namespace Wallguard.Tests.Config;

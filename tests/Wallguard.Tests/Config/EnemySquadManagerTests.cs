@@ -1,4 +1,3 @@
-using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Tests.Core;

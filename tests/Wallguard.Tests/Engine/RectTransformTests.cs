@@ -1,4 +1,3 @@
-using Wallguard.Engine.UI;
 
 namespace Wallguard.Tests.Engine;
 

@@ -1,4 +1,3 @@
-using Wallguard.Battle;
 using Wallguard.Config;
 
 namespace Wallguard.Tests.Battle.Skills;

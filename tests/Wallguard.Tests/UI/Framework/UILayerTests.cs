@@ -1,4 +1,3 @@
-using Wallguard.Battle;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Framework;

@@ -1,7 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Tests.UI.Framework;
 using Wallguard.Tutorial;
-using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Hud;
 

@@ -1,4 +1,3 @@
-using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Hud;
 

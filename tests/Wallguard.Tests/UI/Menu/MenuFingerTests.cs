@@ -1,5 +1,4 @@
 using Wallguard.Core;
-using Wallguard.UI;
 using FingerState = Wallguard.UI.UI_Menu.Eu_MenuFingerState;
 
 namespace Wallguard.Tests.UI.Menu;

@@ -1,5 +1,4 @@
 using Wallguard.Config;
-using Wallguard.Core;
 using Wallguard.Engine.Animation;
 using Wallguard.Engine.UI;
 using Wallguard.Templates.UI;
