@@ -32,8 +32,8 @@ internal sealed class OfferWorld
 
     public bool Online
     {
-        get => Host.Platform.InternetReachability != NetworkReachability.NotReachable;
-        set => Host.Platform.InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        get => Host.Platform.IsOnline();
+        set => Host.Platform.SetOnline(value);
     }
 
     /// <param name="storedConsent">The consent status a previous run stored, as its text; none for a new player.</param>

@@ -52,7 +52,7 @@ internal sealed class AnalyticsWorld : IDisposable
         set
         {
             online = value;
-            Host.Platform.InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            Host.Platform.SetOnline(value);
         }
     }
 

@@ -151,16 +151,7 @@ public sealed class BookTests
 
         world.PressMenuButton("btn_book");
         Assert.False(finger.ActiveSelf);
-        if (closeButton)
-        {
-            world.Tap(UI_Book.Instance!, "btns/btn_close");
-        }
-        else
-        {
-            world.TapBackdrop();
-        }
-
-        world.WaitClosed<UI_Book>();
+        world.Close<UI_Book>(closeButton);
         Assert.True(finger.ActiveSelf);
         Assert.True(DialogWorld.IsOpen<UI_Menu>());
     }

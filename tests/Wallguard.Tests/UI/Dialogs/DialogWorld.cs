@@ -21,8 +21,8 @@ internal sealed class DialogWorld
 
     public bool Online
     {
-        get => Host.Platform.InternetReachability != NetworkReachability.NotReachable;
-        set => Host.Platform.InternetReachability = value ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        get => Host.Platform.IsOnline();
+        set => Host.Platform.SetOnline(value);
     }
 
     /// <summary>Boots to the open menu at <paramref name="level"/> (the automatic rating prompt already had its turn).</summary>
@@ -75,19 +75,23 @@ internal sealed class DialogWorld
         Host.Step(2);
     }
 
+    /// <summary>Closes the open dialog by its close button or by a tap on the backdrop, and runs until it has finished closing.</summary>
+    public void Close<T>(bool byCloseButton)
+        where T : BaseUI<T>
+    {
+        if (byCloseButton)
+        {
+            Tap(BaseUI<T>.Instance!, "btns/btn_close");
+        }
+        else
+        {
+            TapBackdrop();
+        }
+
+        WaitClosed<T>();
+    }
+
     /// <summary>Runs until the screen has finished closing.</summary>
     public void WaitClosed<T>()
         where T : BaseUI<T> => Assert.True(Host.RunUntil(IsClosed<T>, 2f), typeof(T).Name + " did not close");
-
-    /// <summary>The text the top banner shows, or none when no banner is up.</summary>
-    public static string? BannerText()
-    {
-        var tips = UI_TopTips.Instance;
-        if (tips == null || !tips.GameObject.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        return ChildLookup.Get<Text>(tips.Transform, "ani_tips/body/txt_tips").Content;
-    }
 }

@@ -117,16 +117,7 @@ public sealed class LanguageTests
         world.PressMenuButton("btn_lan");
         Assert.False(finger.ActiveSelf);
 
-        if (closeButton)
-        {
-            world.Tap(UI_Language.Instance!, "btns/btn_close");
-        }
-        else
-        {
-            world.TapBackdrop();
-        }
-
-        world.WaitClosed<UI_Language>();
+        world.Close<UI_Language>(closeButton);
         Assert.True(finger.ActiveSelf);
     }
 

@@ -2,6 +2,7 @@ using System.Linq;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
 using Wallguard.Services.Review;
+using Wallguard.Tests.Services;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Dialogs;
@@ -34,7 +35,7 @@ public sealed class RateTests
         Assert.Equal(!staysOpen, DialogWorld.IsClosed<UI_Rate>());
         Assert.Equal(storeOpened ? new[] { StorePageSetting.Read() } : Array.Empty<string>(), world.Host.Platform.OpenedUrls);
         string? banner = staysOpen ? LanguageManager.GetString(Eu_TextID.rateFailed) + LanguageManager.GetString(Eu_TextID.networkTips) : null;
-        Assert.Equal(banner, DialogWorld.BannerText());
+        Assert.Equal(banner, OfferWorld.BannerText());
     }
 
     /// <summary>The connection drops between the tap and the store's answer: the review fails with its own banner, no page opens.</summary>
@@ -48,7 +49,7 @@ public sealed class RateTests
         world.Host.RunSeconds(0.5f);
 
         Assert.Empty(world.Host.Platform.OpenedUrls);
-        Assert.Equal(LanguageManager.GetString(Eu_TextID.rateFailed) + LanguageManager.GetString(Eu_TextID.openGooglePlay), DialogWorld.BannerText());
+        Assert.Equal(LanguageManager.GetString(Eu_TextID.rateFailed) + LanguageManager.GetString(Eu_TextID.openGooglePlay), OfferWorld.BannerText());
         Assert.True(DialogWorld.IsClosed<UI_Rate>());
     }
 

@@ -19,7 +19,7 @@ public sealed class StoreReviewTests
     public void TheRequestEndsWithTheErrorOfWhatIsMissing(string page, bool online, ReviewErrorCode error)
     {
         var host = new HeadlessHost();
-        host.Platform.InternetReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        host.Platform.SetOnline(online);
 
         var request = new ReviewManager(page).RequestReviewFlow();
 
@@ -39,7 +39,7 @@ public sealed class StoreReviewTests
         var host = new HeadlessHost();
         var manager = new ReviewManager(Page);
         var info = granted ? manager.RequestReviewFlow().GetResult() : null;
-        host.Platform.InternetReachability = onlineAtLaunch ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        host.Platform.SetOnline(onlineAtLaunch);
 
         var launch = manager.LaunchReviewFlow(info);
 
