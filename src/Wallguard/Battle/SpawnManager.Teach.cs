@@ -158,6 +158,32 @@ public sealed partial class SpawnManager
         uiFinger?.ShowOnAppoiontSkillBar(target, skill);
     }
 
+    /// <summary>
+    /// <paramref name="offer"/> puts the slot and the hand up now, and again <paramref name="seconds"/> after each
+    /// cast the lesson's hook notes, until the wave is gone.
+    /// </summary>
+    private IEnumerator OfferUntilWaveGone(float seconds, Action offer)
+    {
+        offer();
+        haveUseSkill = false;
+        float timeCount = 0f;
+        while (!EnemyManager.IsAllEnemyDie)
+        {
+            if (haveUseSkill)
+            {
+                timeCount += Time.DeltaTime;
+                if (timeCount >= seconds)
+                {
+                    haveUseSkill = false;
+                    timeCount = 0f;
+                    offer();
+                }
+            }
+
+            yield return null;
+        }
+    }
+
     /// <summary>A lesson's table row, written as the lessons are designed: kind, lane, x, side.</summary>
     private static TestTeach Rec(Eu_EnemyType kind, int layer, float x, float y) => new((int)kind, layer, y, x);
 

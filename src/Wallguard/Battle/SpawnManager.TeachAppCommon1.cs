@@ -66,24 +66,7 @@ public sealed partial class SpawnManager
             yield return wave.WalkIn;
 
             FreezeOrSlow(i);
-            float timeCount = 0f;
-            haveUseSkill = false;
-            OfferAppoiontSkill(eu_SkillName, en);
-            while (!EnemyManager.IsAllEnemyDie)
-            {
-                if (haveUseSkill)
-                {
-                    timeCount += Time.DeltaTime;
-                    if (timeCount >= AppCommon1OfferAgainSeconds)
-                    {
-                        timeCount = 0f;
-                        haveUseSkill = false;
-                        OfferAppoiontSkill(eu_SkillName, en);
-                    }
-                }
-
-                yield return null;
-            }
+            yield return OfferUntilWaveGone(AppCommon1OfferAgainSeconds, () => OfferAppoiontSkill(eu_SkillName, en));
 
             SetGrayAllSkill();
             yield return OneSecond;

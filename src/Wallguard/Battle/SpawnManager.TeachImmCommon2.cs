@@ -49,6 +49,7 @@ public sealed partial class SpawnManager
     {
         bool isTracer = eu_SkillName == Eu_SkillName.Tracer;
         var plan = isTracer ? TracerPlan : LightningPlan;
+        Action offer = () => OfferImmediateSkill(eu_SkillName);
         HideFinger();
         SetGrayAllSkill();
         EventManager.Instance.Registe(Eu_Event.OnUseSkill, immCommon2Hook);
@@ -59,24 +60,7 @@ public sealed partial class SpawnManager
             yield return wave.WalkIn;
 
             FreezeOrSlow(i);
-            OfferImmediateSkill(eu_SkillName);
-            haveUseSkill = false;
-            float timeCount = 0f;
-            while (!EnemyManager.IsAllEnemyDie)
-            {
-                if (haveUseSkill)
-                {
-                    timeCount += Time.DeltaTime;
-                    if (timeCount >= ImmCommon2OfferAgainSeconds)
-                    {
-                        haveUseSkill = false;
-                        timeCount = 0f;
-                        OfferImmediateSkill(eu_SkillName);
-                    }
-                }
-
-                yield return null;
-            }
+            yield return OfferUntilWaveGone(ImmCommon2OfferAgainSeconds, offer);
 
             SetGrayAllSkill();
             HideFinger();
