@@ -199,6 +199,18 @@ public sealed partial class SpawnManager
         return all.ToArray();
     }
 
+    /// <summary>
+    /// Three <paramref name="leader"/>s, in <paramref name="middleLane"/> first and then in the lanes on either side
+    /// of it, followed by a pair of slimes at <paramref name="slimeX"/> in each of those three lanes.
+    /// </summary>
+    private static TestTeach[] LeadersWithSlimePairs(Eu_EnemyType leader, int middleLane, float slimeX)
+    {
+        int[] lanes = { middleLane - 1, middleLane, middleLane + 1 };
+        return Join(
+            new[] { Rec(leader, middleLane, 0f, 0f), Rec(leader, lanes[0], 0f, 0f), Rec(leader, lanes[2], 0f, 0f) },
+            ForEach(lanes, lane => new[] { Rec(Eu_EnemyType.slm, lane, slimeX, -1f), Rec(Eu_EnemyType.slm, lane, slimeX, 1f) }));
+    }
+
     private static TestTeach[] Join(TestTeach[] first, TestTeach[] second)
     {
         var all = new TestTeach[first.Length + second.Length];

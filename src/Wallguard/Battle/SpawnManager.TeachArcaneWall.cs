@@ -14,12 +14,8 @@ public sealed partial class SpawnManager
 
     private static readonly TeachWave[] ArcaneWallPlan =
     {
-        new(4f, Join(
-            new[] { Rec(Eu_EnemyType.wolf, 2, 0f, 0f), Rec(Eu_EnemyType.wolf, 1, 0f, 0f), Rec(Eu_EnemyType.wolf, 3, 0f, 0f) },
-            ForEach(new[] { 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 10.6f, -1f), Rec(Eu_EnemyType.slm, lane, 10.6f, 1f) }))),
-        new(4f, Join(
-            new[] { Rec(Eu_EnemyType.wolf, 1, 0f, 0f), Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 2, 0f, 0f) },
-            ForEach(new[] { 0, 1, 2 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 10.6f, -1f), Rec(Eu_EnemyType.slm, lane, 10.6f, 1f) }))),
+        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 2, 10.6f)),
+        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
     public IEnumerator Teach_ArcaneWall()

@@ -14,12 +14,8 @@ public sealed partial class SpawnManager
 
     private static readonly TeachWave[] SlownDownPlan =
     {
-        new(3f, Join(
-            new[] { Rec(Eu_EnemyType.dragon, 2, 0f, 0f), Rec(Eu_EnemyType.dragon, 1, 0f, 0f), Rec(Eu_EnemyType.dragon, 3, 0f, 0f) },
-            ForEach(new[] { 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 9.6f, -1f), Rec(Eu_EnemyType.slm, lane, 9.6f, 1f) }))),
-        new(3f, Join(
-            new[] { Rec(Eu_EnemyType.dragon, 1, 0f, 0f), Rec(Eu_EnemyType.dragon, 0, 0f, 0f), Rec(Eu_EnemyType.dragon, 2, 0f, 0f) },
-            ForEach(new[] { 0, 1, 2 }, lane => new[] { Rec(Eu_EnemyType.slm, lane, 9.6f, -1f), Rec(Eu_EnemyType.slm, lane, 9.6f, 1f) }))),
+        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 2, 9.6f)),
+        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
     public IEnumerator Teach_SlownDown()
