@@ -35,41 +35,27 @@ public sealed partial class SpawnManager
             }
 
             var en = EnemyManager.GetEnemy_NearestToGoal();
-            OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
 
-            // 0: the arcane wall is offered; 1: the spear.
-            int step = 0;
-            haveUseSkill = false;
-            float timeCount = 0f;
-            while (!EnemyManager.IsAllEnemyDie)
+            // The arcane wall first, then the spear and the wall in turn; a frozen first wave walks from the first spear on.
+            bool spearNext = false;
+            yield return OfferUntilWaveGone(ArcaneWallSwitchSeconds, () =>
             {
-                if (haveUseSkill)
+                if (spearNext)
                 {
-                    timeCount += Time.DeltaTime;
-                    if (timeCount >= ArcaneWallSwitchSeconds)
+                    if (i == 0)
                     {
-                        timeCount = 0f;
-                        haveUseSkill = false;
-                        if (step == 0)
-                        {
-                            if (i == 0)
-                            {
-                                EnemyManager.AllEnemy_Stop(false);
-                            }
-
-                            OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
-                            step = 1;
-                        }
-                        else
-                        {
-                            OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
-                            step = 0;
-                        }
+                        EnemyManager.AllEnemy_Stop(false);
                     }
+
+                    OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                }
+                else
+                {
+                    OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
                 }
 
-                yield return null;
-            }
+                spearNext = !spearNext;
+            });
 
             SetGrayAllSkill();
         }

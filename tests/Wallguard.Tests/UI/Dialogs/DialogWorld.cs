@@ -1,6 +1,5 @@
 using System.Globalization;
 using Wallguard.Core;
-using Wallguard.Engine.UI;
 using Wallguard.Tests.UI.Menu;
 using Wallguard.UI;
 
