@@ -76,7 +76,7 @@ public sealed class StartupProbe : Game
         session = GameSession.Start(new GameStartOptions { DataDirectory = dataFolder, ScreenWidth = 1334, ScreenHeight = 750 });
     }
 
-    protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
+    protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load(), new PictureSource(new ArtCache(null)));
 
     protected override void UnloadContent() => renderer?.Dispose();
 

@@ -21,7 +21,7 @@ public sealed class BareQuadBatch : IDisposable
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        textures = new SpriteTextures(device);
+        textures = new SpriteTextures(device, new PictureSource(new ArtCache(null)));
     }
 
     public void Render(DrawList list)

@@ -76,7 +76,7 @@ public sealed class WindowBench : Game
 
     protected override void LoadContent()
     {
-        ours = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
+        ours = new DrawListRenderer(GraphicsDevice, FontFaces.Load(), new PictureSource(new ArtCache(null)));
         bare = new BareQuadBatch(GraphicsDevice);
     }
 

@@ -10,7 +10,7 @@ namespace Wallguard.Desktop.Rendering;
 /// <summary>
 /// The pictures of the sprites, keyed by sprite id and made on first use: each SVG rasterized at the window's
 /// scale (its design size × the window height / 750, at least 1×) so that it stays crisp, its grey variant made
-/// on the CPU when first asked for. Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones
+/// on the CPU when first asked for; the pixels come from the <see cref="PictureSource"/> (the art cache or Skia). Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones
 /// (the backdrop, big panels) keep a texture each. A window that grows or shrinks a lot gets all its pictures
 /// drawn again.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class SpriteTextures : IDisposable
     private const float ScaleStep = 0.125f;
     private const float RedrawRatio = 1.25f;
     private readonly GraphicsDevice device;
+    private readonly PictureSource pictures;
     private readonly Dictionary<int, Entry> entries = new();
     private readonly TextureAtlas atlas;
     private readonly TextureRegion white;
@@ -29,14 +30,18 @@ public sealed class SpriteTextures : IDisposable
     private readonly int maxSize;
     private float scale;
 
-    public SpriteTextures(GraphicsDevice device)
+    public SpriteTextures(GraphicsDevice device, PictureSource pictures)
     {
         this.device = device;
+        this.pictures = pictures;
         maxSize = device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
         atlas = new TextureAtlas(device);
         white = Whole(Solid(0xFFFFFFFF));
         empty = Whole(Solid(0x00000000));
     }
+
+    /// <summary>Bytes allocated so far while making pictures (read from the cache or rasterized) on first use.</summary>
+    public long PictureBytes { get; private set; }
 
     /// <summary>
     /// Sets the scale pictures are drawn at from the window's height in pixels; a change past the redraw ratio
@@ -68,7 +73,11 @@ public sealed class SpriteTextures : IDisposable
         {
             entry = new Entry();
             entries[sprite.Id] = entry;
-            Rasterize(sprite, entry);
+            Prepare(sprite, entry);
+            if (!entry.Failed)
+            {
+                entry.Color = Make(sprite, entry, gray: false);
+            }
         }
 
         if (entry.Failed)
@@ -83,7 +92,7 @@ public sealed class SpriteTextures : IDisposable
 
         if (!entry.HasGray)
         {
-            entry.Gray = Place(SvgRasterizer.Grayscale(ReadBack(entry.Color)), entry.Color.Bounds.Width, entry.Color.Bounds.Height, entry);
+            entry.Gray = Make(sprite, entry, gray: true);
             entry.HasGray = true;
         }
 
@@ -100,14 +109,6 @@ public sealed class SpriteTextures : IDisposable
 
     private static TextureRegion Whole(Texture2D texture) => new(texture, new Rectangle(0, 0, texture.Width, texture.Height));
 
-    private static byte[] ReadBack(TextureRegion region)
-    {
-        // Read back once per sprite: keeping every picture's pixels in memory for the few grey ones costs more.
-        var pixels = new byte[region.Bounds.Width * region.Bounds.Height * 4];
-        region.Texture.GetData(0, region.Bounds, pixels, 0, pixels.Length);
-        return pixels;
-    }
-
     private void ReleaseAll()
     {
         foreach (var entry in entries.Values)
@@ -119,10 +120,11 @@ public sealed class SpriteTextures : IDisposable
         atlas.Clear();
     }
 
-    private void Rasterize(Sprite sprite, Entry entry)
+    /// <summary>Finds the picture's file and its pixel size at the current scale.</summary>
+    private void Prepare(Sprite sprite, Entry entry)
     {
-        string? file = Resources.FindFile(sprite.AssetPath);
-        if (file == null)
+        entry.File = Resources.FindFile(sprite.AssetPath);
+        if (entry.File == null)
         {
             Log.Error("sprite picture missing: " + sprite.AssetPath);
             entry.Failed = true;
@@ -130,16 +132,27 @@ public sealed class SpriteTextures : IDisposable
         }
 
         float fit = MathF.Min(1f, maxSize / (MathF.Max(sprite.Width, sprite.Height) * scale));
-        int width = Math.Max(1, (int)MathF.Ceiling(sprite.Width * scale * fit));
-        int height = Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale * fit));
+        entry.Width = Math.Max(1, (int)MathF.Ceiling(sprite.Width * scale * fit));
+        entry.Height = Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale * fit));
+    }
+
+    private TextureRegion Make(Sprite sprite, Entry entry, bool gray)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
-            entry.Color = Place(SvgRasterizer.Rasterize(file, width, height), width, height, entry);
+            return Place(pictures.Pixels(entry.File!, entry.Width, entry.Height, gray), entry.Width, entry.Height, entry);
         }
-        catch (Exception e) when (e is FormatException or System.Xml.XmlException or ArgumentException or InvalidOperationException or System.IO.IOException)
+        catch (Exception e) when (e is FormatException or System.Xml.XmlException or ArgumentException or InvalidOperationException or System.IO.IOException or UnauthorizedAccessException)
         {
             Log.Error("sprite picture unreadable: " + sprite.AssetPath + ": " + e.Message);
-            entry.Failed = true;
+            // Without its colours the sprite draws as nothing; without its grey look it draws as nothing when grey.
+            entry.Failed |= !gray;
+            return empty;
+        }
+        finally
+        {
+            PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
@@ -169,6 +182,9 @@ public sealed class SpriteTextures : IDisposable
     private sealed class Entry
     {
         public readonly List<Texture2D> Owned = new(1);
+        public string? File;
+        public int Width;
+        public int Height;
         public TextureRegion Color;
         public TextureRegion Gray;
         public bool HasGray;

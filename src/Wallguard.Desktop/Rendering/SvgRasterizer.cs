@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -7,11 +8,12 @@ namespace Wallguard.Desktop.Rendering;
 /// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey variant of such pixels.</summary>
 public static class SvgRasterizer
 {
-    /// <summary>The picture of <paramref name="file"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
-    public static byte[] Rasterize(string file, int width, int height)
+    /// <summary>The picture of the SVG <paramref name="document"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
+    public static byte[] Rasterize(byte[] document, int width, int height)
     {
         using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new FormatException("not a readable SVG");
+        using var stream = new MemoryStream(document, writable: false);
+        var picture = svg.Load(stream) ?? throw new FormatException("not a readable SVG");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0f || bounds.Height <= 0f)
         {

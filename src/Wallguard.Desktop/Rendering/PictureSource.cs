@@ -1,0 +1,66 @@
+using System.IO;
+
+namespace Wallguard.Desktop.Rendering;
+
+/// <summary>
+/// The pixels of a sprite's picture at a size: from the <see cref="ArtCache"/> when it holds them for the
+/// SVG's current content, otherwise rasterized (the grey variant made from the coloured one) and stored
+/// there for the next start. No graphics device is involved, so all of it runs headless.
+/// </summary>
+public sealed class PictureSource
+{
+    private readonly ArtCache cache;
+
+    public PictureSource(ArtCache cache)
+    {
+        this.cache = cache;
+    }
+
+    /// <summary>Pictures taken from the cache so far.</summary>
+    public int FromCache { get; private set; }
+
+    /// <summary>Pictures made so far (rasterized, or made grey).</summary>
+    public int Made { get; private set; }
+
+    public ArtCache Cache => cache;
+
+    /// <summary>
+    /// Premultiplied RGBA pixels of the SVG <paramref name="file"/> at <paramref name="width"/> × <paramref name="height"/>,
+    /// grey when <paramref name="gray"/>. Throws as <see cref="SvgRasterizer.Rasterize"/> does for a file that is no SVG.
+    /// </summary>
+    public byte[] Pixels(string file, int width, int height, bool gray)
+    {
+        byte[] document = File.ReadAllBytes(file);
+        var key = ArtKey.For(document, width, height, gray: false);
+        return gray ? Gray(document, key) : Colored(document, key);
+    }
+
+    private byte[] Colored(byte[] document, in ArtKey key)
+    {
+        return Cached(key) ?? Keep(key, SvgRasterizer.Rasterize(document, key.Width, key.Height));
+    }
+
+    private byte[] Gray(byte[] document, in ArtKey colored)
+    {
+        var key = colored.AsGray();
+        return Cached(key) ?? Keep(key, SvgRasterizer.Grayscale(Colored(document, colored)));
+    }
+
+    private byte[]? Cached(in ArtKey key)
+    {
+        var pixels = cache.Load(key);
+        if (pixels != null)
+        {
+            FromCache++;
+        }
+
+        return pixels;
+    }
+
+    private byte[] Keep(in ArtKey key, byte[] pixels)
+    {
+        Made++;
+        cache.Store(key, pixels);
+        return pixels;
+    }
+}
