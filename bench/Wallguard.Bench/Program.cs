@@ -55,7 +55,7 @@ public static class Program
 
         if (options.Includes("window"))
         {
-            Report(RunWindow(options), Console.Out);
+            WindowReport.Write(RunWindow(options), Console.Out);
         }
 
         if (options.Includes("startup"))
@@ -80,29 +80,12 @@ public static class Program
     {
         using var game = new WindowBench(options.Seed, options.Frames, options.Runs, options.ScreenshotFile);
         game.Run();
-        if (game.Rounds.Count < options.Runs)
+        if (!game.Finished)
         {
             throw new InvalidOperationException("the window closed before its frames were measured");
         }
 
-        return game.Rounds;
-    }
-
-    private static void Report(IReadOnlyList<WindowFigures> runs, TextWriter output)
-    {
-        using var line = new JsonLine("window");
-        line.Add("runs", runs.Count)
-            .Add("width", WindowBench.Width)
-            .Add("height", WindowBench.Height)
-            .Add("frames", runs[0].Frames)
-            .Add("quads", (long)Statistics.Median(runs, r => r.Quads))
-            .Add("ourFrameMs", Statistics.Median(runs, r => r.OurFrameMs))
-            .Add("ourFramesPerSecond", Statistics.Median(runs, r => r.OurFramesPerSecond), 1)
-            .Add("ourDrawMs", Statistics.Median(runs, r => r.OurDrawMs))
-            .Add("bareFrameMs", Statistics.Median(runs, r => r.BareFrameMs))
-            .Add("bareDrawMs", Statistics.Median(runs, r => r.BareDrawMs))
-            .Add("ratio", Statistics.Median(runs, r => r.Ratio), 2);
-        line.WriteTo(output);
+        return game.Figures;
     }
 
     /// <summary>
