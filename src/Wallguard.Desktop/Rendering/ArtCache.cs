@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.IO;
 using Wallguard.Engine.Platform;
 
@@ -9,12 +10,15 @@ namespace Wallguard.Desktop.Rendering;
 /// cache folder. A file that does not decode is a miss (the picture is drawn and stored again). A file is
 /// written beside its place under a name no other process uses, flushed to the disk and then renamed over
 /// it, so another game starting at the same moment reads either no file or a whole one. A cache that cannot
-/// be written says so once and the game goes on drawing its pictures every start.
+/// be written says so once and the game goes on drawing its pictures every start. It is used from the
+/// window's thread and the picture maker's at once: its warnings wait in a queue until the window's thread
+/// logs them (<see cref="ReportWarnings"/>).
 /// </summary>
 public sealed class ArtCache
 {
     public const string FolderName = "art";
-    private bool writeFailed;
+    private readonly ConcurrentQueue<string> warnings = new();
+    private volatile bool writeFailed;
 
     /// <param name="cacheFolder">The game's cache folder, or none for a cache that keeps nothing.</param>
     public ArtCache(string? cacheFolder)
@@ -53,7 +57,7 @@ public sealed class ArtCache
         var pixels = ArtFile.Decode(file, key.Width, key.Height);
         if (pixels == null)
         {
-            Log.Warning("art cache: " + key.FileName + " is damaged; drawing the picture again");
+            warnings.Enqueue("art cache: " + key.FileName + " is damaged; drawing the picture again");
         }
 
         return pixels;
@@ -83,8 +87,17 @@ public sealed class ArtCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writeFailed = true;
-            Log.Warning("art cache: cannot write in " + Folder + " (" + e.Message + "); pictures are drawn again at every start");
+            warnings.Enqueue("art cache: cannot write in " + Folder + " (" + e.Message + "); pictures are drawn again at every start");
             TryDelete(temp);
+        }
+    }
+
+    /// <summary>Logs the warnings since the last call; on the window's thread, as all logging.</summary>
+    public void ReportWarnings()
+    {
+        while (warnings.TryDequeue(out string? warning))
+        {
+            Log.Warning(warning);
         }
     }
 

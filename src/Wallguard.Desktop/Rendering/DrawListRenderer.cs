@@ -36,7 +36,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         var viewport = device.Viewport;
         device.Clear(ColorConvert.Opaque(list.ClearColor));
-        textures.SetWindowHeight(viewport.Height);
+        textures.BeginFrame(viewport.Height);
 
         bool clipping = false;
         var clip = Rectangle.Empty;

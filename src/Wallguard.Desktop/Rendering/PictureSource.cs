@@ -1,15 +1,20 @@
+using System;
 using System.IO;
+using System.Threading;
 
 namespace Wallguard.Desktop.Rendering;
 
 /// <summary>
 /// The pixels of a sprite's picture at a size: from the <see cref="ArtCache"/> when it holds them for the
 /// SVG's current content, otherwise rasterized (the grey variant made from the coloured one) and stored
-/// there for the next start. No graphics device is involved, so all of it runs headless.
+/// there for the next start. No graphics device is involved, so all of it runs headless, and it may be used
+/// from the window's thread and the <see cref="PictureMaker"/>'s at once.
 /// </summary>
 public sealed class PictureSource
 {
     private readonly ArtCache cache;
+    private int fromCache;
+    private int made;
 
     public PictureSource(ArtCache cache)
     {
@@ -17,10 +22,10 @@ public sealed class PictureSource
     }
 
     /// <summary>Pictures taken from the cache so far.</summary>
-    public int FromCache { get; private set; }
+    public int FromCache => Volatile.Read(ref fromCache);
 
     /// <summary>Pictures made so far (rasterized, or made grey).</summary>
-    public int Made { get; private set; }
+    public int Made => Volatile.Read(ref made);
 
     public ArtCache Cache => cache;
 
@@ -33,6 +38,12 @@ public sealed class PictureSource
         byte[] document = File.ReadAllBytes(file);
         var key = ArtKey.For(document, width, height, gray: false);
         return gray ? Gray(document, key) : Colored(document, key);
+    }
+
+    /// <summary>Whether <paramref name="e"/> is how <see cref="Pixels"/> says a file is missing, unreadable or no SVG.</summary>
+    public static bool IsUnreadable(Exception e)
+    {
+        return e is FormatException or System.Xml.XmlException or ArgumentException or InvalidOperationException or IOException or UnauthorizedAccessException;
     }
 
     private byte[] Colored(byte[] document, in ArtKey key)
@@ -51,7 +62,7 @@ public sealed class PictureSource
         var pixels = cache.Load(key);
         if (pixels != null)
         {
-            FromCache++;
+            Interlocked.Increment(ref fromCache);
         }
 
         return pixels;
@@ -59,7 +70,7 @@ public sealed class PictureSource
 
     private byte[] Keep(in ArtKey key, byte[] pixels)
     {
-        Made++;
+        Interlocked.Increment(ref made);
         cache.Store(key, pixels);
         return pixels;
     }

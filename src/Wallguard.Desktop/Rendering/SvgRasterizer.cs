@@ -8,8 +8,37 @@ namespace Wallguard.Desktop.Rendering;
 /// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey variant of such pixels.</summary>
 public static class SvgRasterizer
 {
+    // The SVG library keeps shared state while it parses: one picture at a time, whichever thread asks.
+    private static readonly object OneAtATime = new();
+
     /// <summary>The picture of the SVG <paramref name="document"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
     public static byte[] Rasterize(byte[] document, int width, int height)
+    {
+        lock (OneAtATime)
+        {
+            return Draw(document, width, height);
+        }
+    }
+
+    /// <summary>The grey look of premultiplied RGBA pixels: each pixel's luminance, alpha kept.</summary>
+    public static byte[] Grayscale(byte[] pixels)
+    {
+        var gray = new byte[pixels.Length];
+        for (int i = 0; i + 3 < pixels.Length; i += 4)
+        {
+            // Luminance is linear in the channels, so premultiplied pixels stay premultiplied.
+            int y = ((pixels[i] * 77) + (pixels[i + 1] * 150) + (pixels[i + 2] * 29) + 128) >> 8;
+            byte value = (byte)Math.Min(y, pixels[i + 3]);
+            gray[i] = value;
+            gray[i + 1] = value;
+            gray[i + 2] = value;
+            gray[i + 3] = pixels[i + 3];
+        }
+
+        return gray;
+    }
+
+    private static byte[] Draw(byte[] document, int width, int height)
     {
         using var svg = new SKSvg();
         using var stream = new MemoryStream(document, writable: false);
@@ -32,23 +61,5 @@ public static class SvgRasterizer
         }
 
         return bitmap.GetPixelSpan().ToArray();
-    }
-
-    /// <summary>The grey look of premultiplied RGBA pixels: each pixel's luminance, alpha kept.</summary>
-    public static byte[] Grayscale(byte[] pixels)
-    {
-        var gray = new byte[pixels.Length];
-        for (int i = 0; i + 3 < pixels.Length; i += 4)
-        {
-            // Luminance is linear in the channels, so premultiplied pixels stay premultiplied.
-            int y = ((pixels[i] * 77) + (pixels[i + 1] * 150) + (pixels[i + 2] * 29) + 128) >> 8;
-            byte value = (byte)Math.Min(y, pixels[i + 3]);
-            gray[i] = value;
-            gray[i + 1] = value;
-            gray[i + 2] = value;
-            gray[i + 3] = pixels[i + 3];
-        }
-
-        return gray;
     }
 }

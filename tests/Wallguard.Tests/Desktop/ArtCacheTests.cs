@@ -27,6 +27,7 @@ public sealed class ArtCacheTests : IDisposable
 
         Assert.Equal((fromCache, made), (next.FromCache, next.Made));
         Assert.Equal(new PictureSource(new ArtCache(null)).Pixels(folder.Picture, width, height, gray), pixels);
+        next.Cache.ReportWarnings();
         Assert.Empty(folder.Warnings);
     }
 
@@ -45,6 +46,7 @@ public sealed class ArtCacheTests : IDisposable
         var next = new PictureSource(new ArtCache(folder.Cache));
         Assert.Equal(drawn, next.Pixels(folder.Picture, 16, 12, gray: false));
         Assert.Equal((0, 1), (next.FromCache, next.Made));
+        next.Cache.ReportWarnings();
         Assert.Contains(Path.GetFileName(file), Assert.Single(folder.Warnings));
 
         var third = new PictureSource(new ArtCache(folder.Cache));
@@ -64,6 +66,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(uncached.Pixels(folder.Picture, 16, 12, gray: false), pictures.Pixels(folder.Picture, 16, 12, gray: false));
         Assert.Equal(uncached.Pixels(folder.Picture, 16, 12, gray: true), pictures.Pixels(folder.Picture, 16, 12, gray: true));
 
+        pictures.Cache.ReportWarnings();
         Assert.Contains("cannot write", Assert.Single(folder.Warnings));
     }
 
