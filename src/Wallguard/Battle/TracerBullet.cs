@@ -107,6 +107,9 @@ public sealed class TracerBullet : Bullet_Base
         dB_armatureComponent.AddEventListener(ArmatureEvent.Complete, OnAnimationComplete);
     }
 
+    /// <summary>A missile handed out again starts without a target until its shooter gives it one.</summary>
+    protected override void Enable() => targetID = NoTarget;
+
     /// <summary>The flight is driven by <see cref="Life"/>; nothing else moves the missile.</summary>
     protected override void Fly(float deltaTime)
     {
