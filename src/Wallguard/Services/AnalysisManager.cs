@@ -98,7 +98,7 @@ public sealed class AnalysisManager
     /// <summary>Number of the next record; every record uses one up, sent or not.</summary>
     public int analysisID { get; private set; }
 
-    /// <summary>Stages started, as reported: it moves on when the menu shows after a stage start.</summary>
+    /// <summary>Stages started, as reported: it moves on when the menu shows after a stage start, or at the next start after a give-up.</summary>
     public int stageID { get; private set; }
 
     public DateTime stageStartDateTime { get; private set; }
@@ -127,23 +127,16 @@ public sealed class AnalysisManager
     /// </summary>
     public void OnOpenUIMenu()
     {
-        var save = SaveData.Instance;
-        if (save.GetInt(Eu_PlayerData.IncreaseStageID) == 0)
+        if (!CountStartedStage())
         {
             PlayerPrefs.SetInt(saveKey_stageID, stageID);
             PlayerPrefs.Save();
-            return;
         }
-
-        stageID++;
-        PlayerPrefs.SetInt(saveKey_stageID, stageID);
-
-        // The save flushes the preferences: the new count and the cleared flag reach the disk in one write.
-        save.SetInt(Eu_PlayerData.IncreaseStageID, 0);
     }
 
     public void OnClickStageStart()
     {
+        CountStartedStage();
         NewData("OnClickStageStart");
         AddParam(stageID);
         SendNewData();
@@ -152,6 +145,7 @@ public sealed class AnalysisManager
     /// <summary>A stage starts: its record carries the progress it is played with; the skill casts start afresh.</summary>
     public void OnStageStart()
     {
+        CountStartedStage();
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.IncreaseStageID, 1);
         int level = save.GetInt(Eu_PlayerData.Level);
@@ -199,9 +193,10 @@ public sealed class AnalysisManager
         NewData("onStageResult");
         AddParam(stageID);
         AddParam(eu_StageResult.ToString());
-        if (wall != null)
+        if (wall != null && wall.maxWallHp > 0)
         {
-            AddParam(wall.wallHp * 100 / wall.maxWallHp);
+            // A last blow bigger than what the wall had left takes its HP below 0; the record says 0 %.
+            AddParam(Math.Max(0, wall.wallHp * 100 / wall.maxWallHp));
         }
         else
         {
@@ -290,6 +285,27 @@ public sealed class AnalysisManager
     }
 
     public bool IsSendable() => isInitialized && Application.InternetReachability != NetworkReachability.NotReachable;
+
+    /// <summary>
+    /// Counts the stage started last, if it is not counted yet. The menu does it when it shows; a stage given
+    /// up goes back to the menu without that step, so the next stage's play press and start do it instead:
+    /// every started stage has a number of its own. True when it counted one.
+    /// </summary>
+    private bool CountStartedStage()
+    {
+        var save = SaveData.Instance;
+        if (save.GetInt(Eu_PlayerData.IncreaseStageID) == 0)
+        {
+            return false;
+        }
+
+        stageID++;
+        PlayerPrefs.SetInt(saveKey_stageID, stageID);
+
+        // The save flushes the preferences: the new count and the cleared flag reach the disk in one write.
+        save.SetInt(Eu_PlayerData.IncreaseStageID, 0);
+        return true;
+    }
 
     /// <summary>Starts a record: its name, its number (used up and stored at once) and the local date and time.</summary>
     private void NewData(string eventName)
