@@ -7,8 +7,8 @@ namespace Wallguard.Services;
 /// <summary>
 /// The ad services of this edition. From start-up on it runs the consent flow and offers the consent form at
 /// the first menu opening; once consent is settled it hands the player's consent to the mediation partners,
-/// starts the ad SDK (again <see cref="ADInitRetrySeconds"/> after every failed start) and creates the two
-/// providers, which keep an ad loaded. Nothing is ever displayed.
+/// has the ad SDK deliver its events on the main thread, starts it (again <see cref="ADInitRetrySeconds"/>
+/// after every failed start) and creates the two providers, which keep an ad loaded. Nothing is ever displayed.
 /// </summary>
 public sealed class WORLD_ADInterface : ADInterface
 {
@@ -111,6 +111,9 @@ public sealed class WORLD_ADInterface : ADInterface
         MetaDataPartner.Set(MetaDataPartner.PrivacyConsentKey, true);
         PrivacyFlagsPartner.SetDoNotSell(true);
         PrivacyFlagsPartner.SetHasUserConsent(true);
+
+        // The SDK's answers and ad events touch the scene: they must come on the main thread, never on its own.
+        AdSdk.RaiseAdEventsOnMainThread = true;
         AdSdk.Initialize(adInitResult);
     }
 
