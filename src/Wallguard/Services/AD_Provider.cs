@@ -93,6 +93,10 @@ public abstract class AD_Provider<TAd>
     {
     }
 
+    protected virtual void OnLoaded()
+    {
+    }
+
     private void OnADLoaded(TAd? ad, string? error)
     {
         if (ad == null || error != null)
@@ -104,6 +108,7 @@ public abstract class AD_Provider<TAd>
 
         RegisterEventHandlers(ad);
         LoadedAD = ad;
+        OnLoaded();
     }
 
     private void OnOpened() => adShowCallback(Kind, Eu_ADShowReport.Shown);

@@ -17,6 +17,7 @@ public sealed class WORLD_ADInterface : ADInterface
     private readonly Action onMenuShowEnd;
     private readonly Action adInit;
     private readonly Action<AdInitializationStatus?> adInitResult;
+    private readonly RetryLog adInitLog = new("WORLD_ADInterface: the ad SDK start", ADInitRetrySeconds);
     private Action<Eu_ADBigType, Eu_ADShowReport>? action;
 
     public WORLD_ADInterface()
@@ -103,10 +104,14 @@ public sealed class WORLD_ADInterface : ADInterface
         }
     }
 
-    /// <summary>Runs once consent is settled, and again after a failed SDK start.</summary>
+    /// <summary>Runs once consent is settled, and again after a failed SDK start (its log line only the first time: the retries have their own).</summary>
     private void ADInit()
     {
-        Log.Info("WORLD_ADInterface.ADInit");
+        if (adInitLog.Failures == 0)
+        {
+            Log.Info("WORLD_ADInterface.ADInit");
+        }
+
         MetaDataPartner.Set(MetaDataPartner.GdprConsentKey, true);
         MetaDataPartner.Set(MetaDataPartner.PrivacyConsentKey, true);
         PrivacyFlagsPartner.SetDoNotSell(true);
@@ -121,9 +126,12 @@ public sealed class WORLD_ADInterface : ADInterface
     {
         if (initializationStatus == null)
         {
+            adInitLog.Failed("no initialization status");
             Tweening.Sequence().AppendInterval(ADInitRetrySeconds).AppendCallback(adInit).SetUpdate(true);
             return;
         }
+
+        adInitLog.Succeeded();
 
         var settings = GameSettings.Current;
         provider_RewardUnit = new ReAD_Provider(settings.rewardedAdUnitId, action!);
