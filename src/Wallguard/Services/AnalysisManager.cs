@@ -28,6 +28,13 @@ public sealed class AnalysisManager
 
     public const string TestDeviceLog = "测试机，不发送分析事件";
 
+    /// <summary>
+    /// The most characters the backlog keeps (some six hundred stage records): it lives in the preferences,
+    /// which are written whole after every record, and a device that stays offline (or the test device, which
+    /// never sends) would grow it without end. The oldest records make room for the new.
+    /// </summary>
+    public const int MaxBacklogLength = 64 * 1024;
+
     private static readonly Func<DateTime> SystemLocalNow = static () => DateTime.Now;
 
     private readonly StringBuilder newData = new(256);
@@ -37,6 +44,9 @@ public sealed class AnalysisManager
 
     /// <summary>A record is being made or sent: errors logged meanwhile come from that work and make no record of their own.</summary>
     private bool isRecording;
+
+    /// <summary>Records dropped from the full backlog since the last report of them.</summary>
+    private int droppedRecords;
 
     static AnalysisManager()
     {
@@ -58,9 +68,11 @@ public sealed class AnalysisManager
         if (storedBacklog.Length > 0)
         {
             saveData.Append(storedBacklog);
+            TrimBacklog();
         }
 
         Log.MessageReceived += OnError;
+        Application.Quitting += ReportDroppedRecords;
         analysisID = PlayerPrefs.GetInt(saveKey_analysisID);
         stageID = PlayerPrefs.GetInt(saveKey_stageID);
         if (PlayerPrefs.GetInt(saveKey_firstOpen) == 0)
@@ -395,11 +407,60 @@ public sealed class AnalysisManager
 
     private bool Send(string sendStr) => analysisInterface != null && analysisInterface.Send(sendStr);
 
-    private void StoreBacklog() => PlayerPrefs.SetString(saveKey_saveData, saveData.ToString());
+    private void StoreBacklog()
+    {
+        TrimBacklog();
+        PlayerPrefs.SetString(saveKey_saveData, saveData.ToString());
+    }
 
+    /// <summary>The backlog left: it is empty, and records dropped on its way are reported now.</summary>
     private void DropBacklog()
     {
         saveData.Clear();
         PlayerPrefs.DeleteKey(saveKey_saveData);
+        ReportDroppedRecords();
+    }
+
+    /// <summary>
+    /// Drops the oldest whole records until the backlog fits <see cref="MaxBacklogLength"/> (a single record
+    /// longer than that goes too). The first drop since the last report says so; the count follows in
+    /// <see cref="ReportDroppedRecords"/>.
+    /// </summary>
+    private void TrimBacklog()
+    {
+        if (saveData.Length <= MaxBacklogLength)
+        {
+            return;
+        }
+
+        string backlog = saveData.ToString();
+        int cut = 0;
+        int dropped = 0;
+        while (backlog.Length - cut > MaxBacklogLength)
+        {
+            int end = backlog.IndexOf(ConfigManager.dataInterval, cut);
+            cut = end < 0 ? backlog.Length : end + 1;
+            dropped++;
+        }
+
+        saveData.Clear().Append(backlog, cut, backlog.Length - cut);
+        if (droppedRecords == 0)
+        {
+            Log.Warning("AnalysisManager: the offline backlog is full (" + MaxBacklogLength + " characters); its oldest records are dropped to make room");
+        }
+
+        droppedRecords += dropped;
+    }
+
+    /// <summary>Once the backlog has left, or when the app quits: how many records it lost, in one line.</summary>
+    private void ReportDroppedRecords()
+    {
+        if (droppedRecords == 0)
+        {
+            return;
+        }
+
+        Log.Warning("AnalysisManager: " + droppedRecords + " analytics records were dropped from the full offline backlog");
+        droppedRecords = 0;
     }
 }
