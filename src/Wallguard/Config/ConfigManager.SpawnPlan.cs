@@ -188,8 +188,8 @@ public sealed partial class ConfigManager
 
     /// <summary>
     /// Single enemies until they owe more volleys than the squad's wait lets the tower fire. Each filler owes at
-    /// least one volley, so the debt grows and the loop ends; an enemy that needs no volley (no HP) or the filler
-    /// cap ends it with an error line instead.
+    /// least one volley and its wait pays back at most 0.9 of what it owes, so the debt grows and the loop ends;
+    /// an enemy that needs no volley (no HP) or the filler cap ends it with an error line instead.
     /// </summary>
     private void AddFillers(float squadWait, int shot, float T)
     {
