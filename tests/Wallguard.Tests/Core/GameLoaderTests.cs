@@ -142,7 +142,11 @@ public sealed class GameLoaderTests
         Assert.True(host.RunUntil(() => Shown(UI_Menu.Instance), 2f), "the menu did not open");
     }
 
-    private void PressPlay() => UI_Menu.Instance!.btn_play.Click();
+    private void PressPlay()
+    {
+        GameBoot.WaitWhileOpening(host, UI_Menu.Instance!.GameObject);
+        UI_Menu.Instance.btn_play.Click();
+    }
 
     /// <summary>The game time at which <paramref name="condition"/> first holds, stepping frame by frame.</summary>
     private float TimeUntil(Func<bool> condition, float maxSeconds)

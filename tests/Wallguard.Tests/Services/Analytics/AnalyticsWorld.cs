@@ -74,7 +74,11 @@ internal sealed class AnalyticsWorld : IDisposable
     public void RunUntilReady() =>
         Assert.True(Host.RunUntil(() => Analytics.isInitialized, StartUpSeconds), "analytics did not become ready");
 
-    public void PressPlay() => UI_Menu.Instance!.btn_play.Click();
+    public void PressPlay()
+    {
+        GameBoot.WaitWhileOpening(Host, UI_Menu.Instance!.GameObject);
+        UI_Menu.Instance.btn_play.Click();
+    }
 
     public bool MenuShown => UI_Menu.Instance is { UIState: UIState.Show };
 
