@@ -15,6 +15,12 @@ namespace Wallguard.UI;
 public abstract class BaseUI<T> : Component
     where T : BaseUI<T>
 {
+    /// <summary>
+    /// Seconds of real time a screen lets pass before it takes clicks, even when its opening is shorter (or it
+    /// has none): the two clicks of a quick double-click come closer together than this.
+    /// </summary>
+    public const float OpeningGuardSeconds = 0.3f;
+
     private Action? closeCallback;
     private Action<Button>? buttonRelay;
 
@@ -31,7 +37,7 @@ public abstract class BaseUI<T> : Component
 
     public UIState UIState { get; private set; }
 
-    /// <summary>Shown, and its opening animation has not played to its end yet.</summary>
+    /// <summary>Shown, and its opening animation has not played to its end yet or <see cref="OpeningGuardSeconds"/> have not passed.</summary>
     public bool IsOpening { get; private set; }
 
     /// <summary>Whether a click on one of the screen's buttons counts now: fully open, not closing.</summary>
@@ -196,26 +202,26 @@ public abstract class BaseUI<T> : Component
         Translate();
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
-        IsOpening = animator is { Controller: not null };
-        if (IsOpening)
-        {
-            StartCoroutine(EndOpeningOnAniEnd());
-        }
+        IsOpening = true;
+        StartCoroutine(EndOpening());
 
         OnOpen();
     }
 
-    /// <summary>The opening is over once the state playing on the screen root has played through once (or the screen closes).</summary>
-    private IEnumerator EndOpeningOnAniEnd()
+    /// <summary>The opening is over once the state playing on the screen root has played through and the guard time has passed (or the screen closes).</summary>
+    private IEnumerator EndOpening()
     {
-        yield return null;
-        while (UIState == UIState.Show && animator!.GetCurrentAnimatorStateInfo(0).NormalizedTime < 1f)
+        float shownSeconds = 0f;
+        while (UIState == UIState.Show && (shownSeconds < OpeningGuardSeconds || !HasOpeningPlayed()))
         {
             yield return null;
+            shownSeconds += Time.UnscaledDeltaTime;
         }
 
         IsOpening = false;
     }
+
+    private bool HasOpeningPlayed() => animator is not { Controller: not null } || animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f;
 
     private IEnumerator HideOnCloseAniEnd()
     {

@@ -103,15 +103,16 @@ public sealed class ScreenLifecycleTests
     // seconds after the screen was shown, its close button tapped first → clicks counted
     [InlineData(0.03f, false, 0)] // the opening still plays
     [InlineData(0.1f, false, 0)]
-    [InlineData(0.3f, false, 1)] // opened (the pop-up takes 0.18 s)
-    [InlineData(0.3f, true, 0)] // its close animation plays
+    [InlineData(0.25f, false, 0)] // the pop-up has played (0.18 s), but a double-click's second click could still come
+    [InlineData(0.4f, false, 1)]
+    [InlineData(0.4f, true, 0)] // its close animation plays
     public void AScreenTakesAClickOnlyWhileFullyShown(float tapAfter, bool closeFirst, int counted)
     {
         var world = GameWorld.Boot();
         ProbeScreen.Register();
         var screen = ProbeScreen.Show();
         world.Host.RunSeconds(tapAfter);
-        Assert.Equal(tapAfter < 0.2f, screen.IsOpening);
+        Assert.Equal(tapAfter < ProbeScreen.OpeningGuardSeconds, screen.IsOpening);
         if (closeFirst)
         {
             world.Tap(screen.btn_close.GameObject);
@@ -131,15 +132,15 @@ public sealed class ScreenLifecycleTests
         var world = GameWorld.Boot();
         ProbeScreen.Register();
         var screen = ProbeScreen.Show();
-        world.Host.RunSeconds(0.3f);
+        world.Host.RunSeconds(0.5f);
         screen.AnimationClose();
-        world.Host.RunSeconds(0.3f);
+        world.Host.RunSeconds(0.5f);
 
         ProbeScreen.Show();
 
         Assert.True(screen.IsOpening);
         Assert.False(screen.TakesTaps);
-        Assert.True(world.Host.RunUntil(() => screen.TakesTaps, 0.3f), "the second opening never ended");
+        Assert.True(world.Host.RunUntil(() => screen.TakesTaps, 0.5f), "the second opening never ended");
     }
 
     [Fact]
