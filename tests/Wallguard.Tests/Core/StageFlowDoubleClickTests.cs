@@ -4,6 +4,7 @@ using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Tests.Services.Analytics;
 using Wallguard.Tests.UI.Menu;
+using Wallguard.Tests.UI.Results;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Core;
@@ -32,10 +33,10 @@ public sealed class StageFlowDoubleClickTests
         DoubleClick(world.Host, UI_Menu.Instance.btn_play.GameObject, gap);
         world.Host.RunSeconds(1.5f);
 
-        Assert.Equal(1, Count(world, "OnClickStageStart"));
-        Assert.Equal(1, Count(world, "onStageStart"));
+        Assert.Equal(1, world.Count("OnClickStageStart"));
+        Assert.Equal(1, world.Count("onStageStart"));
         Assert.Equal(1, SpawnManager.Instance!.Slots.Routines);
-        Assert.True(world.Host.RunUntil(() => !Loader.IsStageRunning || ClearField(), 120f), "the stage was never won");
+        StageRun.ClearUntilWon(world.Host);
         world.Host.RunSeconds(3f);
         Assert.Equal(1, results);
         Assert.Equal(6, SaveData.Instance.GetInt(Eu_PlayerData.Level));
@@ -84,7 +85,7 @@ public sealed class StageFlowDoubleClickTests
         DoubleClick(world.Host, pause.btn_home.GameObject, gap);
         world.Host.RunSeconds(1f);
 
-        Assert.Equal(1, Count(world, "onStageResult"));
+        Assert.Equal(1, world.Count("onStageResult"));
         Assert.Equal("GiveUp", world.Last("onStageResult")[4]);
         Assert.True(IsUp(UI_Menu.Instance));
         Assert.False(IsUp(UI_Pause.Instance));
@@ -127,27 +128,5 @@ public sealed class StageFlowDoubleClickTests
         host.Step(gap);
         host.Tap(point);
         host.Step(2);
-    }
-
-    private static int Count(AnalyticsWorld world, string eventName)
-    {
-        int count = 0;
-        foreach (var record in world.AllRecords())
-        {
-            count += record[0] == eventName ? 1 : 0;
-        }
-
-        return count;
-    }
-
-    /// <summary>Kills every enemy on the field; false, so a wait goes on.</summary>
-    private static bool ClearField()
-    {
-        while (EnemyManager.GetEnemyNumber() > 0)
-        {
-            EnemyManager.AllEnemies[0].Die(true);
-        }
-
-        return false;
     }
 }

@@ -32,7 +32,7 @@ public sealed class StageFlowGuardTests
         world.Host.RunSeconds(2.5f - after);
 
         Assert.Equal(new[] { RefusedStart }, world.Errors);
-        Assert.Equal(1, Count(world, "onStageStart"));
+        Assert.Equal(1, world.Count("onStageStart"));
         Assert.Equal(1, SpawnManager.Instance!.Slots.Routines);
         Assert.True(Loader.IsStageRunning);
     }
@@ -59,7 +59,7 @@ public sealed class StageFlowGuardTests
         End(second);
         world.Host.RunSeconds(1f);
 
-        Assert.Equal(1, Count(world, "onStageResult"));
+        Assert.Equal(1, world.Count("onStageResult"));
         Assert.Equal(first, world.Last("onStageResult")[4]);
         Assert.Equal(first == "GiveUp" ? 0 : 1, busResults);
         Assert.Equal(first == "Win" ? 6 : 5, SaveData.Instance.GetInt(Eu_PlayerData.Level));
@@ -191,16 +191,5 @@ public sealed class StageFlowGuardTests
                 Loader.StageGiveUp();
                 break;
         }
-    }
-
-    private static int Count(AnalyticsWorld world, string eventName)
-    {
-        int count = 0;
-        foreach (var record in world.AllRecords())
-        {
-            count += record[0] == eventName ? 1 : 0;
-        }
-
-        return count;
     }
 }

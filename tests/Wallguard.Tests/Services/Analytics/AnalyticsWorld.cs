@@ -125,6 +125,18 @@ internal sealed class AnalyticsWorld : IDisposable
         return records;
     }
 
+    /// <summary>How many records were made with <paramref name="eventName"/>.</summary>
+    public int Count(string eventName)
+    {
+        int count = 0;
+        foreach (var record in AllRecords())
+        {
+            count += record[0] == eventName ? 1 : 0;
+        }
+
+        return count;
+    }
+
     /// <summary>The last record made with <paramref name="eventName"/>.</summary>
     public string[] Last(string eventName)
     {
