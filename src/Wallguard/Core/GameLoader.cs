@@ -43,7 +43,7 @@ public sealed class GameLoader : Component
 
     public string Version { get; private set; } = string.Empty;
 
-    /// <summary>From the stage start until its end; set by hand only by test fields that build a battle without the start sequence.</summary>
+    /// <summary>From the stage start until its end. Settable inside the game's assemblies so a battle built by hand, without the start sequence, can count as a running stage.</summary>
     public bool IsStageRunning { get; internal set; }
 
     /// <summary>Every manager of the boot exists (the first screen has been asked for).</summary>
