@@ -44,7 +44,7 @@ public sealed class RateTests
     {
         var world = OpenPrompt(online: true);
 
-        ChildLookup.Get<Button>(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").Click();
+        GameBoot.Tap(world.Host, ChildLookup.Find(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").GameObject);
         world.Online = false;
         world.Host.RunSeconds(0.5f);
 
