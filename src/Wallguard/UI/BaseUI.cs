@@ -12,7 +12,7 @@ namespace Wallguard.UI;
 /// Its buttons count a click only while the screen <see cref="TakesTaps"/>: a second click of a double-click
 /// must not act again on a screen that is already closing, nor on one that has just opened under the pointer.
 /// </summary>
-public abstract class BaseUI<T> : Component
+public abstract class BaseUI<T> : Component, ITapGate
     where T : BaseUI<T>
 {
     /// <summary>

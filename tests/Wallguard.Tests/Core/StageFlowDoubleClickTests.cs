@@ -68,6 +68,32 @@ public sealed class StageFlowDoubleClickTests
         Assert.True(IsUp(UI_Main.Instance));
     }
 
+    /// <summary>The menu's own widgets take their clicks themselves: one clicked while the menu closes under a battle does nothing.</summary>
+    [Theory]
+    [InlineData("atk", 2)]
+    [InlineData("atk", 8)]
+    [InlineData("magic", 2)]
+    [InlineData("magic", 8)]
+    public void An_upgrade_clicked_right_after_play_buys_nothing(string upgrade, int gap)
+    {
+        var world = MenuWorld.Boot(level: ConfigManager.AutoShootUnlockLevel, money: 100_000);
+        var menu = MenuWorld.Menu;
+        GameBoot.WaitWhileOpening(world.Host, menu.GameObject);
+        var button = upgrade == "atk" ? menu.uiItem_UpgradeBtnAtk : menu.uiItem_UpgradeBtnSkill;
+        int atk = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
+        int magic = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
+
+        world.Host.Tap(AutoplayBot.ScreenPointOf(menu.btn_play.GameObject));
+        world.Host.Step(gap);
+        world.Host.Tap(AutoplayBot.ScreenPointOf(button.GameObject));
+        world.Host.RunSeconds(2f);
+
+        Assert.True(Loader.IsStageRunning);
+        Assert.Equal(100_000, SaveData.Instance.GetInt(Eu_PlayerData.Money));
+        Assert.Equal(atk, SaveData.Instance.GetInt(Eu_PlayerData.AtkLv));
+        Assert.Equal(magic, SaveData.Instance.GetInt(Eu_PlayerData.SkillLv));
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
