@@ -174,7 +174,7 @@ public sealed class Enemy : Component
                 break;
             case Eu_SkillName.Arrow:
                 skill = skills.GetSkillInfo(Eu_SkillName.Arrow)!;
-                damage = (int)(skill.damage * CurrentAtkRate());
+                damage = CurrentAttackConfig().HitDamage(skill.damage);
                 beatBackTime = skill.beatBackTime;
                 break;
             default:
@@ -520,7 +520,7 @@ public sealed class Enemy : Component
         ObjectPool.Instance!.GetObject(name)?.GetComponent<DBEff>()?.Init(position);
     }
 
-    private float CurrentAtkRate() => Tower.Instance?.attackConfig?.AtkRate ?? ConfigManager.Instance!.GetAttackConfig().AtkRate;
+    private AttackConfig CurrentAttackConfig() => Tower.Instance?.attackConfig ?? ConfigManager.Instance!.GetAttackConfig();
 
     private int LaneFromSortingLayer()
     {

@@ -3,6 +3,7 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Tests.UI.Results;
 
 namespace Wallguard.Tests.Services.Analytics;
 
@@ -60,7 +61,7 @@ public sealed class StageRecordTests
         }
         else if (ending == "Win")
         {
-            Assert.True(world.Host.RunUntil(() => !Loader.IsStageRunning || ClearField(), 120f), "the stage was never won");
+            StageRun.ClearUntilWon(world.Host);
         }
 
         var record = world.Last("onStageResult");

@@ -55,7 +55,7 @@ public sealed class RateTests
     {
         var world = OpenPrompt(online: true);
 
-        ChildLookup.Get<Button>(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").Click();
+        GameBoot.Tap(world.Host, ChildLookup.Find(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").GameObject);
         if (fault == ReviewFault.ConnectionLost)
         {
             world.Online = false;
