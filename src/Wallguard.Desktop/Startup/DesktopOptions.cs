@@ -11,16 +11,35 @@ public sealed class DesktopOptions
         "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
-        "  --window WxH          start the window at this client size (default 1334x750)\n" +
+        "  --window WxH          start the window at this client size (default 1334x750); each side\n" +
+        "                        from 160x90 up to 8192\n" +
         "  --screenshot FILE     render N frames (default 30), save the picture as PNG and exit\n" +
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
         "  --frames N            how many frames --screenshot or --headless runs\n" +
         "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
         "                        goes through the screens between stages\n" +
-        "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
+        "  --stages K            with --headless --autoplay: play K stages (1 to 10000), then print the\n" +
+        "                        summary\n" +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.";
+
+    /// <summary>
+    /// The most stages one headless run plays. A run's frame budget is 54 000 frames a stage in a 32-bit count,
+    /// which would overflow past 39 768 stages; ten thousand is far more than a soak needs and stays clear of it.
+    /// </summary>
+    public const int MaxStages = 10000;
+
+    /// <summary>The smallest window the game's layout still fits.</summary>
+    public const int MinWindowWidth = 160;
+
+    public const int MinWindowHeight = 90;
+
+    /// <summary>
+    /// The longest window side: the texture size desktop OpenGL drivers commonly guarantee (the picture is
+    /// drawn into a render target of the window's size, and a screenshot reads it back whole).
+    /// </summary>
+    public const int MaxWindowSide = 8192;
 
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultHeadlessFrames = 600;
@@ -70,7 +89,7 @@ public sealed class DesktopOptions
                     options.Autoplay = true;
                     break;
                 case "--stages":
-                    if (!TryInt(args, ref i, 1, out int stages, out error))
+                    if (!TryInt(args, ref i, 1, MaxStages, out int stages, out error))
                     {
                         return false;
                     }
@@ -106,7 +125,7 @@ public sealed class DesktopOptions
                     options.ScreenshotFile = file;
                     break;
                 case "--frames":
-                    if (!TryInt(args, ref i, 1, out int count, out error))
+                    if (!TryInt(args, ref i, 1, int.MaxValue, out int count, out error))
                     {
                         return false;
                     }
@@ -114,7 +133,7 @@ public sealed class DesktopOptions
                     frames = count;
                     break;
                 case "--seed":
-                    if (!TryInt(args, ref i, int.MinValue, out int seed, out error))
+                    if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed, out error))
                     {
                         return false;
                     }
@@ -173,7 +192,7 @@ public sealed class DesktopOptions
         return true;
     }
 
-    private static bool TryInt(string[] args, ref int i, int minimum, out int value, out string error)
+    private static bool TryInt(string[] args, ref int i, int minimum, int maximum, out int value, out string error)
     {
         string name = args[i];
         value = 0;
@@ -182,13 +201,23 @@ public sealed class DesktopOptions
             return false;
         }
 
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < minimum)
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < minimum || value > maximum)
         {
-            error = name + " needs a whole number" + (minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty) + ", not '" + text + "'";
+            error = name + " needs a whole number" + Range(minimum, maximum) + ", not '" + text + "'";
             return false;
         }
 
         return true;
+    }
+
+    private static string Range(int minimum, int maximum)
+    {
+        if (maximum < int.MaxValue)
+        {
+            return " from " + minimum.ToString(CultureInfo.InvariantCulture) + " to " + maximum.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty;
     }
 
     private static bool TrySize(string text, out int width, out int height, out string error)
@@ -197,9 +226,20 @@ public sealed class DesktopOptions
         height = 0;
         error = "--window needs a size like 1600x900, not '" + text + "'";
         int x = text.IndexOfAny(new[] { 'x', 'X' });
-        return x > 0
-            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 160 && height >= 90 && width <= 16384 && height <= 16384;
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height))
+        {
+            return false;
+        }
+
+        if (width < MinWindowWidth || height < MinWindowHeight || width > MaxWindowSide || height > MaxWindowSide)
+        {
+            error = "--window needs a size from " + MinWindowWidth.ToString(CultureInfo.InvariantCulture) + "x" + MinWindowHeight.ToString(CultureInfo.InvariantCulture)
+                + " to " + MaxWindowSide.ToString(CultureInfo.InvariantCulture) + "x" + MaxWindowSide.ToString(CultureInfo.InvariantCulture) + ", not '" + text + "'";
+            return false;
+        }
+
+        return true;
     }
 }

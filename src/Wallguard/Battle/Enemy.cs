@@ -364,7 +364,12 @@ public sealed class Enemy : Component
         float line = AttackLineX;
         if (position.X < line)
         {
-            AnalysisManager.Instance?.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, line));
+            // The record names the kind's attack distance as the table gives it, not the line's x.
+            if (AnalysisManager.Instance is { enemyOverDistance: false } analytics)
+            {
+                analytics.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, cfg.attackDistance));
+            }
+
             position = new Vector3(line, position.Y, 0f);
             Transform.Position = position;
         }
