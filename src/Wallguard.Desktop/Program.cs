@@ -61,6 +61,11 @@ public static class Program
             ScreenHeight = options.WindowHeight,
         };
 
+        if (options.Monkey)
+        {
+            return MonkeyCommand.Run(start, options.Frames, options.Seed ?? 1, Console.Out);
+        }
+
         if (options.Headless)
         {
             return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages).Run(Console.Out);

@@ -35,6 +35,9 @@ public sealed class GameLoader : Component
 
     public bool IsStageRunning { get; private set; }
 
+    /// <summary>Stages started in this run: testers compare it with the presses of the play button.</summary>
+    public int StagesStarted { get; private set; }
+
     /// <summary>Every manager of the boot exists (the first screen has been asked for).</summary>
     public bool HasBooted { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed class GameLoader : Component
         fpsRoutine = StartCoroutine(FPSCount());
         IsThisLevelUseADUpgrade = false;
         IsStageRunning = true;
+        StagesStarted++;
         bool isTeach = ConfigManager.Instance!.IsTeachLevel();
         SkillManager.Instance!.LoadSkillInfo(isTeach);
         if (isTeach)
