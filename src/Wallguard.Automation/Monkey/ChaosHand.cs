@@ -5,7 +5,8 @@ namespace Wallguard.Automation.Monkey;
 /// <summary>
 /// Plays at random, one gesture at a time: taps, double taps 2 to 6 frames apart, a tap followed at once by a
 /// tap on something else (so taps land while screens open and close), holds and drags on the field and on
-/// what the screens offer, presses of every key the game knows, pauses, aiming at the enemy nearest the wall,
+/// what the screens offer, presses of every key the game knows, pauses (long ones in a stage, so that stages
+/// are lost too), aiming at the enemy nearest the wall,
 /// and stretches where the autoplay bot plays as a player would, so that the stages are won and the later
 /// screens are reached. When a screen opens or closes it sometimes drops what it was doing and taps at once.
 /// A tap that follows another looks at the screen again when it is due, and like a player's eye it goes to
@@ -179,10 +180,16 @@ public sealed class ChaosHand
         {
             PressKeys(frame);
         }
+        else if (stageRunning && random.Chance(0.2f))
+        {
+            // A player who looks away: the wall falls in the end, and the lose screen is seen.
+            int frames = random.Range(600, 3600);
+            script.Idle(frames);
+            log.Add(frame, "look away for " + frames + " frames");
+        }
         else
         {
-            int frames = random.Range(5, 90);
-            script.Idle(frames);
+            script.Idle(random.Range(5, 90));
         }
     }
 

@@ -77,13 +77,17 @@ public sealed class GameWatch
         };
     }
 
-    /// <summary>The screens shown now, for a violation's description: "UI_Main UI_Pause".</summary>
+    /// <summary>The screens shown now, for a violation's description: "UI_Menu (closing) UI_Pause".</summary>
     public string DescribeScreens()
     {
         var text = new System.Text.StringBuilder();
         for (int i = 0; i < activeScreens.Count; i++)
         {
             text.Append(i == 0 ? string.Empty : " ").Append(activeScreens[i].Name);
+            if (ScreenCatalogue.StateOf(activeScreens[i]) == UIState.Hiding)
+            {
+                text.Append(" (closing)");
+            }
         }
 
         if (GameLoader.Instance is { IsStageRunning: true })

@@ -10,8 +10,9 @@ public sealed class MonkeyRandom
 
     public MonkeyRandom(int seed)
     {
-        // Seeds next to each other start far apart.
-        state = 0x9E3779B97F4A7C15UL * (ulong)(uint)seed + 0xD1B54A32D192ED03UL;
+        // The seed is scrambled: SplitMix's states step by a constant, so unscrambled neighbouring seeds would
+        // give the same numbers one draw apart.
+        state = Mix(0xD1B54A32D192ED03UL ^ (ulong)(uint)seed);
     }
 
     /// <summary>An integer from <paramref name="min"/> to <paramref name="maxExclusive"/> - 1.</summary>
@@ -34,11 +35,12 @@ public sealed class MonkeyRandom
     /// <summary>A float from 0 (inclusive) to 1 (exclusive).</summary>
     public float NextFloat() => (NextULong() >> 40) / (float)(1 << 24);
 
-    private ulong NextULong()
+    private static ulong Mix(ulong z)
     {
-        ulong z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
     }
+
+    private ulong NextULong() => Mix(state += 0x9E3779B97F4A7C15UL);
 }

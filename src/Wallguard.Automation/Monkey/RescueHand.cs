@@ -1,8 +1,10 @@
 namespace Wallguard.Automation.Monkey;
 
 /// <summary>
-/// Tries to get out the way a player would: taps what the screens offer, one after another in turn, and
-/// gives each tap a third of a second to take effect before the next.
+/// Tries to get out the way a player would: taps what the shown screens offer (a closing screen offers
+/// nothing), each thing the fewest times tapped
+/// so far first (a player tries every button before pressing one again, also when screens come and go
+/// between the taps), and gives each tap a third of a second to take effect before the next.
 /// </summary>
 public sealed class RescueHand
 {
@@ -13,7 +15,8 @@ public sealed class RescueHand
     private readonly GestureLog log;
     private readonly InputScript script = new();
     private readonly List<TapTarget> targets = new();
-    private int taps;
+    private readonly Dictionary<GameObject, int> tapsOn = new();
+    private int firstChoice;
 
     public RescueHand(TapTargetFinder finder, GestureLog log)
     {
@@ -21,26 +24,27 @@ public sealed class RescueHand
         this.log = log;
     }
 
-    /// <summary>A rescue starts; <paramref name="firstTap"/> says where in the offered list it begins.</summary>
-    public void Begin(int firstTap)
+    /// <summary>A rescue starts; among things tapped equally often, the choice starts at <paramref name="firstChoice"/> in the offered list.</summary>
+    public void Begin(int firstChoice)
     {
         script.Clear();
-        taps = firstTap;
+        tapsOn.Clear();
+        this.firstChoice = firstChoice;
     }
 
     public ScriptedFrame NextFrame(World world, int frame)
     {
         if (script.IsEmpty)
         {
-            finder.Find(world, targets);
+            finder.Find(world, targets, shownScreensOnly: true);
             if (targets.Count == 0)
             {
                 script.Idle(SettleFrames / 2);
             }
             else
             {
-                var target = targets[taps % targets.Count];
-                taps++;
+                var target = LeastTapped();
+                tapsOn[target.Object] = TapsOn(target.Object) + 1;
                 script.Tap(target.Point);
                 script.Idle(SettleFrames);
                 log.Add(frame, "rescue: tap " + target.Name);
@@ -49,4 +53,21 @@ public sealed class RescueHand
 
         return script.Next();
     }
+
+    private TapTarget LeastTapped()
+    {
+        int best = firstChoice % targets.Count;
+        for (int i = 1; i < targets.Count; i++)
+        {
+            int candidate = (firstChoice + i) % targets.Count;
+            if (TapsOn(targets[candidate].Object) < TapsOn(targets[best].Object))
+            {
+                best = candidate;
+            }
+        }
+
+        return targets[best];
+    }
+
+    private int TapsOn(GameObject target) => tapsOn.TryGetValue(target, out int taps) ? taps : 0;
 }

@@ -3,7 +3,8 @@ namespace Wallguard.Automation.Monkey;
 /// <summary>
 /// Finds what the screens offer a player's finger: every UI object with a press or click handler (buttons,
 /// skill slots, shelf tiles, finger guides) that a tap would actually reach, because at one of its points the
-/// topmost graphic leads to that handler and not to one drawn over it. Greyed buttons are left out.
+/// topmost graphic leads to that handler and not to one drawn over it. Greyed buttons are left out, and on
+/// request everything on a screen that is closing.
 /// </summary>
 public sealed class TapTargetFinder
 {
@@ -16,8 +17,8 @@ public sealed class TapTargetFinder
     private readonly List<RaycastHit> hits = new();
     private readonly List<GameObject> candidates = new();
 
-    /// <summary>Fills <paramref name="targets"/> with what a tap can reach now, in the order of the UI tree.</summary>
-    public void Find(World world, List<TapTarget> targets)
+    /// <summary>Fills <paramref name="targets"/> with what a tap can reach now, in the order of the UI tree; with <paramref name="shownScreensOnly"/> nothing of a closing screen.</summary>
+    public void Find(World world, List<TapTarget> targets, bool shownScreensOnly = false)
     {
         targets.Clear();
         candidates.Clear();
@@ -26,7 +27,7 @@ public sealed class TapTargetFinder
         {
             if (roots[i].GetComponent<Canvas>() is { } canvas && canvas.IsActiveAndEnabled)
             {
-                CollectHandlers(roots[i].Transform);
+                CollectHandlers(roots[i].Transform, shownScreensOnly);
             }
         }
 
@@ -116,7 +117,7 @@ public sealed class TapTargetFinder
         return null;
     }
 
-    private void CollectHandlers(Transform node)
+    private void CollectHandlers(Transform node, bool shownScreensOnly)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
@@ -124,14 +125,15 @@ public sealed class TapTargetFinder
             return;
         }
 
-        if (HasHandler(gameObject) && gameObject.GetComponent<Button>() is not { IsInteractable: false })
+        if (HasHandler(gameObject) && gameObject.GetComponent<Button>() is not { IsInteractable: false }
+            && (!shownScreensOnly || ScreenCatalogue.IsOnShownScreen(gameObject)))
         {
             candidates.Add(gameObject);
         }
 
         for (int i = 0; i < node.ChildCount; i++)
         {
-            CollectHandlers(node.GetChild(i));
+            CollectHandlers(node.GetChild(i), shownScreensOnly);
         }
     }
 }
