@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Wallguard.Automation.Monkey;
 using Wallguard.Config;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
@@ -63,7 +64,9 @@ public static class Program
 
         if (options.Monkey)
         {
-            return MonkeyCommand.Run(start, options.Frames, options.Seed ?? 1, Console.Out);
+            var summary = new MonkeyRun(start, options.Frames, options.Seed ?? 1).Run();
+            summary.WriteJson(Console.Out);
+            return summary.Passed ? 0 : 1;
         }
 
         if (options.Headless)

@@ -8,7 +8,8 @@ namespace Wallguard.Automation.Monkey;
 /// the pointer and the keys only, and after every frame holds what it can read of the game to the rules of
 /// <see cref="MonkeyRule"/>. Each violation is logged as one warning line with the screens shown and the last
 /// gestures played. After a soft-lock the game is started again on the same data folder, as a player who can
-/// only quit would. The same seed and the same save give the same run.
+/// only quit would. The game runs on a fixed headless platform (online, English, addresses only recorded, so a
+/// tap on "rate" or "privacy" opens no browser): the same seed and the same save give the same run on every machine.
 /// </summary>
 public sealed class MonkeyRun
 {
@@ -52,6 +53,7 @@ public sealed class MonkeyRun
         var clock = Stopwatch.StartNew();
         int exceptionsBefore = Log.ExceptionCount;
         int errorsBefore = Log.ErrorCount;
+        Application.Platform = new HeadlessPlatformServices();
         int frame = 0;
         if (StartSession(frame))
         {
