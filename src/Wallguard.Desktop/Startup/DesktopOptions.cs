@@ -20,9 +20,10 @@ public sealed class DesktopOptions
         "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
         "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
-        "  --monkey              with --headless: feed seeded random taps, drags and keys for N frames\n" +
-        "                        (default 20000) on the save in DIR, check the game's rules after every\n" +
-        "                        frame and print a JSON summary; exits 1 when a rule broke or code threw\n" +
+        "  --monkey              with --headless: for N frames (default 20000) feed random taps, drags and\n" +
+        "                        keys drawn from S (default 1) to the game on the save in DIR, check its\n" +
+        "                        rules after every frame, print a JSON summary; exit 1 if a rule broke or\n" +
+        "                        code threw\n" +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.";
 
