@@ -29,6 +29,9 @@ public sealed class MonkeyRun
     private GameSession? session;
     private GameWatch? watch;
     private GameSnapshot last;
+
+    /// <summary>What was played before the running rescue: the soft-lock's cause, which the rescue's own taps push out of the log.</summary>
+    private string beforeRescue = string.Empty;
     private int restarts;
     private int startedBefore;
     private int wonBefore;
@@ -106,10 +109,11 @@ public sealed class MonkeyRun
             case RescueOutcome.Started:
                 chaos.Stop();
                 rescueHand.Begin(random.Range(0, 8));
+                beforeRescue = gestures.Describe();
                 gestures.Add(frame, "rescue from " + watch.DescribeScreens());
                 break;
             case RescueOutcome.SoftLocked:
-                checker.Report(frame, MonkeyRule.SoftLock, "tapping what the screens offered for " + RescueWatch.RescueFrames + " frames led neither to the menu nor to a running stage; shown: " + watch.DescribeScreens());
+                checker.Report(frame, MonkeyRule.SoftLock, "tapping what the screens offered for " + RescueWatch.RescueFrames + " frames led neither to the menu nor to a running stage; shown: " + watch.DescribeScreens() + "; before the rescue: " + beforeRescue);
                 StartSession(frame + 1);
                 break;
             default:
