@@ -6,11 +6,11 @@ namespace Wallguard.Automation.Monkey;
 /// Plays at random, one gesture at a time: taps, double taps 2 to 6 frames apart, a tap followed at once by a
 /// tap on something else (so taps land while screens open and close), holds and drags on the field and on
 /// what the screens offer, presses of every key the game knows, pauses (long ones in a stage, so that stages
-/// are lost too), aiming at the enemy nearest the wall,
-/// and stretches where the autoplay bot plays as a player would, so that the stages are won and the later
-/// screens are reached. When a screen opens or closes it sometimes drops what it was doing and taps at once.
-/// A tap that follows another looks at the screen again when it is due, and like a player's eye it goes to
-/// what has just appeared (the pause button of a stage that has just started) half of the time.
+/// are lost too), aiming at the enemy nearest the wall, and stretches where the autoplay bot plays as a player
+/// would, so that stages are won and the later screens are reached. When a screen opens or closes it sometimes
+/// drops what it was doing and taps at once. A tap that follows another looks at the screen again when it is
+/// due, and like a player's eye it goes to what has just appeared (the pause button of a stage that has just
+/// started) half of the time.
 /// </summary>
 public sealed class ChaosHand
 {
