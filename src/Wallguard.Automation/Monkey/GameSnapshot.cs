@@ -19,7 +19,7 @@ public readonly record struct GameSnapshot
     /// <summary>Stages the loader started.</summary>
     public int StagesStarted { get; init; }
 
-    /// <summary>Clicks on the menu's play button while the menu was shown.</summary>
+    /// <summary>Presses of the play button that the shown menu took (it closed to start the stage).</summary>
     public int PlayPresses { get; init; }
 
     public int StagesWon { get; init; }
@@ -37,6 +37,6 @@ public readonly record struct GameSnapshot
     /// <summary>The pause screen is shown (opened and not closing).</summary>
     public bool PauseShown { get; init; }
 
-    /// <summary>The player can go on: the menu's play button takes a tap, or a stage runs unpaused with its HUD shown and its field free.</summary>
+    /// <summary>The player can go on: the menu's play button takes a tap, or a stage runs unpaused under its HUD with no dialog over it.</summary>
     public bool Usable { get; init; }
 }

@@ -10,8 +10,8 @@ namespace Wallguard.Automation.Monkey;
 /// </summary>
 public sealed class GameWatch
 {
-    /// <summary>A point of the battlefield a player aims at (world units): no UI may cover it while a stage is played.</summary>
-    private static readonly Vector3 FieldPoint = new(1.5f, -0.4f, 0f);
+    /// <summary>Screens that may be shown while a stage is played: the HUD, and notices that pass by themselves.</summary>
+    private static readonly string[] PlayScreens = { nameof(UI_Main), nameof(UI_TopTips) };
 
     private readonly World world;
     private readonly TapTargetFinder finder;
@@ -23,6 +23,7 @@ public sealed class GameWatch
     private Button? playButton;
     private bool busRegistered;
     private bool menuShownBeforeStep;
+    private bool playClicked;
     private int exceptionsBeforeStep;
     private int playPresses;
     private int stagesWon;
@@ -57,6 +58,14 @@ public sealed class GameWatch
     {
         HookUp();
         CollectScreens();
+
+        // A press the menu took closes it to start the stage; one it ignored (a screen may drop taps while it opens) leaves it shown.
+        if (playClicked && UI_Menu.Instance is not { UIState: UIState.Show })
+        {
+            playPresses++;
+        }
+
+        playClicked = false;
         var loader = GameLoader.Instance;
         bool booted = loader is { HasBooted: true } && SaveData.Exists;
         return new GameSnapshot
@@ -104,15 +113,24 @@ public sealed class GameWatch
         return menu is { UIState: UIState.Show } && menu.btn_play.IsInteractable && finder.TryReach(world, menu.btn_play.GameObject, out _);
     }
 
-    private bool StageIsPlayable(GameLoader loader)
+    /// <summary>A stage runs unpaused under its HUD, and no dialog (the bestiary, an offer) waits to be closed over it.</summary>
+    private static bool StageIsPlayable(GameLoader loader)
     {
-        if (!loader.IsStageRunning || Time.TimeScale <= 0f || UI_Main.Instance is not { UIState: UIState.Show } || Camera.Main is not { } camera)
+        if (!loader.IsStageRunning || Time.TimeScale <= 0f || UI_Main.Instance is not { UIState: UIState.Show })
         {
             return false;
         }
 
-        var screen = camera.WorldToScreenPoint(FieldPoint);
-        return finder.IsFree(world, new Vector2(screen.X, screen.Y));
+        var screens = ScreenCatalogue.All;
+        for (int i = 0; i < screens.Count; i++)
+        {
+            if (screens[i].State == UIState.Show && Array.IndexOf(PlayScreens, screens[i].Name) < 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Listens to the play button and the stage results of this session, once each exists.</summary>
@@ -169,13 +187,7 @@ public sealed class GameWatch
         }
     }
 
-    private void OnPlayClicked(Button button)
-    {
-        if (menuShownBeforeStep)
-        {
-            playPresses++;
-        }
-    }
+    private void OnPlayClicked(Button button) => playClicked |= menuShownBeforeStep;
 
     private void OnStageResult(bool won)
     {

@@ -71,7 +71,7 @@ public sealed class InvariantChecker
 
         if (starts != presses)
         {
-            Report(now.Frame, MonkeyRule.OneStartPerPlayPress, Plural(starts, "stage start", "stage starts") + " for " + Plural(presses, "press", "presses") + " of the play button on the shown menu");
+            Report(now.Frame, MonkeyRule.OneStartPerPlayPress, Plural(starts, "stage start", "stage starts") + " for " + Plural(presses, "press", "presses") + " of the play button taken by the shown menu");
         }
     }
 

@@ -9,7 +9,7 @@ public enum MonkeyRule
     /// <summary>No stage starts while another runs.</summary>
     OneStageAtATime,
 
-    /// <summary>Each press of the play button on the shown menu starts exactly one stage, and nothing else starts one.</summary>
+    /// <summary>Each press of the play button that the shown menu takes starts exactly one stage, and nothing else starts one.</summary>
     OneStartPerPlayPress,
 
     /// <summary>A stage ends (won, lost or given up) at most once.</summary>

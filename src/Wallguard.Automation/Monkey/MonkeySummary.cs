@@ -16,7 +16,7 @@ public sealed class MonkeySummary
 
     public int StagesLost { get; init; }
 
-    /// <summary>Presses of the play button on the shown menu.</summary>
+    /// <summary>Presses of the play button that the shown menu took.</summary>
     public int PlayPresses { get; init; }
 
     /// <summary>Names of the screens that were on screen at some point, in ordinal order.</summary>

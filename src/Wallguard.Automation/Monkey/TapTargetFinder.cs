@@ -69,13 +69,6 @@ public sealed class TapTargetFinder
         return false;
     }
 
-    /// <summary>Whether a tap at <paramref name="screenPoint"/> lands on no UI at all (the battlefield).</summary>
-    public bool IsFree(World world, Vector2 screenPoint)
-    {
-        world.EventSystem.RaycastAll(screenPoint, hits);
-        return hits.Count == 0;
-    }
-
     /// <summary>The nearest object from <paramref name="start"/> up that handles a press or click: where the engine sends the tap.</summary>
     private static GameObject? HandlerObjectOf(GameObject start)
     {
