@@ -1,3 +1,4 @@
+using System.Text;
 using Wallguard.Core;
 using Wallguard.UI;
 
@@ -6,7 +7,7 @@ namespace Wallguard.Automation.Monkey;
 /// <summary>
 /// Reads the game of one session the way a tester may: the screens on the layers by their names, the menu,
 /// pause and HUD screens' states, the loader's stage state, the saved stage and coins, the time scale, the
-/// log's exception count, and the clicks the menu's play button and the stage results the bus report.
+/// log's exception count, the clicks on the menu's play button and the stage results on the bus.
 /// </summary>
 public sealed class GameWatch
 {
@@ -38,9 +39,6 @@ public sealed class GameWatch
         onStageResult = OnStageResult;
         onPlayClicked = OnPlayClicked;
     }
-
-    /// <summary>The screens active on the three layers after the last frame (closing ones included), bottom layer first.</summary>
-    public IReadOnlyList<GameObject> ActiveScreens => activeScreens;
 
     /// <summary>The set of active screens changed in the last frame: one opened or finished closing.</summary>
     public bool ScreensChanged { get; private set; }
@@ -89,7 +87,7 @@ public sealed class GameWatch
     /// <summary>The screens shown now, for a violation's description: "UI_Menu (closing) UI_Pause".</summary>
     public string DescribeScreens()
     {
-        var text = new System.Text.StringBuilder();
+        var text = new StringBuilder();
         for (int i = 0; i < activeScreens.Count; i++)
         {
             text.Append(i == 0 ? string.Empty : " ").Append(activeScreens[i].Name);

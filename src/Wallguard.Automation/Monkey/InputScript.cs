@@ -12,9 +12,6 @@ public sealed class InputScript
 
     public bool IsEmpty => frames.Count == 0;
 
-    /// <summary>Frames queued.</summary>
-    public int Count => frames.Count;
-
     /// <summary>The next frame's input; the resting pointer when nothing is queued.</summary>
     public ScriptedFrame Next() => frames.Count > 0 ? frames.Dequeue() : new ScriptedFrame(resting, false, 0);
 

@@ -32,6 +32,7 @@ public sealed class MonkeyRun
 
     /// <summary>What was played before the running rescue: the soft-lock's cause, which the rescue's own taps push out of the log.</summary>
     private string beforeRescue = string.Empty;
+
     private int restarts;
     private int startedBefore;
     private int wonBefore;
@@ -51,6 +52,7 @@ public sealed class MonkeyRun
         checker.Found += OnViolation;
     }
 
+    /// <summary>Plays the frames (a run is used once) and says what it found.</summary>
     public MonkeySummary Run()
     {
         var clock = Stopwatch.StartNew();
