@@ -30,8 +30,10 @@ public sealed class MonkeyRun
     private GameWatch? watch;
     private GameSnapshot last;
 
-    /// <summary>What was played before the running rescue: the soft-lock's cause, which the rescue's own taps push out of the log.</summary>
-    private string beforeRescue = string.Empty;
+    /// <summary>The first gesture played since the game was last usable (the menu or play), and the first of the rescue.</summary>
+    private int stuckSince;
+
+    private int rescueSince;
 
     private int restarts;
     private int startedBefore;
@@ -104,18 +106,24 @@ public sealed class MonkeyRun
             Log.Exception(e);
         }
 
+        bool wasUsable = last.Usable;
         last = watch.Observe(frame);
         checker.Check(last);
+        if (wasUsable && !last.Usable)
+        {
+            stuckSince = gestures.Total;
+        }
+
         switch (rescueWatch.Update(frame, last.Usable))
         {
             case RescueOutcome.Started:
                 chaos.Stop();
                 rescueHand.Begin(random.Range(0, 8));
-                beforeRescue = gestures.Describe();
+                rescueSince = gestures.Total;
                 gestures.Add(frame, "rescue from " + watch.DescribeScreens());
                 break;
             case RescueOutcome.SoftLocked:
-                checker.Report(frame, MonkeyRule.SoftLock, "tapping what the screens offered for " + RescueWatch.RescueFrames + " frames led neither to the menu nor to a running stage; shown: " + watch.DescribeScreens() + "; before the rescue: " + beforeRescue);
+                checker.Report(frame, MonkeyRule.SoftLock, "tapping what the screens offered for " + RescueWatch.RescueFrames + " frames led neither to the menu nor to a running stage; shown: " + watch.DescribeScreens() + "; how it got there: " + gestures.Describe(stuckSince - 2, rescueSince));
                 StartSession(frame + 1);
                 break;
             default:
@@ -142,6 +150,7 @@ public sealed class MonkeyRun
         }
 
         last = default;
+        stuckSince = gestures.Total;
         try
         {
             session = GameSession.Start(new GameStartOptions
