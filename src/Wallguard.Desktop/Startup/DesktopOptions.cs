@@ -8,7 +8,8 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay]\n" +
-        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]] [--help]\n" +
+        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]]\n" +
+        "                         [--headless --monkey --data-dir DIR [--frames N] [--seed S]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
         "  --window WxH          start the window at this client size (default 1334x750); each side\n" +
@@ -21,6 +22,10 @@ public sealed class DesktopOptions
         "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages (1 to 10000), then print the\n" +
         "                        summary\n" +
+        "  --monkey              with --headless: for N frames (default 20000) feed random taps, drags and\n" +
+        "                        keys drawn from S (default 1) to the game on the save in DIR, check its\n" +
+        "                        rules after every frame, print a JSON summary; exit 1 if a rule broke or\n" +
+        "                        code threw\n" +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.";
 
@@ -43,6 +48,7 @@ public sealed class DesktopOptions
 
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultHeadlessFrames = 600;
+    public const int DefaultMonkeyFrames = 20000;
 
     public string? DataDirectory { get; private set; }
 
@@ -63,6 +69,9 @@ public sealed class DesktopOptions
 
     /// <summary>A bot plays instead of the mouse.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>The input exerciser plays instead of the mouse.</summary>
+    public bool Monkey { get; private set; }
 
     /// <summary>Stages a headless autoplay run plays before it stops; none to run a number of frames.</summary>
     public int? Stages { get; private set; }
@@ -87,6 +96,9 @@ public sealed class DesktopOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = true;
+                    break;
+                case "--monkey":
+                    options.Monkey = true;
                     break;
                 case "--stages":
                     if (!TryInt(args, ref i, 1, MaxStages, out int stages, out error))
@@ -167,14 +179,29 @@ public sealed class DesktopOptions
             return false;
         }
 
+        if (options.Monkey && !CheckMonkey(options, out error))
+        {
+            return false;
+        }
+
         if (frames.HasValue && !options.Headless && options.ScreenshotFile == null)
         {
             error = "--frames only counts for --screenshot or --headless";
             return false;
         }
 
-        options.Frames = frames ?? (options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
+        options.Frames = frames ?? (options.Monkey ? DefaultMonkeyFrames : options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
         return true;
+    }
+
+    /// <summary>The exerciser runs headless, alone, and never on the player's own save (it spends coins and stages at random).</summary>
+    private static bool CheckMonkey(DesktopOptions options, out string error)
+    {
+        error = !options.Headless ? "--monkey runs without a window: add --headless"
+            : options.Autoplay ? "--monkey and --autoplay both drive the pointer: choose one"
+            : options.DataDirectory == null ? "--monkey plays on the save in a folder of its own: add --data-dir DIR"
+            : string.Empty;
+        return error.Length == 0;
     }
 
     private static bool TryValue(string[] args, ref int i, out string value, out string error)

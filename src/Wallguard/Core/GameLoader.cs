@@ -46,6 +46,9 @@ public sealed class GameLoader : Component
     /// <summary>From the stage start until its end. Settable inside the game's assemblies so a battle built by hand, without the start sequence, can count as a running stage.</summary>
     public bool IsStageRunning { get; internal set; }
 
+    /// <summary>Stages started in this run: testers compare it with the presses of the play button.</summary>
+    public int StagesStarted { get; private set; }
+
     /// <summary>Every manager of the boot exists (the first screen has been asked for).</summary>
     public bool HasBooted { get; private set; }
 
@@ -247,6 +250,7 @@ public sealed class GameLoader : Component
         fpsRoutine = StartCoroutine(FPSCount());
         IsThisLevelUseADUpgrade = false;
         IsStageRunning = true;
+        StagesStarted++;
         bool isTeach = ConfigManager.Instance!.IsTeachLevel();
         SkillManager.Instance!.LoadSkillInfo(isTeach);
         if (isTeach)
