@@ -32,7 +32,7 @@ public sealed class MenuReadiness
         }
 
         var menu = UI_Menu.Instance;
-        if (menu == null || menu.UIState != UIState.Show || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
+        if (menu == null || !menu.TakesTaps || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
         {
             return false;
         }
