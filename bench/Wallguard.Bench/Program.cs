@@ -79,8 +79,10 @@ public static class Program
         line.Add("build", figures.Build)
             .Add("runs", figures.MenuMs.Count)
             .Add("returningFirstFrameMs", Statistics.Median(figures.FirstFrameMs), 0)
+            .Add("returningMenuShownMs", Statistics.Median(figures.MenuShownMs), 0)
             .Add("returningMenuMs", Statistics.Median(figures.MenuMs), 0)
             .Add("firstStartFirstFrameMs", figures.FirstStartFirstFrameMs, 0)
+            .Add("firstStartMenuShownMs", figures.FirstStartMenuShownMs, 0)
             .Add("firstStartMenuMs", figures.FirstStartMenuMs, 0)
             .Add("firstStartAskedConsent", figures.FirstStartAskedConsent)
             .Add("coldStageSimulatedSecondsPerWallSecond", Statistics.Median(figures.ColdStageSpeeds), 1);

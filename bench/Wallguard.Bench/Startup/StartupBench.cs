@@ -10,8 +10,8 @@ namespace Wallguard.Bench.Startup;
 /// <summary>
 /// Measures how a build of the desktop program starts, each time in a fresh process of it: in a 1334 × 750
 /// window with <c>WALLGUARD_STARTUP_PROBE</c> set, the time from the process start to the first frame on the
-/// screen and to the first frame after which the menu's play button would take a click (the screen-fitting
-/// second included): once on an empty data folder and art cache (a first start, whose privacy question is
+/// screen, to the first frame with the menu on it (fading in) and to the first frame after which the menu's
+/// play button would take a click (the screen-fitting second and the menu's fade included): once on an empty data folder and art cache (a first start, whose privacy question is
 /// agreed to at once), then the given number of times on them again (a returning player, warm cache). Then,
 /// headless, the first stage of a fresh process on the save of a stage-30 player, from its start to its result.
 /// </summary>
@@ -30,12 +30,14 @@ public static partial class StartupBench
             var figures = new StartupFigures { Build = build };
             var first = Window(program, data, cache);
             figures.FirstStartFirstFrameMs = first.FirstFrameMs;
+            figures.FirstStartMenuShownMs = first.MenuShownMs;
             figures.FirstStartMenuMs = first.MenuMs;
             figures.FirstStartAskedConsent = first.Consent;
             for (int i = 0; i < runs; i++)
             {
                 var returning = Window(program, data, cache);
                 figures.FirstFrameMs.Add(returning.FirstFrameMs);
+                figures.MenuShownMs.Add(returning.MenuShownMs);
                 figures.MenuMs.Add(returning.MenuMs);
             }
 
@@ -52,17 +54,18 @@ public static partial class StartupBench
         }
     }
 
-    private static (double FirstFrameMs, double MenuMs, bool Consent) Window(string program, string data, string cache)
+    private static (double FirstFrameMs, double MenuShownMs, double MenuMs, bool Consent) Window(string program, string data, string cache)
     {
         string log = RunProcess(program, cache, probe: true, "--data-dir", data).Errors;
         var frame = FirstFrameLine().Match(log);
+        var shown = MenuShownLine().Match(log);
         var menu = MenuLine().Match(log);
-        if (!frame.Success || !menu.Success)
+        if (!frame.Success || !shown.Success || !menu.Success)
         {
             throw new InvalidOperationException("the start-up probe logged no first frame or no menu taking a click: " + log.Trim());
         }
 
-        return (Number(frame.Groups[1].Value), Number(menu.Groups[1].Value), menu.Groups[2].Success);
+        return (Number(frame.Groups[1].Value), Number(shown.Groups[1].Value), Number(menu.Groups[1].Value), menu.Groups[2].Success);
     }
 
     private static double ColdStage(string program, string data, int seed)
@@ -120,6 +123,9 @@ public static partial class StartupBench
 
     [GeneratedRegex(@"first frame drawn (\d+) ms after the program started")]
     private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"menu on the screen (\d+) ms after the program started")]
+    private static partial Regex MenuShownLine();
 
     [GeneratedRegex(@"menu takes a click (\d+) ms after the program started \(\d+ ms after Main\)( \(privacy question agreed to\))?")]
     private static partial Regex MenuLine();

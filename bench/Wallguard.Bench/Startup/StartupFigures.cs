@@ -7,6 +7,8 @@ public sealed class StartupFigures
 
     public double FirstStartFirstFrameMs { get; set; }
 
+    public double FirstStartMenuShownMs { get; set; }
+
     public double FirstStartMenuMs { get; set; }
 
     /// <summary>Whether the first start asked the privacy question (answered at once, inside the time).</summary>
@@ -15,6 +17,10 @@ public sealed class StartupFigures
     /// <summary>Returning starts: the save and the art cache of the first start are there.</summary>
     public List<double> FirstFrameMs { get; } = new();
 
+    /// <summary>The menu on the screen with its play button on top, still fading in.</summary>
+    public List<double> MenuShownMs { get; } = new();
+
+    /// <summary>The menu done opening: its play button takes a click.</summary>
     public List<double> MenuMs { get; } = new();
 
     /// <summary>Simulated seconds per wall-clock second of the first stage of fresh headless processes.</summary>

@@ -8,14 +8,16 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// Logs how long the start took: when the first frame reached the screen and, with <see cref="ProbeVariable"/>
-/// set, when the menu's play button would first take a click, after which the window closes (the start-up
-/// figures of the bench run the program so). The probe agrees to the privacy question of a first start at once.
+/// set, when the menu was first on the screen with its play button on top (still fading in) and when that
+/// button would first take a click, after which the window closes (the start-up figures of the bench run the
+/// program so). The probe agrees to the privacy question of a first start at once.
 /// </summary>
 public sealed class StartupMarks
 {
     public const string ProbeVariable = "WALLGUARD_STARTUP_PROBE";
     private readonly Stopwatch sinceMain;
     private MenuReadiness? readiness;
+    private bool menuOnScreenLogged;
 
     public StartupMarks(Stopwatch sinceMain)
     {
@@ -37,7 +39,19 @@ public sealed class StartupMarks
             Log.Info(Mark("first frame drawn"));
         }
 
-        if (readiness == null || !readiness.MenuTakesAClick(session.World.EventSystem))
+        if (readiness == null)
+        {
+            return false;
+        }
+
+        bool takes = readiness.MenuTakesAClick(session.World.EventSystem);
+        if (readiness.MenuOnScreen && !menuOnScreenLogged)
+        {
+            menuOnScreenLogged = true;
+            Log.Info(Mark("menu on the screen"));
+        }
+
+        if (!takes)
         {
             return false;
         }

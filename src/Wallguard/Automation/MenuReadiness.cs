@@ -4,8 +4,9 @@ namespace Wallguard.Automation;
 
 /// <summary>
 /// Tells when a start-up is over for the player: the menu is open and its play button would take a click
-/// (it is interactable and the topmost thing under its middle, no dialog or fade over it). The start-up
-/// figures stop their clocks here. The privacy question of a first start is agreed to at once, as a player
+/// (it is interactable and the topmost thing under its middle, no dialog or fade over it, and the menu is done
+/// opening). The start-up figures stop their clocks here; they also note when the menu was first on the
+/// screen that way while still fading in. The privacy question of a first start is agreed to at once, as a player
 /// keen to play would.
 /// </summary>
 public sealed class MenuReadiness
@@ -14,6 +15,9 @@ public sealed class MenuReadiness
 
     /// <summary>Whether the privacy question was asked (and agreed to) on the way.</summary>
     public bool ConsentAnswered { get; private set; }
+
+    /// <summary>Whether the menu has been seen with its play button on top, done opening or not.</summary>
+    public bool MenuOnScreen { get; private set; }
 
     /// <summary>Looks at the screens after a frame; true once the play button would take a click.</summary>
     public bool MenuTakesAClick(EventSystem events)
@@ -32,7 +36,7 @@ public sealed class MenuReadiness
         }
 
         var menu = UI_Menu.Instance;
-        if (menu == null || !menu.TakesTaps || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
+        if (menu == null || menu.UIState != UIState.Show || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
         {
             return false;
         }
@@ -47,7 +51,8 @@ public sealed class MenuReadiness
         {
             if (t == menu.btn_play.Transform)
             {
-                return true;
+                MenuOnScreen = true;
+                return menu.TakesTaps;
             }
         }
 
