@@ -17,6 +17,12 @@ public static class Program
     /// <summary>A packaged table breaks a rule the game relies on.</summary>
     public const int ExitBrokenTables = 4;
 
+    /// <summary>Another copy of the game runs on the same data folder.</summary>
+    public const int ExitFolderInUse = 5;
+
+    /// <summary>The saved progress is there but may not be read.</summary>
+    public const int ExitSaveUnreadable = 6;
+
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
@@ -39,6 +45,14 @@ public static class Program
             return ExitUsage;
         }
 
+        // Taken before the log opens: a second copy must not start the first one's log afresh.
+        if (!FolderLock.TryAcquire(dataFolder, out var folderLock, out error))
+        {
+            Console.Error.WriteLine("wallguard: " + error);
+            return ExitFolderInUse;
+        }
+
+        using var heldLock = folderLock;
         using var log = LogFile.Attach(dataFolder);
         try
         {
@@ -49,6 +63,12 @@ public static class Program
         {
             Console.Error.WriteLine("wallguard: " + e.Message);
             return ExitBrokenTables;
+        }
+
+        if (!PrefsFileAccess.TryCheckReadable(dataFolder, out error))
+        {
+            Console.Error.WriteLine("wallguard: " + error);
+            return ExitSaveUnreadable;
         }
 
         Application.Platform = new DesktopPlatformServices();

@@ -135,8 +135,7 @@ public sealed class GameLoader : Component
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, true);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Win, ReportedFrameRate);
-        SaveData.Instance!.OnStageWin();
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Win, ReportedFrameRate);
         SkillRange.Instance?.OnStageEnd();
         Tower.Instance?.OnStageEnd();
         Tweening.Sequence().AppendInterval(WinScreenDelay).AppendCallback(ShowWinScreen);
@@ -148,7 +147,7 @@ public sealed class GameLoader : Component
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Lose, ReportedFrameRate);
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Lose, ReportedFrameRate);
         SpawnManager.Instance?.StopSpawn();
         EnemyManager.AllEnemy_Remove();
         SkillRange.Instance?.OnStageEnd();
@@ -166,7 +165,7 @@ public sealed class GameLoader : Component
         UILayer.Instance?.GetUIFinger().Active(false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
+        SaveData.Instance.CommitStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
         stageStartSequence?.Kill();
         SpawnManager.Instance?.StopSpawn();
         EnemyManager.AllEnemy_Remove();

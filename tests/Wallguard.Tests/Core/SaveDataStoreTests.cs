@@ -60,19 +60,21 @@ public sealed class SaveDataStoreTests
     [Fact]
     public void Lists_are_stored_as_decimal_texts_joined_by_commas()
     {
-        save.SetIntList(Eu_PlayerData.StageSpawnEnemyID, new List<int> { 1, -3, 10 });
+        save.SetIntList(Eu_PlayerData.NewSkillRedPoint, new List<int> { 1, -3, 10 });
 
-        Assert.Equal("1,-3,10", save.GetString(Eu_PlayerData.StageSpawnEnemyID));
-        Assert.Equal(new[] { 1, -3, 10 }, save.GetIntList(Eu_PlayerData.StageSpawnEnemyID));
+        Assert.Equal("1,-3,10", save.GetString(Eu_PlayerData.NewSkillRedPoint));
+        Assert.Equal(new[] { 1, -3, 10 }, save.GetIntList(Eu_PlayerData.NewSkillRedPoint));
     }
 
     [Theory]
     [InlineData(Eu_PlayerData.DamageRate, 1100, 1000, 1500)]
     [InlineData(Eu_PlayerData.DamageRate, 1100, -1000, 800)]
     [InlineData(Eu_PlayerData.DamageRate, 900, 50, 950)]
-    [InlineData(Eu_PlayerData.Money, 30, -50, -20)]
+    [InlineData(Eu_PlayerData.Money, 30, -50, 0)]
+    [InlineData(Eu_PlayerData.Money, int.MaxValue - 100, 1000, int.MaxValue)]
     [InlineData(Eu_PlayerData.LevelExpectHP, 32000, 90000, 122000)]
-    public void OperateInt_adds_and_clamps_only_the_damage_factor(Eu_PlayerData data, int start, int change, int expected)
+    [InlineData(Eu_PlayerData.BuffAutoShootTime, int.MaxValue, 10, int.MaxValue)]
+    public void OperateInt_adds_and_keeps_the_sum_within_the_items_range(Eu_PlayerData data, int start, int change, int expected)
     {
         save.SetInt(data, start);
 
