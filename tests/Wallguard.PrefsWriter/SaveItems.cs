@@ -9,7 +9,10 @@ namespace Wallguard.PrefsWriter;
 /// <summary>Save items in a preferences file, written and read as the game stores them: key and value encrypted.</summary>
 public static class SaveItems
 {
-    /// <summary>Stores each "ITEM=TEXT" encrypted, and each "#ITEM=N" as a bare JSON number under the encrypted key.</summary>
+    /// <summary>
+    /// Stores each "ITEM=TEXT" encrypted; "#ITEM=N" stores N as a bare JSON number and "!ITEM=RAW" stores RAW as it
+    /// stands (a tampered value), both under the item's encrypted key.
+    /// </summary>
     public static int Set(string file, string assets, ReadOnlySpan<string> assignments)
     {
         Resources.Root = assets;
@@ -17,21 +20,26 @@ public static class SaveItems
         foreach (string assignment in assignments)
         {
             int equals = assignment.IndexOf('=');
-            bool bare = assignment.StartsWith('#');
-            string name = equals < 0 ? string.Empty : assignment[(bare ? 1 : 0)..equals];
+            char form = assignment.Length > 0 && assignment[0] is '#' or '!' ? assignment[0] : '=';
+            string name = equals < 0 ? string.Empty : assignment[(form == '=' ? 0 : 1)..equals];
             if (!Enum.TryParse(name, out Eu_PlayerData item) || item.ToString() != name)
             {
-                throw new FormatException("'" + assignment + "' does not name a save item as ITEM=TEXT or #ITEM=N");
+                throw new FormatException("'" + assignment + "' does not name a save item as ITEM=TEXT, #ITEM=N or !ITEM=RAW");
             }
 
+            string key = UIFX.ToFX(name);
             string text = assignment[(equals + 1)..];
-            if (bare)
+            switch (form)
             {
-                store.SetInt(UIFX.ToFX(name), int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
-            }
-            else
-            {
-                store.SetString(UIFX.ToFX(name), UIFX.ToFX(text));
+                case '#':
+                    store.SetInt(key, int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+                    break;
+                case '!':
+                    store.SetString(key, text);
+                    break;
+                default:
+                    store.SetString(key, UIFX.ToFX(text));
+                    break;
             }
         }
 
