@@ -1,4 +1,5 @@
 using System;
+using Wallguard.Engine.Platform;
 
 namespace Wallguard.PrefsWriter;
 
@@ -36,6 +37,11 @@ public static class Program
         {
             Console.Error.WriteLine("Wallguard.PrefsWriter: " + e.Message);
             return 2;
+        }
+        catch (PrefsUnreadableException e)
+        {
+            Console.Error.WriteLine("Wallguard.PrefsWriter: " + e.Message);
+            return 6;
         }
     }
 

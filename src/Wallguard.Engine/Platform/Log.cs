@@ -142,7 +142,8 @@ public static class Log
             return null;
         }
 
-        string summary = "the line before came " + repeats.ToString(CultureInfo.InvariantCulture) + " more times: " + lastMessage;
+        string count = repeats == 1 ? "once more" : repeats.ToString(CultureInfo.InvariantCulture) + " more times";
+        string summary = "the line before came " + count + ": " + lastMessage;
         repeats = 0;
         return summary;
     }

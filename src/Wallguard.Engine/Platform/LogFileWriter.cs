@@ -32,6 +32,7 @@ public sealed class LogFileWriter : IDisposable
         this.open = open;
         this.complaints = complaints;
         this.retrySeconds = retrySeconds;
+        TryOpen(FileMode.Create);
     }
 
     /// <summary>Lines dropped since start-up because the file could not take them.</summary>
@@ -43,7 +44,6 @@ public sealed class LogFileWriter : IDisposable
     /// </summary>
     public static LogFileWriter Create(string path, TextWriter complaints)
     {
-        var writer = new LogFileWriter(path, mode => new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0), complaints, RetrySeconds);
         try
         {
             if (File.Exists(path))
@@ -56,8 +56,7 @@ public sealed class LogFileWriter : IDisposable
             // The old log stays where it is and is written over: losing it must not cost this run its log.
         }
 
-        writer.TryOpen(FileMode.Create);
-        return writer;
+        return new LogFileWriter(path, mode => new FileStream(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0), complaints, RetrySeconds);
     }
 
     /// <summary>Writes <paramref name="line"/> and a line end, or drops it.</summary>
@@ -101,8 +100,12 @@ public sealed class LogFileWriter : IDisposable
 
         try
         {
-            Write(droppedInStreak.ToString(CultureInfo.InvariantCulture) + " log lines were dropped while " + name + " could not be written");
-            droppedInStreak = 0;
+            if (droppedInStreak > 0)
+            {
+                Write(droppedInStreak.ToString(CultureInfo.InvariantCulture) + " log lines were dropped while " + name + " could not be written");
+                droppedInStreak = 0;
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

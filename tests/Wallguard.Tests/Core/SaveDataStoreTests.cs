@@ -135,6 +135,39 @@ public sealed class SaveDataStoreTests
         Assert.Contains("Money", log.Errors[1]);
     }
 
+    [Theory]
+    // item, stored text → what it reads as (the empty text: absent)
+    [InlineData(Eu_PlayerData.Level, "1000000", "1000000")]
+    [InlineData(Eu_PlayerData.Level, "1000001", "1")]
+    [InlineData(Eu_PlayerData.Level, "0", "1")]
+    [InlineData(Eu_PlayerData.Level, "5.0", "1")]
+    [InlineData(Eu_PlayerData.DamageRate, "1500", "1500")]
+    [InlineData(Eu_PlayerData.DamageRate, "1501", "1500")]
+    [InlineData(Eu_PlayerData.DamageRate, "799", "800")]
+    [InlineData(Eu_PlayerData.AtkLv, "100000", "100000")]
+    [InlineData(Eu_PlayerData.AtkLv, "100001", "1")]
+    [InlineData(Eu_PlayerData.Money, "0", "0")]
+    [InlineData(Eu_PlayerData.Money, "-1", "")]
+    [InlineData(Eu_PlayerData.HaveShowRate, "2", "")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "-999997", "-999997")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "-999998", "")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "4", "")]
+    [InlineData(Eu_PlayerData.LevelExpectHP, "31999", "32000")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,3,10", "1,3,10")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,0,2", "")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,,2", "")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "3,-100,-100", "3,-100,-100")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "3,3,-100", "-100,-100,-100")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "11,-100,-100", "-100,-100,-100")]
+    public void A_stored_value_outside_its_range_reads_as_absent_or_in_bounds_with_one_line_at_the_first_read(Eu_PlayerData data, string stored, string expected)
+    {
+        PlayerPrefs.SetString(UIFX.ToFX(data.ToString()), UIFX.ToFX(stored));
+
+        Assert.Equal(expected, save.GetString(data));
+        Assert.Equal(expected, save.GetString(data));
+        Assert.Equal(expected == stored ? 0 : 1, log.Errors.Count);
+    }
+
     [Fact]
     public void Every_write_reaches_the_file_at_once()
     {

@@ -1,5 +1,6 @@
 using System.IO;
 using System.Linq;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Wallguard.Tests.Engine;
@@ -126,5 +127,23 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(live));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_this_user_may_not_read_stops_the_opening_with_one_line_of_its_own_and_is_left_as_it_is()
+    {
+        File.WriteAllText(folder.PrefsFile, "{\"music\": 3}");
+        File.SetUnixFileMode(folder.PrefsFile, UnixFileMode.None);
+
+        // The superuser may read anything: the check runs as nobody then.
+        string[] runner = Environment.UserName == "root" ? new[] { "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups" } : Array.Empty<string>();
+        var (exitCode, errors) = new WriterProgram(folder.Path).RunAs(runner, "show", folder.PrefsFile, WriterProgram.Assets);
+
+        Assert.Equal(6, exitCode);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(folder.PrefsFile + " may not be read", line);
+        File.SetUnixFileMode(folder.PrefsFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(3, PrefsStore.Open(folder.PrefsFile).GetInt("music"));
     }
 }

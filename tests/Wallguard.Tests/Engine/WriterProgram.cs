@@ -44,14 +44,48 @@ internal sealed class WriterProgram
     public static string Assets => GameBoot.AssetsRoot;
 
     /// <summary>Starts the writer with <paramref name="arguments"/>, its stdout and stdin redirected.</summary>
-    public Process Start(params string[] arguments)
+    public Process Start(params string[] arguments) => Start(Array.Empty<string>(), arguments);
+
+    /// <summary>Runs the writer to its end; its exit code.</summary>
+    public int Run(params string[] arguments) => RunAs(Array.Empty<string>(), arguments).ExitCode;
+
+    /// <summary>
+    /// Runs the writer to its end as another user: <paramref name="runner"/> is the command that switches to it
+    /// (setpriv ...), empty for this one. Its exit code and what it wrote to stderr.
+    /// </summary>
+    public (int ExitCode, string Errors) RunAs(string[] runner, params string[] arguments)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        using var writer = Start(runner, arguments);
+        writer.StandardInput.Close();
+        var errors = writer.StandardError.ReadToEndAsync();
+        writer.StandardOutput.ReadToEnd();
+        writer.WaitForExit();
+        return (writer.ExitCode, errors.Result);
+    }
+
+    private Process Start(string[] runner, string[] arguments)
+    {
+        var start = new ProcessStartInfo(runner.Length > 0 ? runner[0] : DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
         };
+        for (int i = 1; i < runner.Length; i++)
+        {
+            start.ArgumentList.Add(runner[i]);
+        }
+
+        if (runner.Length > 0)
+        {
+            start.ArgumentList.Add(DotnetHost());
+
+            // Another user has no home of ours to keep the host's settings in.
+            start.Environment["HOME"] = Path.GetTempPath();
+            start.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
+        }
+
         start.ArgumentList.Add(program);
         foreach (string argument in arguments)
         {
@@ -59,16 +93,6 @@ internal sealed class WriterProgram
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("the preferences writer did not start");
-    }
-
-    /// <summary>Runs the writer to its end; its exit code.</summary>
-    public int Run(params string[] arguments)
-    {
-        using var writer = Start(arguments);
-        writer.StandardInput.Close();
-        writer.StandardOutput.ReadToEnd();
-        writer.WaitForExit();
-        return writer.ExitCode;
     }
 
     private static void Build(string project, string configuration)
