@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using System.IO;
 using Wallguard.Config;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
@@ -28,8 +29,7 @@ public static class Program
         var sinceMain = Stopwatch.StartNew();
         if (!DesktopOptions.TryParse(args, out var options, out string error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Tell(error + "\n" + DesktopOptions.Usage);
             return ExitUsage;
         }
 
@@ -41,14 +41,14 @@ public static class Program
 
         if (!DataFolder.TryPrepare(options.DataDirectory, out string dataFolder, out error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
+            Tell(error);
             return ExitUsage;
         }
 
         // Taken before the log opens: a second copy must not start the first one's log afresh.
         if (!FolderLock.TryAcquire(dataFolder, out var folderLock, out error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
+            Tell(error);
             return ExitFolderInUse;
         }
 
@@ -61,13 +61,13 @@ public static class Program
         }
         catch (ConfigCheckException e)
         {
-            Console.Error.WriteLine("wallguard: " + e.Message);
+            Tell(e.Message);
             return ExitBrokenTables;
         }
 
         if (!PrefsFileAccess.TryCheckReadable(dataFolder, out error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
+            Tell(error);
             return ExitSaveUnreadable;
         }
 
@@ -87,5 +87,18 @@ public static class Program
         }
 
         return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, sinceMain);
+    }
+
+    /// <summary>One line on stderr, unless stderr is closed or full: the exit code says it all then.</summary>
+    private static void Tell(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine("wallguard: " + line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nowhere to tell it.
+        }
     }
 }

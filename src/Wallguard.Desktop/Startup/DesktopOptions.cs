@@ -20,7 +20,9 @@ public sealed class DesktopOptions
         "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
         "  --help                show this text\n" +
-        "  F11 or Alt+Enter toggles fullscreen while the game runs.";
+        "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
+        "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
+        "            5 another copy runs on the data folder, 6 the saved progress may not be read";
 
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultHeadlessFrames = 600;

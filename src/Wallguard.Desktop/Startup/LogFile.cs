@@ -54,7 +54,7 @@ public sealed class LogFile : IDisposable
             {
                 Console.Error.WriteLine(line);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // stderr closed or full: the file still has the line.
             }

@@ -157,7 +157,7 @@ public sealed class LogFileWriter : IDisposable
         {
             complaints.WriteLine("wallguard: the log file " + name + " cannot be written (" + reason + "); its lines are dropped and counted until it can");
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Nowhere left to tell it.
         }
