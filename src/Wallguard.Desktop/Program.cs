@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using Wallguard.Automation.Monkey;
 using Wallguard.Config;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
@@ -80,6 +81,13 @@ public static class Program
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         };
+
+        if (options.Monkey)
+        {
+            var summary = new MonkeyRun(start, options.Frames, options.Seed ?? 1).Run();
+            summary.WriteJson(Console.Out);
+            return summary.Passed ? 0 : 1;
+        }
 
         if (options.Headless)
         {

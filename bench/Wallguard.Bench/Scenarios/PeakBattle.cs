@@ -62,7 +62,7 @@ public sealed class PeakBattle
     public static PeakBattle Open(int seed)
     {
         var session = GameSession.Start(new GameStartOptions { Seed = seed });
-        RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { UIState: UIState.Show }, 10f, "the menu did not open");
+        RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { TakesTaps: true }, 10f, "the menu did not open");
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.Level, Stage);
         save.SetInt(Eu_PlayerData.AtkLv, AttackLevel);

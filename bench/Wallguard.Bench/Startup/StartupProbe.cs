@@ -127,7 +127,7 @@ public sealed class StartupProbe : Game
         }
 
         var menu = UI_Menu.Instance;
-        if (menu == null || menu.UIState != UIState.Show || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
+        if (menu == null || !menu.TakesTaps || !menu.btn_play.IsActiveAndEnabled || !menu.btn_play.IsInteractable)
         {
             return false;
         }

@@ -30,7 +30,7 @@ public sealed class HeadlessRun
     public HeadlessRun(GameStartOptions startOptions, int frames, bool autoplay, int? stages)
     {
         this.startOptions = startOptions;
-        this.frames = stages.HasValue ? FramesPerStageLimit * stages.Value : frames;
+        this.frames = stages.HasValue ? (int)Math.Min(int.MaxValue, (long)FramesPerStageLimit * stages.Value) : frames;
         bot = autoplay ? new AutoplayBot() : null;
         this.stages = stages;
     }

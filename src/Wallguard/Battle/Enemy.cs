@@ -174,7 +174,7 @@ public sealed class Enemy : Component
                 break;
             case Eu_SkillName.Arrow:
                 skill = skills.GetSkillInfo(Eu_SkillName.Arrow)!;
-                damage = (int)(skill.damage * CurrentAtkRate());
+                damage = CurrentAttackConfig().HitDamage(skill.damage);
                 beatBackTime = skill.beatBackTime;
                 break;
             default:
@@ -364,7 +364,12 @@ public sealed class Enemy : Component
         float line = AttackLineX;
         if (position.X < line)
         {
-            AnalysisManager.Instance?.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, line));
+            // The record names the kind's attack distance as the table gives it, not the line's x.
+            if (AnalysisManager.Instance is { enemyOverDistance: false } analytics)
+            {
+                analytics.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, cfg.attackDistance));
+            }
+
             position = new Vector3(line, position.Y, 0f);
             Transform.Position = position;
         }
@@ -515,7 +520,7 @@ public sealed class Enemy : Component
         ObjectPool.Instance!.GetObject(name)?.GetComponent<DBEff>()?.Init(position);
     }
 
-    private float CurrentAtkRate() => Tower.Instance?.attackConfig?.AtkRate ?? ConfigManager.Instance!.GetAttackConfig().AtkRate;
+    private AttackConfig CurrentAttackConfig() => Tower.Instance?.attackConfig ?? ConfigManager.Instance!.GetAttackConfig();
 
     private int LaneFromSortingLayer()
     {

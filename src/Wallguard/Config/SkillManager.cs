@@ -71,7 +71,7 @@ public sealed partial class SkillManager
             var info = new SkillInfo
             {
                 eu_SkillFireType = record.fireType == 0 ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint,
-                damage = (int)(factor * record.damage),
+                damage = FactoredDamage(factor, record.damage),
                 beatBackDis = record.beatBackDis,
                 beatBackTime = record.beatBackTime,
                 canBeatBackBoss = record.canBeatBackBoss,
@@ -102,6 +102,9 @@ public sealed partial class SkillManager
     public void OnStageStart() => LoadSkillInfo(false);
 
     public void OnStageStart_Teach() => LoadSkillInfo(true);
+
+    /// <summary>A record's base damage under a damage factor, truncated as every skill's stage damage is.</summary>
+    public static int FactoredDamage(float factor, int baseDamage) => (int)(factor * baseDamage);
 
     /// <summary>Both factors from the saved damage factor in per mille (1100 gives 1.1).</summary>
     public void CalculateFactor()

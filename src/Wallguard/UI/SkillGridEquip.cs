@@ -87,7 +87,7 @@ public sealed class SkillGridEquip : Component
 
     private void OnClicked(Button button)
     {
-        if (eu_GridState == Eu_GridState.Normal)
+        if (eu_GridState == Eu_GridState.Normal && ScreenTaps.Accept(this))
         {
             SaveData.Instance.RemoveSkill(GridID);
         }

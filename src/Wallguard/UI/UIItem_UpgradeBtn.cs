@@ -242,6 +242,11 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private void OnClicked(Button button)
     {
+        if (!ScreenTaps.Accept(this))
+        {
+            return;
+        }
+
         bool bought = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk
             ? SaveData.Instance.TryUpgradeAtkLv()
             : SaveData.Instance.TryUpgradeSkillLv();

@@ -104,12 +104,14 @@ public sealed class SaveFaultTests : IDisposable
         WriteSave("Level=5");
         var disk = new FailingDisk();
         var world = BootOnFile(disk);
+        GameBoot.AgreeToPrivacy(world.Host);
         world.Tap(MenuWorld.Menu.btn_play.GameObject);
+        Assert.True(GameLoader.Instance!.IsStageRunning, "the play button did not start the stage");
         world.Host.RunSeconds(1.5f);
         int savesBefore = disk.Writes;
         int recordBefore = PrefsStore.Open(PrefsFile).GetInt(AnalysisManager.saveKey_analysisID);
 
-        GameLoader.Instance!.StageWin();
+        GameLoader.Instance.StageWin();
 
         Assert.Equal(savesBefore + 1, disk.Writes);
         var saved = SaveItems.Read(PrefsFile);
