@@ -272,22 +272,21 @@ public sealed partial class Tower : Component
 
         UI_Main.Instance?.HideTeachFinger();
         AnalysisManager.Instance?.OnUseSkill(name);
-        switch (name)
+
+        // The arrow is the tower's own shot and the damage sources have no record: nothing to cast.
+        var skill = SkillManager.Instance.GetSkillInfo(name);
+        if (skill == null || name == Eu_SkillName.Arrow)
         {
-            case Eu_SkillName.Fire:
-            case Eu_SkillName.Laser:
-            case Eu_SkillName.Lightning:
-            case Eu_SkillName.FingerSlash:
-            case Eu_SkillName.Tracer:
-                StartImmediateSkill(name);
-                break;
-            case Eu_SkillName.RockSpear:
-            case Eu_SkillName.EnergyWave:
-            case Eu_SkillName.BladeStome:
-            case Eu_SkillName.SlowDown:
-            case Eu_SkillName.ArcaneWall:
-                SkillRange.Instance?.ShowRange(name);
-                break;
+            return;
+        }
+
+        if (skill.eu_SkillFireType == Eu_SkillFireType.Immediate)
+        {
+            StartImmediateSkill(name);
+        }
+        else
+        {
+            SkillRange.Instance?.ShowRange(name);
         }
     }
 
