@@ -2,7 +2,6 @@ using System.Globalization;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
