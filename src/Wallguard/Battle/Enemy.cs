@@ -78,8 +78,8 @@ public sealed class Enemy : Component
 
     public CFG_Enemy_Data cfg { get; private set; } = null!;
 
-    /// <summary>Seconds between two attacks; a value of the kind's template.</summary>
-    public float attackInterval { get; set; } = 10f;
+    /// <summary>Seconds between two attacks, from the kind's record.</summary>
+    public float attackInterval { get; private set; }
 
     public float attackIntervalCount { get; private set; }
 
@@ -106,6 +106,7 @@ public sealed class Enemy : Component
             enemyType = pEnemyID;
             MoveSpeed = cfg.moveSpeed;
             HitDistance = cfg.hitDistance;
+            attackInterval = cfg.attackInterval;
         }
 
         dB_armatureComponent.AddEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
@@ -427,8 +428,6 @@ public sealed class Enemy : Component
             animation.Play(IdleAnimation);
         }
     }
-
-    protected override void CopyFrom(Component source) => attackInterval = ((Enemy)source).attackInterval;
 
     private void Attack()
     {
