@@ -1,10 +1,12 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>The first lesson: shooting by hand. The first hit sets the frozen pair walking.</summary>
-public sealed partial class SpawnManager
+public sealed class TeachArrow : Lesson
 {
     private static readonly TeachWave[] ArrowPlan =
     {
@@ -16,8 +18,16 @@ public sealed partial class SpawnManager
         }),
     };
 
+    private readonly Action enemyGetDamageHook;
+
+    public TeachArrow(SpawnManager spawner)
+        : base(spawner)
+    {
+        enemyGetDamageHook = spawner.OnEnemyGetDamage;
+    }
+
     /// <summary>Two waves of slimes; from the first offer on the player may shoot, and the hand points at the enemy nearest the wall.</summary>
-    public IEnumerator Teach_Arrow()
+    public override IEnumerator Run()
     {
         SetGrayAllSkill();
         HideFinger();
@@ -29,7 +39,7 @@ public sealed partial class SpawnManager
             yield return wave.WalkIn;
 
             FreezeOrSlow(i);
-            uiFinger?.ShowOnEnemyAuto();
+            Finger?.ShowOnEnemyAuto();
             if (Tower.Instance is { } tower)
             {
                 tower.HandShootEnable = true;
@@ -49,4 +59,6 @@ public sealed partial class SpawnManager
         StageWin();
         EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
     }
+
+    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
 }
