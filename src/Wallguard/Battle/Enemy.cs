@@ -53,7 +53,7 @@ public sealed class Enemy : Component
     public float HitDistance { get; private set; }
 
     /// <summary>Seconds a ninja walks inside the field before it fades out.</summary>
-    public float InvisibTime { get; set; } = 3f;
+    public float InvisibTime { get; } = 3f;
 
     public float invisableTimeCount { get; private set; }
 
@@ -70,7 +70,7 @@ public sealed class Enemy : Component
     public int EnemyID { get; private set; } = Uninitialised;
 
     /// <summary>+1000 or -1000 for the two slimes of a pair (set by the spawner), 0 otherwise.</summary>
-    public int ExtraSortingY { get; set; }
+    public int ExtraSortingY { get; internal set; }
 
     public bool IsDead { get; private set; }
 

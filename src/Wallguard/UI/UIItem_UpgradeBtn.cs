@@ -40,7 +40,7 @@ public sealed class UIItem_UpgradeBtn : Component
     private Action? onAdUpgradeSucess;
 
     /// <summary>Attack for "UIItem_UpgradeBtnAtk", Skill for "UIItem_UpgradeBtnSkill"; a value of the template.</summary>
-    public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; set; }
+    public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; internal set; }
 
     public Text txt_lv { get; private set; } = null!;
 
