@@ -37,6 +37,16 @@ public static partial class ConfigCheck
     /// <summary>The largest squad HP the chooser reaches by widening from the smallest share (30 %) of the starting budget.</summary>
     public static readonly int LargestReachableSquadHP = (int)(0.3f * StartingStageBudget) + ((EnemySquadManager.LimitSteps - 1) * EnemySquadManager.LimitStep);
 
+    /// <summary>"1 to 10": the first and the last enemy kind.</summary>
+    private static string KindRange
+    {
+        get
+        {
+            var kinds = Enum.GetValues<Eu_EnemyType>();
+            return (int)kinds[0] + " to " + (int)kinds[^1];
+        }
+    }
+
     private static void CheckEnemies(CFG_Enemy enemies, HashSet<string> textKeys)
     {
         RequireRecords(EnemyFile, enemies.dataList);
@@ -51,7 +61,7 @@ public static partial class ConfigCheck
             string where = EnemyName(record.id);
             if (!Enum.IsDefined(typeof(Eu_EnemyType), record.id))
             {
-                throw Broken(EnemyFile, where, "id must be an enemy kind from 1 to 10");
+                throw Broken(EnemyFile, where, "id must be an enemy kind from " + KindRange);
             }
 
             if (!byKind.TryAdd(record.id, record))
@@ -81,7 +91,7 @@ public static partial class ConfigCheck
         {
             if (!byKind.ContainsKey((int)kind))
             {
-                throw Broken(EnemyFile, EnemyName((int)kind), "record missing (every kind from 1 to 10 needs one)");
+                throw Broken(EnemyFile, EnemyName((int)kind), "record missing (every kind from " + KindRange + " needs one)");
             }
         }
 

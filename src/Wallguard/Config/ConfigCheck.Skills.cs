@@ -57,7 +57,7 @@ public static partial class ConfigCheck
             string where = "record id \"" + record.id + "\"";
             if (!SkillManager.TryParseSkillName(record.id, out var name))
             {
-                throw Broken(SkillFile, where, "id must be a skill name spelled exactly (Arrow, Fire, ..., ArcaneWall)");
+                throw Broken(SkillFile, where, "id must be a skill name spelled exactly (" + CastSkills[0].Name + ", " + CastSkills[1].Name + ", ..., " + CastSkills[^1].Name + ")");
             }
 
             where = "record id " + record.id;
@@ -73,7 +73,7 @@ public static partial class ConfigCheck
         {
             if (!seen.Contains(name))
             {
-                throw Broken(SkillFile, "record id " + name, "record missing (every skill from Arrow to ArcaneWall needs one)");
+                throw Broken(SkillFile, "record id " + name, "record missing (every skill from " + CastSkills[0].Name + " to " + CastSkills[^1].Name + " needs one)");
             }
         }
     }
