@@ -230,9 +230,11 @@ public sealed class SpawnManager : Component
         Log.Info("tutorial lesson " + name + ": every wave cleared");
     }
 
+    /// <summary>Every kind's template name made once, so a spawn builds no text.</summary>
     private static string[] BuildTemplateNames()
     {
-        var names = new string[11];
+        var kinds = Enum.GetValues<Eu_EnemyType>();
+        var names = new string[(int)kinds[^1] + 1];
         for (int id = 0; id < names.Length; id++)
         {
             names[id] = id < 10 ? "enemy0" + id : "enemy" + id;
