@@ -20,6 +20,9 @@ public abstract class Lesson
     protected static readonly WaitForSeconds OneSecond = new(1f);
     protected static readonly WaitForSeconds TwoSeconds = new(2f);
 
+    private Eu_Event hookEvent;
+    private Action? hook;
+
     protected Lesson(SpawnManager spawner)
     {
         Spawner = spawner;
@@ -67,9 +70,13 @@ public abstract class Lesson
     /// <summary>The lesson's waves, start to win.</summary>
     public abstract IEnumerator Run();
 
-    /// <summary>Takes the lesson's hooks off the bus (one not registered is passed over).</summary>
-    public virtual void RemoveHooks()
+    /// <summary>Takes the lesson's hook off the bus (one it took off itself is passed over).</summary>
+    public void RemoveHooks()
     {
+        if (hook != null)
+        {
+            EventManager.Instance.UnRegiste(hookEvent, hook);
+        }
     }
 
     /// <summary>The first wave stands still while the lesson shows what to do; later waves only slow down.</summary>
@@ -83,6 +90,14 @@ public abstract class Lesson
         {
             EnemyManager.AllEnemy_SlowDown(TeachSlowSpeed, false);
         }
+    }
+
+    /// <summary>Puts <paramref name="onEvent"/> on the bus for <paramref name="eventName"/> while the lesson runs (one hook a lesson).</summary>
+    protected void Listen(Eu_Event eventName, Action onEvent)
+    {
+        hookEvent = eventName;
+        hook = onEvent;
+        EventManager.Instance.Registe(eventName, onEvent);
     }
 
     protected static void SetGrayAllSkill() => UI_Main.Instance?.SetGrayAllSkill();

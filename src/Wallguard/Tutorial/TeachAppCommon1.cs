@@ -53,7 +53,6 @@ public sealed class TeachAppCommon1 : Lesson
 
     private readonly Eu_SkillName eu_SkillName;
     private readonly bool blockProcess;
-    private readonly Action useSkillHook;
 
     /// <summary>
     /// The lesson of <paramref name="eu_SkillName"/>, RockSpear or EnergyWave. With <paramref name="blockProcess"/>
@@ -64,7 +63,6 @@ public sealed class TeachAppCommon1 : Lesson
     {
         this.eu_SkillName = eu_SkillName;
         this.blockProcess = blockProcess;
-        useSkillHook = NoteAppoiontSkillCast;
     }
 
     public override IEnumerator Run()
@@ -72,7 +70,7 @@ public sealed class TeachAppCommon1 : Lesson
         var plan = eu_SkillName == Eu_SkillName.EnergyWave ? EnergyWavePlan : RockSpearPlan;
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, useSkillHook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < plan.Length; i++)
         {
             var wave = plan[i];
@@ -87,12 +85,10 @@ public sealed class TeachAppCommon1 : Lesson
         }
 
         HideFinger();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
+        RemoveHooks();
         if (!blockProcess)
         {
             StageWin();
         }
     }
-
-    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
 }

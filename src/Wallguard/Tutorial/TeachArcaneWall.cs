@@ -20,19 +20,16 @@ public sealed class TeachArcaneWall : Lesson
         new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
-    private readonly Action useSkillHook;
-
     public TeachArcaneWall(SpawnManager spawner)
         : base(spawner)
     {
-        useSkillHook = NoteAppoiontSkillCast;
     }
 
     public override IEnumerator Run()
     {
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, useSkillHook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < ArcaneWallPlan.Length; i++)
         {
             var wave = ArcaneWallPlan[i];
@@ -71,9 +68,7 @@ public sealed class TeachArcaneWall : Lesson
         }
 
         HideFinger();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
+        RemoveHooks();
         StageWin();
     }
-
-    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
 }

@@ -18,12 +18,9 @@ public sealed class TeachArrow : Lesson
         }),
     };
 
-    private readonly Action enemyGetDamageHook;
-
     public TeachArrow(SpawnManager spawner)
         : base(spawner)
     {
-        enemyGetDamageHook = spawner.OnEnemyGetDamage;
     }
 
     /// <summary>Two waves of slimes; from the first offer on the player may shoot, and the hand points at the enemy nearest the wall.</summary>
@@ -31,7 +28,7 @@ public sealed class TeachArrow : Lesson
     {
         SetGrayAllSkill();
         HideFinger();
-        EventManager.Instance.Registe(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+        Listen(Eu_Event.OnEnemyGetDamage, Spawner.OnEnemyGetDamage);
         for (int i = 0; i < ArrowPlan.Length; i++)
         {
             var wave = ArrowPlan[i];
@@ -57,8 +54,6 @@ public sealed class TeachArrow : Lesson
 
         HideFinger();
         StageWin();
-        EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+        RemoveHooks();
     }
-
-    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
 }

@@ -47,14 +47,12 @@ public sealed class TeachImmCommon2 : Lesson
     };
 
     private readonly Eu_SkillName eu_SkillName;
-    private readonly Action useSkillHook;
 
     /// <summary>The lesson of <paramref name="eu_SkillName"/>, Lightning or Tracer.</summary>
     public TeachImmCommon2(SpawnManager spawner, Eu_SkillName eu_SkillName)
         : base(spawner)
     {
         this.eu_SkillName = eu_SkillName;
-        useSkillHook = OnUseSkill;
     }
 
     public override IEnumerator Run()
@@ -64,7 +62,7 @@ public sealed class TeachImmCommon2 : Lesson
         Action offer = () => OfferImmediateSkill(eu_SkillName);
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, useSkillHook);
+        Listen(Eu_Event.OnUseSkill, OnUseSkill);
         for (int i = 0; i < plan.Length; i++)
         {
             var wave = plan[i];
@@ -79,12 +77,10 @@ public sealed class TeachImmCommon2 : Lesson
             yield return isTracer ? TwoSeconds : OneSecond;
         }
 
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
+        RemoveHooks();
         HideFinger();
         StageWin();
     }
-
-    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
 
     /// <summary>The player cast the skill: every enemy walks at its own speed again and the hand goes.</summary>
     public void OnUseSkill()

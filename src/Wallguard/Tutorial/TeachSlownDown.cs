@@ -20,19 +20,16 @@ public sealed class TeachSlownDown : Lesson
         new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
-    private readonly Action useSkillHook;
-
     public TeachSlownDown(SpawnManager spawner)
         : base(spawner)
     {
-        useSkillHook = NoteAppoiontSkillCast;
     }
 
     public override IEnumerator Run()
     {
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, useSkillHook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < SlownDownPlan.Length; i++)
         {
             var wave = SlownDownPlan[i];
@@ -76,8 +73,6 @@ public sealed class TeachSlownDown : Lesson
 
         HideFinger();
         StageWin();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
+        RemoveHooks();
     }
-
-    public override void RemoveHooks() => EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, useSkillHook);
 }
