@@ -53,7 +53,7 @@ public sealed class GameLoader : Component
     public bool HasBooted { get; private set; }
 
     /// <summary>A free upgrade was granted through a reward offer since this stage started.</summary>
-    public bool IsThisLevelUseADUpgrade { get; set; }
+    public bool IsThisLevelUseADUpgrade { get; internal set; }
 
     public int frameCount { get; private set; }
 
