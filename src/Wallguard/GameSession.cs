@@ -46,7 +46,7 @@ public sealed class GameSession
         {
             Directory.CreateDirectory(options.DataDirectory);
             Application.PersistentDataPath = options.DataDirectory;
-            PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, "prefs.json"));
+            PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, PrefsStore.FileName));
         }
 
         // A broken table stops here, with one line naming the file, the record and the rule.
