@@ -5,6 +5,7 @@ using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
+using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
 using Wallguard.Engine.Platform;
@@ -27,10 +28,11 @@ public sealed class WallguardGame : Game
     private readonly int screenshotFrames;
     private readonly FrameStats stats = new();
     private readonly DrawList drawList = new();
-    private readonly Stopwatch sinceMain;
+    private readonly StartupMarks marks;
     private readonly AutoplayBot? bot;
     private GameSession? session;
     private DrawListRenderer? renderer;
+    private PictureSource? pictures;
     private SdlEventWatch? events;
     private InputFeed? input;
     private Point windowedSize;
@@ -42,7 +44,7 @@ public sealed class WallguardGame : Game
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
-        this.sinceMain = sinceMain;
+        marks = new StartupMarks(sinceMain);
         windowedSize = new Point(windowWidth, windowHeight);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -63,7 +65,7 @@ public sealed class WallguardGame : Game
     }
 
     /// <summary>Whether the first frame reached the screen (before it, a failure means the window never worked).</summary>
-    public bool FirstFramePresented { get; private set; }
+    public bool FirstFramePresented => marks.FirstFramePresented;
 
     /// <summary>Whether the screenshot asked for was written.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -83,7 +85,9 @@ public sealed class WallguardGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
+        pictures = new PictureSource(new ArtCache(CacheFolder.Find()));
+        Log.Info("art cache: " + (pictures.Cache.Folder ?? "none (no per-user cache folder)"));
+        renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load(), pictures);
     }
 
     protected override void UnloadContent()
@@ -124,7 +128,7 @@ public sealed class WallguardGame : Game
         }
 
         session!.Step(seconds);
-        stats.StepDone();
+        stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
     }
 
@@ -132,7 +136,7 @@ public sealed class WallguardGame : Game
     {
         session!.Render(drawList);
         renderer!.Render(drawList);
-        stats.EndFrame();
+        stats.EndFrame(renderer.PictureBytes);
         bool capture = screenshotFile != null && stats.Frames >= screenshotFrames;
         if (capture)
         {
@@ -140,18 +144,16 @@ public sealed class WallguardGame : Game
         }
 
         base.Draw(gameTime);
-        if (!FirstFramePresented)
-        {
-            FirstFramePresented = true;
-            double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            Log.Info(string.Format(
-                CultureInfo.InvariantCulture,
-                "first frame drawn {0:0} ms after the program started ({1:0} ms after Main)",
-                sinceProcess,
-                sinceMain.Elapsed.TotalMilliseconds));
-        }
-
         if (capture)
+        {
+            Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (marks.FramePresented(session!))
         {
             Exit();
         }
@@ -160,6 +162,10 @@ public sealed class WallguardGame : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info(stats.Summary());
+        if (pictures != null)
+        {
+            Log.Info("pictures: " + pictures.FromCache.ToString(CultureInfo.InvariantCulture) + " from the art cache, " + pictures.Made.ToString(CultureInfo.InvariantCulture) + " drawn");
+        }
         base.OnExiting(sender, args);
     }
 
