@@ -85,7 +85,7 @@ public sealed class StartupProbe : Game
         var parameters = GraphicsDevice.PresentationParameters;
         Screen.Width = parameters.BackBufferWidth;
         Screen.Height = parameters.BackBufferHeight;
-        session!.Step(MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds));
+        session!.Driver.Step(MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds));
         base.Update(gameTime);
     }
 
@@ -132,7 +132,7 @@ public sealed class StartupProbe : Game
             return false;
         }
 
-        session!.World.EventSystem.RaycastAll(AutoplayBot.ScreenPointOf(menu.btn_play.GameObject), hits);
+        session!.World.EventSystem.RaycastAll(ScreenPoint.Of(menu.btn_play.GameObject), hits);
         if (hits.Count == 0)
         {
             return false;

@@ -129,8 +129,7 @@ public sealed class WindowBench : Game
             }
         }
 
-        battle!.BeforeFrame();
-        battle.Session.Step(PeakBattle.FrameSeconds);
+        battle!.Session.Driver.Step(PeakBattle.FrameSeconds);
         base.Update(gameTime);
     }
 

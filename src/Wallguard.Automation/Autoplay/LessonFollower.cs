@@ -3,14 +3,16 @@ using Wallguard.Config;
 using Wallguard.Tutorial;
 using Wallguard.UI;
 
-namespace Wallguard.Automation;
+namespace Wallguard.Automation.Autoplay;
 
 /// <summary>
-/// Plays a tutorial stage for the autoplay bot by doing what the finger guide shows, as a new player would:
-/// it holds the finger where the hand points at an enemy (shooting, the laser, leading the blade), taps the
-/// skill slot the hand rests on, drags from an aimed skill's slot to where the hand slides, swipes from the
-/// first enemy of the swipe demonstration to the second, and holds on the enemy nearest the wall while the
-/// fire gesture plays. With the hand hidden it keeps the finger up. It owns the pointer for the whole stage.
+/// Plays a tutorial stage for the autoplay bot by doing what the finger guide's hand shows, as a new player
+/// would, reading only what is on the screen: where the hand is and which gesture it plays. A hand tapping on
+/// a skill slot gets the slot tapped; a hand coming up on a slot and sliding off gets the slot pressed and the
+/// finger dragged along behind the hand until it lets go; a hand pressing on one enemy and sliding to another
+/// gets that swipe; the fire gesture gets the finger held on the enemy nearest the wall; a hand tapping on the
+/// field gets the finger held where it is, or, once the slash has been tapped, a short swipe across it. With
+/// the hand hidden it keeps the finger up. It owns the pointer for the whole stage.
 /// </summary>
 public sealed class LessonFollower
 {
@@ -20,8 +22,12 @@ public sealed class LessonFollower
     /// <summary>Seconds with the finger up after a tap, a cast or a swipe.</summary>
     private const float RestSeconds = 0.3f;
 
-    private const float DragSeconds = 0.35f;
+    /// <summary>Seconds the finger stays on the hand's target after the hand has arrived there.</summary>
     private const float HoldSeconds = 0.15f;
+
+    /// <summary>The longest drag or swipe behind the hand; a hand that never arrives is let go.</summary>
+    private const float LongestFollowSeconds = 6f;
+
     private const float SwipeSeconds = 0.12f;
 
     /// <summary>UI units within which the hand is taken to rest on a slot.</summary>
@@ -30,19 +36,27 @@ public sealed class LessonFollower
     /// <summary>Half length of the swipe cut across a lone enemy.</summary>
     private const float LoneSwipeHalf = 0.4f;
 
+    private const string HandName = "UIFinger";
+    private const string HandPicture = "finger/img_finger";
+
     private Phase phase;
     private float phaseTime;
     private float seenTime;
+    private float arrivedTime;
     private Vector2 point;
     private Vector2 from;
     private Vector2 to;
     private int lastFrame = -2;
 
+    /// <summary>The last slot tapped was the slash's: a hand tapping on the field now asks for a swipe.</summary>
+    private bool slashTapped;
+
     private enum Phase
     {
         Watch,
         TapRelease,
-        Drag,
+        FollowDrag,
+        FollowSwipe,
         Swipe,
         Rest,
     }
@@ -57,8 +71,7 @@ public sealed class LessonFollower
         held = false;
         var config = ConfigManager.Instance;
         var layer = UILayer.Instance;
-        var camera = Camera.Main;
-        if (config == null || !config.IsTeachLevel() || layer == null || camera == null)
+        if (config == null || !config.IsTeachLevel() || layer == null || Camera.Main == null)
         {
             return false;
         }
@@ -67,18 +80,26 @@ public sealed class LessonFollower
         {
             phase = Phase.Watch;
             seenTime = 0f;
+            slashTapped = false;
         }
 
         lastFrame = Time.FrameCount;
-        var finger = layer.GetUIFinger();
+        var hand = layer.Transform.Find(HandName)?.GameObject;
+        var picture = hand?.Transform.Find(HandPicture)?.GameObject;
+        bool handShown = hand != null && picture != null && hand.ActiveInHierarchy && picture.ActiveSelf;
+        string gesture = handShown ? hand!.GetComponent<Animator>()?.GetCurrentAnimatorStateInfo(0).Name ?? string.Empty : string.Empty;
+        var handPoint = handShown ? ScreenPoint.OfUi(hand!.Transform.Position) : point;
         switch (phase)
         {
             case Phase.TapRelease:
                 // The release on the same point makes the press a click.
                 Rest();
                 break;
-            case Phase.Drag:
-                held = Drag(finger, camera, deltaTime);
+            case Phase.FollowDrag:
+                held = Follow(handShown, handPoint, gesture == UIFinger.AppHideState, deltaTime);
+                break;
+            case Phase.FollowSwipe:
+                held = Follow(handShown, handPoint, gesture is UIFinger.UpHideState or UIFinger.UpHideEndState, deltaTime);
                 break;
             case Phase.Swipe:
                 held = Swipe(deltaTime);
@@ -92,7 +113,12 @@ public sealed class LessonFollower
 
                 break;
             default:
-                held = Watch(finger, layer, camera, config, deltaTime);
+                held = handShown && Watch(hand!, gesture, handPoint, deltaTime);
+                if (!handShown)
+                {
+                    seenTime = 0f;
+                }
+
                 break;
         }
 
@@ -100,49 +126,10 @@ public sealed class LessonFollower
         return true;
     }
 
-    private static Vector2 ToScreen(Camera camera, Vector3 world)
-    {
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
-    private static float Smooth(float t) => t * t * (3f - (2f * t));
-
-    /// <summary>A slot that would cast now sits where the hand shows one (a hand over a taken or greyed slot waits).</summary>
-    private static bool IsSlotReadyAt(Vector3 uiPoint)
-    {
-        var hud = UI_Main.Instance;
-        return hud != null && (HasReadySlotAt(hud, hud.uiItem_ImmediateSkillBar, uiPoint) || HasReadySlotAt(hud, hud.uiItem_AppointSkillBar, uiPoint));
-    }
-
-    private static bool HasReadySlotAt(UI_Main hud, UIItem_SkillBar bar, Vector3 uiPoint)
-    {
-        var slots = bar.item_list;
-        for (int i = 0; i < slots.Length; i++)
-        {
-            var slot = slots[i];
-            if (slot != null && slot.skillVaild && !slot.isUsingSkill
-                && Vector2.DistanceSquared(new Vector2(uiPoint.X, uiPoint.Y), ToPlane(hud.GetSkillUIPos(slot.SkillName))) < SlotMatchDistance * SlotMatchDistance)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static Vector2 ToPlane(Vector3 v) => new(v.X, v.Y);
-
     /// <summary>What the hand shows now, and the first frame of the bot's answer; true when the finger is down.</summary>
-    private bool Watch(UIFinger finger, UILayer layer, Camera camera, ConfigManager config, float deltaTime)
+    private bool Watch(GameObject hand, string gesture, Vector2 handPoint, float deltaTime)
     {
-        if (!finger.GameObject.ActiveSelf || !finger.img_finger.ActiveSelf)
-        {
-            seenTime = 0f;
-            return false;
-        }
-
-        if (finger.animator.GetCurrentAnimatorStateInfo(0).IsName(UIFinger.TeachFireState))
+        if (gesture == UIFinger.TeachFireState)
         {
             // The fire gesture: hold down and let the flames reach the enemies nearest the wall.
             var nearest = EnemyManager.GetEnemy_NearestToGoal();
@@ -151,57 +138,59 @@ public sealed class LessonFollower
                 return false;
             }
 
-            point = ToScreen(camera, nearest.Transform.Position);
+            point = ScreenPoint.OfField(nearest.Transform.Position);
             return true;
         }
 
-        var uiCamera = layer.UICamera;
-        switch (finger.fingerState)
+        var slot = SkillSlots.At(hand.Transform.Position, SlotMatchDistance);
+        switch (gesture)
         {
-            case FingerState.OnEnemy:
-            case FingerState.OnEnemyAuto:
-                if (config.GetTeachSkillID() == (int)Eu_SkillName.FingerSlash && (Tower.Instance?.IsUsingSkill ?? false) && finger.targetEnemy != null)
+            case UIFinger.AppShowState:
+                // The hand comes up on an aimed skill's slot: press it, then follow the hand to where it lets go.
+                if (!Reacted(deltaTime) || slot == null || !SkillSlots.IsReady(slot))
+                {
+                    return false;
+                }
+
+                return StartFollowing(Phase.FollowDrag, handPoint);
+            case UIFinger.ShowClickState:
+            case UIFinger.ShowClickEndState:
+                // The hand presses on one enemy to slide to another: the swipe goes along behind it.
+                return Reacted(deltaTime) && StartFollowing(Phase.FollowSwipe, handPoint);
+            case UIFinger.NormalState:
+                if (slot != null)
+                {
+                    // The hand taps on a slot: a slot that would cast now is tapped (one greyed out is waited for).
+                    if (!Reacted(deltaTime) || !SkillSlots.IsReady(slot))
+                    {
+                        return false;
+                    }
+
+                    slashTapped = slot.SkillName == Eu_SkillName.FingerSlash;
+                    point = handPoint;
+                    phase = Phase.TapRelease;
+                    return true;
+                }
+
+                if (slashTapped)
                 {
                     // One enemy left for the slash: a short swipe across it.
-                    var at = finger.targetEnemy.Transform.Position;
-                    return StartSwipe(ToScreen(camera, at - new Vector3(LoneSwipeHalf, 0f, 0f)), ToScreen(camera, at + new Vector3(LoneSwipeHalf, 0f, 0f)));
+                    var at = FieldPointOf(handPoint);
+                    return StartSwipe(ScreenPoint.OfField(at - new Vector3(LoneSwipeHalf, 0f, 0f)), ScreenPoint.OfField(at + new Vector3(LoneSwipeHalf, 0f, 0f)));
                 }
 
-                point = ToScreen(uiCamera, finger.Transform.Position);
+                // The hand taps on an enemy: shoot at it.
+                point = handPoint;
                 return true;
-            case FingerState.OnImmediateSkill:
-                if (!Reacted(deltaTime) || !IsSlotReadyAt(finger.Transform.Position))
-                {
-                    return false;
-                }
-
-                point = ToScreen(uiCamera, finger.Transform.Position);
-                phase = Phase.TapRelease;
-                return true;
-            case FingerState.OnAppoiontSkillEnemy:
-            case FingerState.OnAppoiontSkillPos:
-                if (!Reacted(deltaTime) || !IsSlotReadyAt(finger.bornPos))
-                {
-                    return false;
-                }
-
-                // The press on the slot starts the aim; the drag follows the hand to its target.
-                from = ToScreen(uiCamera, finger.bornPos);
-                to = from;
-                point = from;
-                phase = Phase.Drag;
-                phaseTime = 0f;
-                return true;
-            case FingerState.TeachFingerSlash:
-                if (!Reacted(deltaTime) || finger.fingerSlashFrom == null || finger.fingerSlashTo == null)
-                {
-                    return false;
-                }
-
-                return StartSwipe(ToScreen(camera, finger.fingerSlashFrom.Transform.Position), ToScreen(camera, finger.fingerSlashTo.Transform.Position));
             default:
                 return false;
         }
+    }
+
+    private static Vector3 FieldPointOf(Vector2 screenPoint)
+    {
+        var world = Camera.Main!.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
+        return new Vector3(world.X, world.Y, 0f);
     }
 
     /// <summary>True once the current offer has been in sight for the reaction time.</summary>
@@ -211,27 +200,39 @@ public sealed class LessonFollower
         return seenTime >= ReactionSeconds;
     }
 
-    /// <summary>Drags from the slot onto the hand's target (read afresh, it may walk or change), holds a moment, lifts to cast.</summary>
-    private bool Drag(UIFinger finger, Camera camera, float deltaTime)
+    private bool StartFollowing(Phase following, Vector2 handPoint)
+    {
+        phase = following;
+        phaseTime = 0f;
+        arrivedTime = 0f;
+        point = handPoint;
+        return true;
+    }
+
+    /// <summary>
+    /// Keeps the finger down on the hand as it moves; once it has <paramref name="arrived"/> the finger stays a
+    /// moment and lifts there (which casts the aimed skill, or cuts the swipe). A hand that goes lifts the finger.
+    /// </summary>
+    private bool Follow(bool handShown, Vector2 handPoint, bool arrived, float deltaTime)
     {
         phaseTime += deltaTime;
-        if (finger.fingerState == FingerState.OnAppoiontSkillEnemy && finger.targetEnemy is { IsDead: false } enemy)
+        if (!handShown || phaseTime >= LongestFollowSeconds)
         {
-            to = ToScreen(camera, enemy.Transform.Position);
-        }
-        else if (finger.fingerState == FingerState.OnAppoiontSkillPos)
-        {
-            to = ToScreen(camera, finger.targetPos);
-        }
-
-        if (phaseTime >= DragSeconds + HoldSeconds)
-        {
-            point = to;
             Rest();
             return false;
         }
 
-        point = Vector2.Lerp(from, to, Smooth(MathF.Min(1f, phaseTime / DragSeconds)));
+        point = handPoint;
+        if (arrived)
+        {
+            arrivedTime += deltaTime;
+            if (arrivedTime >= HoldSeconds)
+            {
+                Rest();
+                return false;
+            }
+        }
+
         return true;
     }
 

@@ -1,4 +1,4 @@
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Tests.Core;

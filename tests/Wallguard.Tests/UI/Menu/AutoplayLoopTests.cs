@@ -1,5 +1,5 @@
 using System.IO;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Tests.Core;
 using Wallguard.UI;
@@ -16,14 +16,12 @@ public sealed class AutoplayLoopTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    private string PrefsFile => Path.Combine(folder, "prefs.json");
-
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void FromAFreshSaveTheBotPlaysThroughTheScreensAndSpendsItsCoins()
     {
-        var world = MenuWorld.BootOn(PrefsFile);
+        var world = MenuWorld.BootOn(folder);
         var log = new LogCapture();
         var bot = new AutoplayBot();
 
@@ -39,14 +37,14 @@ public sealed class AutoplayLoopTests : IDisposable
     [Fact]
     public void ARestartOnTheSameDataFolderContinuesFromTheSavedStage()
     {
-        var first = MenuWorld.BootOn(PrefsFile);
+        var first = MenuWorld.BootOn(folder);
         var bot = new AutoplayBot();
         first.PlayWith(bot, stages: 2, maxSeconds: 300f);
         int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
         int atkLv = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
         Assert.True(level > 1);
 
-        MenuWorld.BootOn(PrefsFile, seed: 2);
+        MenuWorld.BootOn(folder, seed: 2);
 
         Assert.Equal(level, MenuWorld.Menu.level);
         Assert.Equal("Stage:" + level, MenuWorld.Menu.txt_stage.Content);
