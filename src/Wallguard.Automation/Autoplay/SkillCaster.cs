@@ -57,6 +57,7 @@ public sealed class SkillCaster
     private float phaseTime;
     private float sinceCast = CastSpacing;
     private int lastFrame = -2;
+    private bool slotMissingSaid;
 
     /// <summary>A caster of the stage's skills, or of <paramref name="forcedSkill"/> alone when it names a skill.</summary>
     public SkillCaster(string? forcedSkill = null)
@@ -172,8 +173,9 @@ public sealed class SkillCaster
     private static float Smooth(float t) => t * t * (3f - (2f * t));
 
     /// <summary>
-    /// The skills of this stage: the forced one, or every unlocked skill with a slot on the battle's skill bars,
-    /// taken from a starting point that moves on with the stage number so that over a run every skill gets its turn.
+    /// The skills of this stage: the forced one, or every unlocked skill, taken from a starting point that moves
+    /// on with the stage number so that over a run every skill gets its turn. Only those with a slot on the HUD's
+    /// skill bars are ever cast (the HUD comes up a moment after the stage has started).
     /// </summary>
     private void StartStage()
     {
@@ -181,14 +183,10 @@ public sealed class SkillCaster
         sinceCast = CastSpacing;
         Array.Clear(used);
         stageSkills.Clear();
+        slotMissingSaid = false;
         if (forced is Eu_SkillName skill)
         {
             stageSkills.Add(skill);
-            if (SkillSlots.Find(skill) == null)
-            {
-                Log.Warning("autoplay: no slot of the skill bars casts " + skill);
-            }
-
             return;
         }
 
@@ -196,11 +194,7 @@ public sealed class SkillCaster
         int first = unlocked.Length == 0 ? 0 : SaveData.Instance.GetInt(Eu_PlayerData.Level) % unlocked.Length;
         for (int i = 0; i < unlocked.Length; i++)
         {
-            var name = (Eu_SkillName)unlocked[(first + i) % unlocked.Length];
-            if (SkillSlots.Find(name) != null)
-            {
-                stageSkills.Add(name);
-            }
+            stageSkills.Add((Eu_SkillName)unlocked[(first + i) % unlocked.Length]);
         }
     }
 
@@ -243,10 +237,20 @@ public sealed class SkillCaster
         for (int i = 0; i < stageSkills.Count; i++)
         {
             var skill = stageSkills[i];
+            if (used[(int)skill] && !isForced)
+            {
+                continue;
+            }
+
             var candidate = SkillSlots.Find(skill);
+            if (candidate == null && isForced && !slotMissingSaid)
+            {
+                slotMissingSaid = true;
+                Log.Warning("autoplay: no slot of the skill bars casts " + skill);
+            }
 
             // A greyed slot means a skill runs or the MP is spent: nothing casts now.
-            if ((used[(int)skill] && !isForced) || candidate == null || !SkillSlots.IsReady(candidate))
+            if (candidate == null || !SkillSlots.IsReady(candidate))
             {
                 continue;
             }
