@@ -50,7 +50,7 @@ public sealed class HeadlessRun
         {
             Log.Exception(e);
             Log.Error("the game could not start: " + e.Message);
-            WriteSummary(output, 0, clock.Elapsed.TotalSeconds);
+            TryWriteSummary(output, 0, clock.Elapsed.TotalSeconds);
             return 1;
         }
 
@@ -75,11 +75,12 @@ public sealed class HeadlessRun
             }
         }
 
-        WriteSummary(output, stepped, clock.Elapsed.TotalSeconds);
-        return stages.HasValue && bot!.StagesPlayed < stages.Value ? 1 : 0;
+        bool written = TryWriteSummary(output, stepped, clock.Elapsed.TotalSeconds);
+        return !written || (stages.HasValue && bot!.StagesPlayed < stages.Value) ? 1 : 0;
     }
 
-    private void WriteSummary(TextWriter output, int frameCount, double wallSeconds)
+    /// <summary>Prints the summary line; false (with an error line) when the output refuses it, a full disk say.</summary>
+    private bool TryWriteSummary(TextWriter output, int frameCount, double wallSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -105,6 +106,16 @@ public sealed class HeadlessRun
             json.WriteEndObject();
         }
 
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+        try
+        {
+            output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+            output.Flush();
+            return true;
+        }
+        catch (IOException e)
+        {
+            Log.Error("the summary could not be written: " + e.Message);
+            return false;
+        }
     }
 }

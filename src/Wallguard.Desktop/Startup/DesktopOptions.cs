@@ -24,7 +24,9 @@ public sealed class DesktopOptions
         "                        summary\n" +
         TesterOptions.Usage +
         "  --help                show this text\n" +
-        "  F11 or Alt+Enter toggles fullscreen while the game runs.";
+        "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
+        "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
+        "            5 another copy runs on the data folder, 6 the saved progress may not be read";
 
     /// <summary>
     /// The most stages one headless run plays. A run's frame budget is 54 000 frames a stage in a 32-bit count,

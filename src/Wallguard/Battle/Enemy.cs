@@ -2,7 +2,6 @@ using System.Globalization;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -54,7 +53,7 @@ public sealed class Enemy : Component
     public float HitDistance { get; private set; }
 
     /// <summary>Seconds a ninja walks inside the field before it fades out.</summary>
-    public float InvisibTime { get; set; } = 3f;
+    public float InvisibTime { get; } = 3f;
 
     public float invisableTimeCount { get; private set; }
 
@@ -71,7 +70,7 @@ public sealed class Enemy : Component
     public int EnemyID { get; private set; } = Uninitialised;
 
     /// <summary>+1000 or -1000 for the two slimes of a pair (set by the spawner), 0 otherwise.</summary>
-    public int ExtraSortingY { get; set; }
+    public int ExtraSortingY { get; internal set; }
 
     public bool IsDead { get; private set; }
 
@@ -79,8 +78,8 @@ public sealed class Enemy : Component
 
     public CFG_Enemy_Data cfg { get; private set; } = null!;
 
-    /// <summary>Seconds between two attacks; a value of the kind's template.</summary>
-    public float attackInterval { get; set; } = 10f;
+    /// <summary>Seconds between two attacks, from the kind's record.</summary>
+    public float attackInterval { get; private set; }
 
     public float attackIntervalCount { get; private set; }
 
@@ -107,6 +106,7 @@ public sealed class Enemy : Component
             enemyType = pEnemyID;
             MoveSpeed = cfg.moveSpeed;
             HitDistance = cfg.hitDistance;
+            attackInterval = cfg.attackInterval;
         }
 
         dB_armatureComponent.AddEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
@@ -428,8 +428,6 @@ public sealed class Enemy : Component
             animation.Play(IdleAnimation);
         }
     }
-
-    protected override void CopyFrom(Component source) => attackInterval = ((Enemy)source).attackInterval;
 
     private void Attack()
     {

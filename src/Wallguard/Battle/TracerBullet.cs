@@ -22,17 +22,17 @@ public sealed class TracerBullet : Bullet_Base
     private const float DriftSeconds = 1f;
 
     /// <summary>Drift smoothing rate per second.</summary>
-    public float FloatSpeed { get; set; } = 3f;
+    public float FloatSpeed { get; private set; } = 3f;
 
     /// <summary>Acceleration in units per second squared.</summary>
-    public float PlusSpeed { get; set; } = 18f;
+    public float PlusSpeed { get; private set; } = 18f;
 
-    public float MaxSpeed { get; set; } = 12f;
+    public float MaxSpeed { get; private set; } = 12f;
 
     public Armature dB_armatureComponent { get; private set; } = null!;
 
     /// <summary>The object number of the enemy the missile is after, or <see cref="NoTarget"/>.</summary>
-    public int targetID { get; set; } = NoTarget;
+    public int targetID { get; internal set; } = NoTarget;
 
     /// <summary>The last aim angle.</summary>
     public float Z { get; private set; }

@@ -26,6 +26,9 @@ public sealed class CFG_Enemy_Data
     /// </summary>
     public float attackDistance;
 
+    /// <summary>Seconds between two attacks at the wall: fast biters strike often, heavy ones rarely.</summary>
+    public float attackInterval;
+
     /// <summary>Bestiary bars of hit points, 0 to 4.</summary>
     public int ui_hp;
 

@@ -25,8 +25,27 @@ public static partial class ConfigCheck
     /// </summary>
     public const float MaxAttackDistance = 10f;
 
+    /// <summary>
+    /// Shortest wait between two attacks. Each attack plays the kind's swing, whose blow lands up to 0.6 s in and
+    /// which lasts up to 0.9 s: a shorter wait would start the next swing before the last one struck.
+    /// </summary>
+    public const float MinAttackInterval = 1f;
+
+    /// <summary>Longest wait: an enemy at the wall that strikes less often than this is no threat to the wall.</summary>
+    public const float MaxAttackInterval = 10f;
+
     /// <summary>The largest squad HP the chooser reaches by widening from the smallest share (30 %) of the starting budget.</summary>
     public static readonly int LargestReachableSquadHP = (int)(0.3f * StartingStageBudget) + ((EnemySquadManager.LimitSteps - 1) * EnemySquadManager.LimitStep);
+
+    /// <summary>"1 to 10": the first and the last enemy kind.</summary>
+    private static string KindRange
+    {
+        get
+        {
+            var kinds = Enum.GetValues<Eu_EnemyType>();
+            return (int)kinds[0] + " to " + (int)kinds[^1];
+        }
+    }
 
     private static void CheckEnemies(CFG_Enemy enemies, HashSet<string> textKeys)
     {
@@ -42,7 +61,7 @@ public static partial class ConfigCheck
             string where = EnemyName(record.id);
             if (!Enum.IsDefined(typeof(Eu_EnemyType), record.id))
             {
-                throw Broken(EnemyFile, where, "id must be an enemy kind from 1 to 10");
+                throw Broken(EnemyFile, where, "id must be an enemy kind from " + KindRange);
             }
 
             if (!byKind.TryAdd(record.id, record))
@@ -54,6 +73,7 @@ public static partial class ConfigCheck
             RequireWithin(EnemyFile, where, "moveSpeed", record.moveSpeed, MinMoveSpeed, MaxMoveSpeed);
             RequireAboveZero(EnemyFile, where, "hitDistance", record.hitDistance, MaxHitDistance);
             RequireWithin(EnemyFile, where, "attackDistance", record.attackDistance, 0f, MaxAttackDistance);
+            RequireWithin(EnemyFile, where, "attackInterval", record.attackInterval, MinAttackInterval, MaxAttackInterval);
 
             // One attack takes at most the whole wall, so the wall's HP never goes below -39.
             RequireWithin(EnemyFile, where, "damage", record.damage, 0, ConfigManager.WallHP);
@@ -71,7 +91,7 @@ public static partial class ConfigCheck
         {
             if (!byKind.ContainsKey((int)kind))
             {
-                throw Broken(EnemyFile, EnemyName((int)kind), "record missing (every kind from 1 to 10 needs one)");
+                throw Broken(EnemyFile, EnemyName((int)kind), "record missing (every kind from " + KindRange + " needs one)");
             }
         }
 

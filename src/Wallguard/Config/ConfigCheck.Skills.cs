@@ -26,6 +26,26 @@ public static partial class ConfigCheck
 
     public const float MaxBeatBackTime = 2f;
 
+    /// <summary>
+    /// Every skill the game's code casts, and how: the tower starts its own shot and five skills the moment
+    /// they are tapped, the aiming controller casts the other five where the finger lifts. Each needs a record
+    /// whose fireType agrees; from then on the game asks the skill's record.
+    /// </summary>
+    private static readonly (Eu_SkillName Name, Eu_SkillFireType FireType)[] CastSkills =
+    {
+        (Eu_SkillName.Arrow, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.Fire, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.Laser, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.Lightning, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.Tracer, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.FingerSlash, Eu_SkillFireType.Immediate),
+        (Eu_SkillName.RockSpear, Eu_SkillFireType.Appoint),
+        (Eu_SkillName.EnergyWave, Eu_SkillFireType.Appoint),
+        (Eu_SkillName.BladeStome, Eu_SkillFireType.Appoint),
+        (Eu_SkillName.SlowDown, Eu_SkillFireType.Appoint),
+        (Eu_SkillName.ArcaneWall, Eu_SkillFireType.Appoint),
+    };
+
     private static void CheckSkills(CFG_Skill skills)
     {
         RequireRecords(SkillFile, skills.dataList);
@@ -37,7 +57,7 @@ public static partial class ConfigCheck
             string where = "record id \"" + record.id + "\"";
             if (!SkillManager.TryParseSkillName(record.id, out var name))
             {
-                throw Broken(SkillFile, where, "id must be a skill name spelled exactly (Arrow, Fire, ..., ArcaneWall)");
+                throw Broken(SkillFile, where, "id must be a skill name spelled exactly (" + CastSkills[0].Name + ", " + CastSkills[1].Name + ", ..., " + CastSkills[^1].Name + ")");
             }
 
             where = "record id " + record.id;
@@ -49,18 +69,18 @@ public static partial class ConfigCheck
             CheckSkill(where, name, record);
         }
 
-        for (var name = Eu_SkillName.Arrow; name <= Eu_SkillName.ArcaneWall; name++)
+        foreach (var (name, _) in CastSkills)
         {
             if (!seen.Contains(name))
             {
-                throw Broken(SkillFile, "record id " + name, "record missing (every skill from Arrow to ArcaneWall needs one)");
+                throw Broken(SkillFile, "record id " + name, "record missing (every skill from " + CastSkills[0].Name + " to " + CastSkills[^1].Name + " needs one)");
             }
         }
     }
 
     private static void CheckSkill(string where, Eu_SkillName name, CFG_Skill_Data record)
     {
-        bool immediate = name <= Eu_SkillName.FingerSlash;
+        bool immediate = CastFireType(name) == Eu_SkillFireType.Immediate;
         if (immediate && record.fireType != 0)
         {
             throw Broken(SkillFile, where, "fireType must be 0 (fires when tapped) (is " + record.fireType + ")");
@@ -100,6 +120,20 @@ public static partial class ConfigCheck
             RequireParam(where, "param_lv2", fields, record.param_lv2);
             RequireParam(where, "param_lv3", fields, record.param_lv3);
         }
+    }
+
+    /// <summary>How the code casts <paramref name="name"/>; a damage source the code never casts (WallHP, EnemyBoom) is held to the aimed rule.</summary>
+    private static Eu_SkillFireType CastFireType(Eu_SkillName name)
+    {
+        foreach (var (castName, fireType) in CastSkills)
+        {
+            if (castName == name)
+            {
+                return fireType;
+            }
+        }
+
+        return Eu_SkillFireType.Appoint;
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed class GameLoader : Component
     public bool HasBooted { get; private set; }
 
     /// <summary>A free upgrade was granted through a reward offer since this stage started.</summary>
-    public bool IsThisLevelUseADUpgrade { get; set; }
+    public bool IsThisLevelUseADUpgrade { get; internal set; }
 
     public int frameCount { get; private set; }
 
@@ -151,8 +151,7 @@ public sealed class GameLoader : Component
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, true);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Win, ReportedFrameRate);
-        SaveData.Instance!.OnStageWin();
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Win, ReportedFrameRate);
         SkillRange.Instance?.OnStageEnd();
         Tower.Instance?.OnStageEnd();
         Tweening.Sequence().AppendInterval(WinScreenDelay).AppendCallback(ShowWinScreen);
@@ -170,7 +169,7 @@ public sealed class GameLoader : Component
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Lose, ReportedFrameRate);
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Lose, ReportedFrameRate);
         ClearBattle();
         Tweening.Sequence()
             .AppendInterval(LoseStepDelay)
@@ -191,7 +190,7 @@ public sealed class GameLoader : Component
         UILayer.Instance?.GetUIFinger().Active(false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
+        SaveData.Instance.CommitStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
         stageStartSequence?.Kill();
         ClearBattle();
         CloseBattleHud();

@@ -33,7 +33,7 @@ public abstract class BaseUI<T> : Component, ITapGate
     public static T? Instance { get; private set; }
 
     /// <summary>The layer the screen lives on; a value of its template.</summary>
-    public Eu_UILayer eu_UILayer { get; set; }
+    public Eu_UILayer eu_UILayer { get; internal set; }
 
     public UIState UIState { get; private set; }
 

@@ -42,15 +42,15 @@ public sealed class TopBar : Component
 
     public ItemPool<Image> itemPool { get; private set; } = null!;
 
-    public float minSpawnCoinSize { get; set; } = 0.5f;
+    public float minSpawnCoinSize { get; private set; } = 0.5f;
 
-    public float maxSpawnCoinSize { get; set; } = 1.2f;
+    public float maxSpawnCoinSize { get; private set; } = 1.2f;
 
     /// <summary>Half-width of the square the burst's coins scatter over, in UI units.</summary>
-    public float spawnCoinRandomPos { get; set; } = 80f;
+    public float spawnCoinRandomPos { get; private set; } = 80f;
 
     /// <summary>Whether the pause button works; a value of the template.</summary>
-    public bool pauseVaild { get; set; }
+    public bool pauseVaild { get; internal set; }
 
     /// <summary>Starts following the saved coins; called once the save store exists.</summary>
     public void Init()

@@ -62,6 +62,26 @@ public sealed class EnemyAttackTests
         Assert.Equal(0, ArrowsInFlight());
     }
 
+    /// <summary>The wait between two attacks is the kind's record's, so a change in the table is the enemy's pace.</summary>
+    [Fact]
+    public void The_wait_between_attacks_is_the_kinds_record()
+    {
+        BattleField.Record(Eu_EnemyType.tree).attackInterval = 1.25f;
+        var enemy = BattleField.Spawn(Eu_EnemyType.tree, 0f);
+        enemy.Transform.Position = new Vector3(enemy.AttackLineX + 0.01f, enemy.Transform.Position.Y, 0f);
+        var hits = new List<float>();
+        EventManager<float>.Instance.Registe(Eu_Event.OnWallHPChange, _ => hits.Add(Time.GameTime));
+
+        // Swings at 0, 1.25 and 2.5 s, each striking 0.55 s in.
+        battle.Host.RunSeconds(3.3f);
+
+        Assert.Equal(3, hits.Count);
+        for (int i = 1; i < hits.Count; i++)
+        {
+            Assert.InRange(hits[i] - hits[i - 1], 1.25f - (1.5f * Frame), 1.25f + (1.5f * Frame));
+        }
+    }
+
     /// <summary>The archer's arrow hurts the wall once on arrival and is gone; one whose life ends short of the wall hurts nothing.</summary>
     [Theory]
     [InlineData(-3f, 1)]

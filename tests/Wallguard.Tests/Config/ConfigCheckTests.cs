@@ -112,6 +112,8 @@ public sealed class ConfigCheckTests
         { EnemyFile, "\"hitDistance\": 0.45", "\"hitDistance\": 1e30", EnemyFile + ": record id 2 (tree): hitDistance must be > 0 and <= 1 (is 1E+30)" },
         { EnemyFile, "\"attackDistance\": 4.0", "\"attackDistance\": 12", EnemyFile + ": record id 10 (arrow): attackDistance must be within 0..10 (is 12)" },
         { EnemyFile, "\"attackDistance\": 4.0", "\"attackDistance\": -0.5", EnemyFile + ": record id 10 (arrow): attackDistance must be within 0..10 (is -0.5)" },
+        { EnemyFile, ", \"attackInterval\": 2.8", string.Empty, EnemyFile + ": record id 2 (tree): attackInterval must be within 1..10 (is 0)" },
+        { EnemyFile, "\"attackInterval\": 1.4", "\"attackInterval\": 0.5", EnemyFile + ": record id 3 (wolf): attackInterval must be within 1..10 (is 0.5)" },
         { EnemyFile, "\"id\": 7, \"damage\": 3", "\"id\": 7, \"damage\": 2147483647", EnemyFile + ": record id 7 (boom): damage must be within 0..40 (is 2147483647)" },
 
         // Skill damage: a volley is arrows × damage × factors in an int, and every arrow must still hurt at the lowest factor.

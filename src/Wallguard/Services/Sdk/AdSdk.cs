@@ -28,7 +28,7 @@ public static class AdSdk
     public static bool IsInitialized => InitializeState == Eu_InitializeState.Initialized;
 
     /// <summary>Asks for every answer and ad event on the main thread; read when the SDK starts.</summary>
-    public static bool RaiseAdEventsOnMainThread { get; set; }
+    public static bool RaiseAdEventsOnMainThread { get; internal set; }
 
     /// <summary>Whether the answers of the running SDK come on the main thread: the setting it was started with.</summary>
     public static bool EventsOnMainThread { get; private set; }

@@ -18,12 +18,14 @@ public sealed class AutoplayLoopTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
+    private string PrefsFile => Path.Combine(folder, "prefs.json");
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void FromAFreshSaveTheBotPlaysThroughTheScreensAndSpendsItsCoins()
     {
-        var world = MenuWorld.BootOn(folder);
+        var world = MenuWorld.BootOn(PrefsFile);
         var log = new LogCapture();
         var bot = new AutoplayBot();
 
@@ -39,7 +41,7 @@ public sealed class AutoplayLoopTests : IDisposable
     [Fact]
     public void BetweenStagesTheBotPressesOnlyOnScreensThatTakeTaps()
     {
-        var world = MenuWorld.BootOn(folder);
+        var world = MenuWorld.BootOn(PrefsFile);
         var bot = new AutoplayBot();
         var watch = new PressWatch(bot);
 
@@ -53,14 +55,14 @@ public sealed class AutoplayLoopTests : IDisposable
     [Fact]
     public void ARestartOnTheSameDataFolderContinuesFromTheSavedStage()
     {
-        var first = MenuWorld.BootOn(folder);
+        var first = MenuWorld.BootOn(PrefsFile);
         var bot = new AutoplayBot();
         first.PlayWith(bot, stages: 2, maxSeconds: 300f);
         int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
         int atkLv = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
         Assert.True(level > 1);
 
-        MenuWorld.BootOn(folder, seed: 2);
+        MenuWorld.BootOn(PrefsFile, seed: 2);
 
         Assert.Equal(level, MenuWorld.Menu.level);
         Assert.Equal("Stage:" + level, MenuWorld.Menu.txt_stage.Content);

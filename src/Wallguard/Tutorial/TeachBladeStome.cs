@@ -1,12 +1,14 @@
+using Wallguard.Battle;
 using Wallguard.Config;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The BladeStome lesson: aim the blade at the enemy nearest the wall; while it whirls, the hand points at a
 /// random enemy for the finger to lead it to, and moves on only when that one dies.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachBladeStome : Lesson
 {
     private static readonly TeachWave[] BladeStomePlan =
     {
@@ -17,7 +19,12 @@ public sealed partial class SpawnManager
         new(2f, ForEach(new[] { 0, 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.wolf, lane, 0f, 1f), Rec(Eu_EnemyType.wolf, lane, 8.6f, 1f) })),
     };
 
-    public IEnumerator Teach_BladeStome()
+    public TeachBladeStome(SpawnManager spawner)
+        : base(spawner)
+    {
+    }
+
+    public override IEnumerator Run()
     {
         for (int i = 0; i < BladeStomePlan.Length; i++)
         {
@@ -44,7 +51,7 @@ public sealed partial class SpawnManager
                         en = EnemyManager.GetEnemy_Random();
                         if (en != null)
                         {
-                            uiFinger?.ShowOnEnemy(en, null);
+                            Finger?.ShowOnEnemy(en, null);
                         }
                         else
                         {

@@ -1,13 +1,15 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The ArcaneWall lesson: the player alternates the arcane wall and RockSpear, each offered a second after
 /// the other was cast. The first wave stands frozen until the first switch; the second walks at its own speed.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachArcaneWall : Lesson
 {
     /// <summary>Seconds after a cast before the other skill is offered.</summary>
     public const float ArcaneWallSwitchSeconds = 1f;
@@ -18,11 +20,16 @@ public sealed partial class SpawnManager
         new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
-    public IEnumerator Teach_ArcaneWall()
+    public TeachArcaneWall(SpawnManager spawner)
+        : base(spawner)
+    {
+    }
+
+    public override IEnumerator Run()
     {
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, arcaneWallHook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < ArcaneWallPlan.Length; i++)
         {
             var wave = ArcaneWallPlan[i];
@@ -61,10 +68,7 @@ public sealed partial class SpawnManager
         }
 
         HideFinger();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, arcaneWallHook);
+        RemoveHooks();
         StageWin();
     }
-
-    /// <summary>The player cast a skill of the lesson: noted, and the hand goes.</summary>
-    public void Teach_ArcaneWall_OnUseSkill() => NoteAppoiontSkillCast();
 }

@@ -1,13 +1,15 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The SlowDown lesson: both waves stand frozen until the slow field is cast near the wall; then they walk
 /// into it, and RockSpear is offered against the first enemy of the wave, again after every spear.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachSlownDown : Lesson
 {
     /// <summary>Where the hand shows the slow field should go: just in front of the wall.</summary>
     public static readonly Vector3 SlownDownTarget = new(-1f, 0f, 0f);
@@ -18,11 +20,16 @@ public sealed partial class SpawnManager
         new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
-    public IEnumerator Teach_SlownDown()
+    public TeachSlownDown(SpawnManager spawner)
+        : base(spawner)
+    {
+    }
+
+    public override IEnumerator Run()
     {
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, slownDownHook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < SlownDownPlan.Length; i++)
         {
             var wave = SlownDownPlan[i];
@@ -32,7 +39,7 @@ public sealed partial class SpawnManager
             EnemyManager.AllEnemy_Stop(true);
             SetGrayAllSkill();
             OfferAppoiontSkill(Eu_SkillName.SlowDown, SlownDownTarget);
-            haveUseSkill = false;
+            Spawner.haveUseSkill = false;
 
             // 0: the slow field is offered; 1: it was cast, the spear is offered after every cast.
             int step = 0;
@@ -41,18 +48,18 @@ public sealed partial class SpawnManager
             {
                 if (step == 0)
                 {
-                    if (haveUseSkill)
+                    if (Spawner.haveUseSkill)
                     {
                         EnemyManager.AllEnemy_Stop(false);
                         step = 1;
                         HideFinger();
                     }
                 }
-                else if (haveUseSkill)
+                else if (Spawner.haveUseSkill)
                 {
                     SetGrayAllSkill();
                     OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
-                    haveUseSkill = false;
+                    Spawner.haveUseSkill = false;
                 }
 
                 yield return null;
@@ -66,9 +73,6 @@ public sealed partial class SpawnManager
 
         HideFinger();
         StageWin();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, slownDownHook);
+        RemoveHooks();
     }
-
-    /// <summary>The player cast a skill of the lesson: noted, and the hand goes.</summary>
-    public void Teach_SlownDown_OnUseSkill() => NoteAppoiontSkillCast();
 }

@@ -1,10 +1,12 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>The first lesson: shooting by hand. The first hit sets the frozen pair walking.</summary>
-public sealed partial class SpawnManager
+public sealed class TeachArrow : Lesson
 {
     private static readonly TeachWave[] ArrowPlan =
     {
@@ -16,12 +18,17 @@ public sealed partial class SpawnManager
         }),
     };
 
+    public TeachArrow(SpawnManager spawner)
+        : base(spawner)
+    {
+    }
+
     /// <summary>Two waves of slimes; from the first offer on the player may shoot, and the hand points at the enemy nearest the wall.</summary>
-    public IEnumerator Teach_Arrow()
+    public override IEnumerator Run()
     {
         SetGrayAllSkill();
         HideFinger();
-        EventManager.Instance.Registe(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+        Listen(Eu_Event.OnEnemyGetDamage, Spawner.OnEnemyGetDamage);
         for (int i = 0; i < ArrowPlan.Length; i++)
         {
             var wave = ArrowPlan[i];
@@ -29,7 +36,7 @@ public sealed partial class SpawnManager
             yield return wave.WalkIn;
 
             FreezeOrSlow(i);
-            uiFinger?.ShowOnEnemyAuto();
+            Finger?.ShowOnEnemyAuto();
             if (Tower.Instance is { } tower)
             {
                 tower.HandShootEnable = true;
@@ -47,6 +54,6 @@ public sealed partial class SpawnManager
 
         HideFinger();
         StageWin();
-        EventManager.Instance.UnRegiste(Eu_Event.OnEnemyGetDamage, enemyGetDamageHook);
+        RemoveHooks();
     }
 }

@@ -1,19 +1,28 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
-/// What the lessons of skills started by a tap share (Fire, Laser, FingerSlash): the slot is offered whenever
-/// no skill runs, and while one runs the hand shows how to use it.
+/// The lessons of skills started by a tap (Fire, Laser, FingerSlash): the slot is offered whenever no skill
+/// runs, and while one runs the hand shows how to use it. A held skill (Fire, Laser) has its use shown every
+/// frame, releases the frozen first wave into the skill the moment it starts and pauses a second between
+/// waves; the slash plays one swipe demonstration by itself, keeps the first wave frozen and goes straight on
+/// to the next wave.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachTappedSkill : Lesson
 {
-    /// <summary>
-    /// A held skill (Fire, Laser) has its use shown every frame, releases the frozen first wave into the skill the
-    /// moment it starts and pauses a second between waves; the slash plays one swipe demonstration by itself,
-    /// keeps the first wave frozen and goes straight on to the next wave.
-    /// </summary>
-    private IEnumerator TeachTappedSkill(Eu_SkillName skill, TeachWave[] plan)
+    private readonly Eu_SkillName skill;
+    private readonly TeachWave[] plan;
+
+    internal TeachTappedSkill(SpawnManager spawner, Eu_SkillName skill, TeachWave[] plan)
+        : base(spawner)
+    {
+        this.skill = skill;
+        this.plan = plan;
+    }
+
+    public override IEnumerator Run()
     {
         bool isSlash = skill == Eu_SkillName.FingerSlash;
         HideFinger();
@@ -54,7 +63,7 @@ public sealed partial class SpawnManager
 
                         break;
                     case Teach_LaserStep.TeachClickEnemy_Enter when isSlash:
-                        uiFinger?.TeachFingerSlash();
+                        Finger?.TeachFingerSlash();
                         step = Teach_LaserStep.TeachClickEnemy_Update;
                         break;
                     default:
@@ -64,7 +73,7 @@ public sealed partial class SpawnManager
                         }
                         else if (!isSlash)
                         {
-                            ShowHeldSkillUse(skill);
+                            ShowHeldSkillUse();
                         }
 
                         break;
@@ -85,5 +94,25 @@ public sealed partial class SpawnManager
 
         HideFinger();
         StageWin();
+    }
+
+    /// <summary>Fire: the hold-and-sweep gesture; Laser: the hand on the enemy nearest the wall, where the beam should go.</summary>
+    private void ShowHeldSkillUse()
+    {
+        if (skill == Eu_SkillName.Fire)
+        {
+            Finger?.TeachFire();
+            return;
+        }
+
+        var nearest = EnemyManager.GetEnemy_NearestToGoal();
+        if (nearest != null)
+        {
+            Finger?.ShowOnEnemy(nearest, null);
+        }
+        else
+        {
+            HideFinger();
+        }
     }
 }

@@ -1,14 +1,16 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The RockSpear and EnergyWave lessons: the hand slides from the slot to the first enemy of the wave. The
 /// enemies are never released: the first wave stays frozen and the second slowed through every cast, and the
 /// slot comes back half a second after each cast.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachAppCommon1 : Lesson
 {
     /// <summary>Seconds after a cast before the slot and the hand come back.</summary>
     public const float AppCommon1OfferAgainSeconds = 0.5f;
@@ -49,16 +51,26 @@ public sealed partial class SpawnManager
         new(3f, ForEach(EnergyWaveColumns, x => new[] { Rec(Eu_EnemyType.wolf, 0, x, 1f), Rec(Eu_EnemyType.wolf, 1, x, 1f) })),
     };
 
+    private readonly Eu_SkillName eu_SkillName;
+    private readonly bool blockProcess;
+
     /// <summary>
     /// The lesson of <paramref name="eu_SkillName"/>, RockSpear or EnergyWave. With <paramref name="blockProcess"/>
     /// it ends without winning the stage (the game always passes false).
     /// </summary>
-    public IEnumerator Teach_AppCommon1(Eu_SkillName eu_SkillName, bool blockProcess)
+    public TeachAppCommon1(SpawnManager spawner, Eu_SkillName eu_SkillName, bool blockProcess)
+        : base(spawner)
+    {
+        this.eu_SkillName = eu_SkillName;
+        this.blockProcess = blockProcess;
+    }
+
+    public override IEnumerator Run()
     {
         var plan = eu_SkillName == Eu_SkillName.EnergyWave ? EnergyWavePlan : RockSpearPlan;
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, appCommon1Hook);
+        Listen(Eu_Event.OnUseSkill, NoteAppoiontSkillCast);
         for (int i = 0; i < plan.Length; i++)
         {
             var wave = plan[i];
@@ -73,19 +85,10 @@ public sealed partial class SpawnManager
         }
 
         HideFinger();
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, appCommon1Hook);
+        RemoveHooks();
         if (!blockProcess)
         {
             StageWin();
         }
-    }
-
-    /// <summary>The player cast the aimed skill: noted, and the hand goes until the next offer.</summary>
-    public void Teach_AppCommon1_OnUseSkill() => NoteAppoiontSkillCast();
-
-    private void NoteAppoiontSkillCast()
-    {
-        haveUseSkill = true;
-        HideFinger();
     }
 }

@@ -1,4 +1,4 @@
-namespace Wallguard.Templates.Scene;
+namespace Wallguard.Battle;
 
 /// <summary>The world's sorting layers, back to front: the field, the wall and tower, one layer per lane (a lower lane in front), then what flies over them.</summary>
 public static class SortingLayerNames

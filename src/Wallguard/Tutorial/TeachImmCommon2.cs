@@ -1,13 +1,15 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using static Wallguard.Tutorial.WaveRecords;
 
-namespace Wallguard.Battle;
+namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The Lightning and Tracer lessons: skills that work by themselves once tapped. A cast sets every enemy
 /// walking at its own speed; while enemies remain, the slot comes back a while after each cast.
 /// </summary>
-public sealed partial class SpawnManager
+public sealed class TeachImmCommon2 : Lesson
 {
     /// <summary>Seconds after a cast before the slot and the hand come back.</summary>
     public const float ImmCommon2OfferAgainSeconds = 4f;
@@ -44,15 +46,23 @@ public sealed partial class SpawnManager
         }),
     };
 
+    private readonly Eu_SkillName eu_SkillName;
+
     /// <summary>The lesson of <paramref name="eu_SkillName"/>, Lightning or Tracer.</summary>
-    public IEnumerator Teach_ImmCommon2(Eu_SkillName eu_SkillName)
+    public TeachImmCommon2(SpawnManager spawner, Eu_SkillName eu_SkillName)
+        : base(spawner)
+    {
+        this.eu_SkillName = eu_SkillName;
+    }
+
+    public override IEnumerator Run()
     {
         bool isTracer = eu_SkillName == Eu_SkillName.Tracer;
         var plan = isTracer ? TracerPlan : LightningPlan;
         Action offer = () => OfferImmediateSkill(eu_SkillName);
         HideFinger();
         SetGrayAllSkill();
-        EventManager.Instance.Registe(Eu_Event.OnUseSkill, immCommon2Hook);
+        Listen(Eu_Event.OnUseSkill, OnUseSkill);
         for (int i = 0; i < plan.Length; i++)
         {
             var wave = plan[i];
@@ -67,15 +77,15 @@ public sealed partial class SpawnManager
             yield return isTracer ? TwoSeconds : OneSecond;
         }
 
-        EventManager.Instance.UnRegiste(Eu_Event.OnUseSkill, immCommon2Hook);
+        RemoveHooks();
         HideFinger();
         StageWin();
     }
 
     /// <summary>The player cast the skill: every enemy walks at its own speed again and the hand goes.</summary>
-    public void Teach_ImmCommon2_OnUseSkill()
+    public void OnUseSkill()
     {
-        haveUseSkill = true;
+        Spawner.haveUseSkill = true;
         EnemyManager.AllEnemy_Stop(false);
         HideFinger();
     }
