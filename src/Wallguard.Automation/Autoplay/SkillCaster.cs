@@ -296,7 +296,7 @@ public sealed class SkillCaster
 
     /// <summary>
     /// The press on the slot opened the reticle: drags from the slot onto the group (which may walk on
-    /// meanwhile), then holds still a moment. A slot that opened none is left.
+    /// meanwhile), then holds still a moment.
     /// </summary>
     private bool Aim(SkillRange range, float deltaTime, out Vector2 screenPoint, out bool held)
     {
@@ -304,7 +304,8 @@ public sealed class SkillCaster
         screenPoint = slotPoint;
         if (!range.IsActive)
         {
-            phase = Phase.Idle;
+            // Next frame says whether the slot went: a reticle that never opened is a slot that did not cast.
+            phase = Phase.CheckCast;
             return false;
         }
 
