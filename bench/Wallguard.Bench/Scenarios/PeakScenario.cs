@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wallguard.Battle;
 using Wallguard.Bench.Measuring;
 
@@ -16,17 +15,15 @@ public static class PeakScenario
     {
         var battle = PeakBattle.Open(seed);
         battle.WarmUp(WarmUpFrames);
-        var session = battle.Session;
+        var driver = battle.Session.Driver;
         var sampler = new FrameSampler(frames);
         int fewest = int.MaxValue;
         long alive = 0;
         sampler.Begin();
         for (int i = 0; i < frames; i++)
         {
-            battle.BeforeFrame();
-            long start = Stopwatch.GetTimestamp();
-            session.Step(PeakBattle.FrameSeconds);
-            sampler.Record(start);
+            driver.Step(PeakBattle.FrameSeconds);
+            sampler.Record(driver.WorldTicks);
             int count = EnemyManager.GetEnemyNumber();
             fewest = Math.Min(fewest, count);
             alive += count;

@@ -29,7 +29,7 @@ public sealed class WallguardGame : Game
     private readonly FrameStats stats = new();
     private readonly DrawList drawList = new();
     private readonly StartupMarks marks;
-    private readonly AutoplayBot? bot;
+    private readonly TesterOptions tester;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private PictureSource? pictures;
@@ -38,9 +38,9 @@ public sealed class WallguardGame : Game
     private Point windowedSize;
     private bool resizing;
 
-    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
+    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, TesterOptions tester, Stopwatch sinceMain)
     {
-        bot = autoplay ? new AutoplayBot() : null;
+        this.tester = tester;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
@@ -79,8 +79,11 @@ public sealed class WallguardGame : Game
             Log.Warning("SDL event watch unavailable: very quick clicks between two frames may be missed");
         }
 
-        input = new InputFeed(events, Window);
+        input = new InputFeed(events, this);
         session = GameSession.Start(startOptions);
+
+        // The mouse and keyboard play, unless the tester's bot holds the pointer.
+        session.Driver.Source = tester.PointerSource(input, out _);
     }
 
     protected override void LoadContent()
@@ -109,25 +112,17 @@ public sealed class WallguardGame : Game
             Application.RaisePaused(minimized);
         }
 
-        if (input!.Feed(Screen.Height, IsActive))
-        {
-            ToggleFullscreen();
-        }
-
-        events?.BeginFrame();
-
         // A screenshot is the same picture on every machine: its frames are of a fixed length.
         float seconds = screenshotFile != null
             ? 1f / 60f
             : MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
-        if (bot != null)
+        session!.Driver.Step(seconds);
+        events?.BeginFrame();
+        if (input!.FullscreenAsked)
         {
-            // The bot's pointer replaces the mouse's.
-            bot.Decide(seconds, out var point, out bool held);
-            Engine.Input.Pointer.Report(point, held);
+            ToggleFullscreen();
         }
 
-        session!.Step(seconds);
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
     }
