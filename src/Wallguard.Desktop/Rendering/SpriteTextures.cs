@@ -116,6 +116,34 @@ public sealed class SpriteTextures : IDisposable
         return entry.Gray;
     }
 
+    /// <summary>The white silhouette of <paramref name="sprite"/>'s picture, made when a sprite first flashes.</summary>
+    public TextureRegion GetSilhouette(Sprite sprite)
+    {
+        if (sprite.AssetPath.Length == 0)
+        {
+            return white;
+        }
+
+        if (!bySprite.TryGetValue(sprite.Id, out var entry))
+        {
+            entry = EntryOf(sprite);
+            bySprite[sprite.Id] = entry;
+        }
+
+        if (entry.Failed)
+        {
+            return empty;
+        }
+
+        if (!entry.HasSilhouette)
+        {
+            entry.Silhouette = MakeSilhouette(entry);
+            entry.HasSilhouette = true;
+        }
+
+        return entry.Silhouette;
+    }
+
     public void Dispose()
     {
         maker.Dispose();
@@ -225,6 +253,24 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
+    private TextureRegion MakeSilhouette(Entry entry)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return Place(pictures.Silhouette(entry.File!, entry.Width, entry.Height), entry.Width, entry.Height, entry);
+        }
+        catch (Exception e) when (PictureSource.IsUnreadable(e))
+        {
+            Log.Error("sprite picture unreadable: " + entry.AssetPath + ": " + e.Message);
+            return empty;
+        }
+        finally
+        {
+            PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private void ReleaseAll()
     {
         foreach (var entry in byAsset.Values)
@@ -273,6 +319,8 @@ public sealed class SpriteTextures : IDisposable
         public TextureRegion Color;
         public TextureRegion Gray;
         public bool HasGray;
+        public TextureRegion Silhouette;
+        public bool HasSilhouette;
         public bool Failed;
 
         public Entry(string assetPath, int width, int height)

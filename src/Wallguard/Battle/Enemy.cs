@@ -25,6 +25,9 @@ public sealed class Enemy : Component
     /// <summary>Radius of a boom enemy's explosion, to which each neighbour's own hit distance is added.</summary>
     public const float BoomRadius = 1.5f;
 
+    /// <summary>UI units over the HP bar's anchor where a damage number starts.</summary>
+    private const float DamageNumberLift = 16f;
+
     /// <summary>A ninja starts counting its way to invisibility once it walks inside this x.</summary>
     private const float NinjaFieldX = 6.6f;
 
@@ -34,6 +37,7 @@ public sealed class Enemy : Component
     private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
     private Transform? tran_lifeBarPos;
+    private DamageNumber? damageNumber;
 
     public HPBar? hpBar { get; private set; }
 
@@ -136,6 +140,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.Animation.Reset();
         dB_armatureComponent.Animation.Play(RunAnimation);
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
         EnemyManager.AddEnemy(this);
     }
 
@@ -187,6 +192,11 @@ public sealed class Enemy : Component
         dB_armatureComponent.SortingOrder = SpawnManager.Instance!.GetLayerFront(myLayer) + ExtraSortingY;
         SpriteShadow.SortingOrder = dB_armatureComponent.SortingOrder;
         HP -= damage;
+        if (damage > 0)
+        {
+            ShowDamageNumber(damage);
+        }
+
         if (HP <= 0)
         {
             // Read before the death: the object goes back under the pool's transform.
@@ -256,7 +266,10 @@ public sealed class Enemy : Component
             hpBar = null;
         }
 
+        // A number still rising finishes on its own; the next spawn starts a new one.
+        damageNumber = null;
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
         RecoverFromSlowDown();
         beatBackRoutine = RoutineHandle.None;
         aniTimeScale = 1f;
@@ -347,6 +360,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.Animation.TimeScale = aniTimeScale;
         beatBackRoutine = RoutineHandle.None;
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
     }
 
     protected override void Awake()
@@ -511,6 +525,20 @@ public sealed class Enemy : Component
         {
             effect.Transform.LocalRotationZ = Tower.Instance!.FingerSlashRota;
         }
+    }
+
+    /// <summary>The hit's number over the enemy, added to the one it shows already when that one is fresh.</summary>
+    private void ShowDamageNumber(int damage)
+    {
+        if (damageNumber != null && damageNumber.TryAdd(this, damage))
+        {
+            return;
+        }
+
+        var layer = UILayer.Instance!;
+        var at = layer.WorldToUI(LifeBarPos.Position);
+        damageNumber = layer.GetDamageNumber();
+        damageNumber.Show(this, damage, new Vector3(at.X, at.Y + DamageNumberLift, at.Z));
     }
 
     private static void StartEffect(string name, Vector3 position)

@@ -3,7 +3,7 @@ using Wallguard.Tutorial;
 namespace Wallguard.UI;
 
 /// <summary>
-/// The root of the UI canvas: the three screen layers, the layer of HP bars and coin drops, the input
+/// The root of the UI canvas: the three screen layers, the layer of HP bars, damage numbers and coin drops, the input
 /// blocker, the UI camera and its fitting, and the conversion of world positions to UI positions.
 /// </summary>
 public sealed class UILayer : Component
@@ -65,6 +65,16 @@ public sealed class UILayer : Component
             ?? throw new InvalidOperationException("the HPBar template is missing");
         Tool.UISetParent(gameObject.Transform, HPBarLayer);
         return gameObject.GetComponent<HPBar>()!;
+    }
+
+    /// <summary>A damage number from the pool, on the HP-bar layer over the bars already there.</summary>
+    public DamageNumber GetDamageNumber()
+    {
+        var gameObject = Battle.ObjectPool.Instance!.GetObject("damageNumber")
+            ?? throw new InvalidOperationException("the damageNumber template is missing");
+        Tool.UISetParent(gameObject.Transform, HPBarLayer);
+        gameObject.Transform.SetAsLastSibling();
+        return gameObject.GetComponent<DamageNumber>()!;
     }
 
     /// <summary>A floating coin number over a world position.</summary>
