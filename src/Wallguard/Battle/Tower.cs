@@ -19,6 +19,9 @@ public sealed partial class Tower : Component
     public const string DefaultState = "Default";
     public const string ShootTrigger = "Shoot";
 
+    /// <summary>MP one cast of any skill takes.</summary>
+    public const int SkillCostMP = 1;
+
     /// <summary>Frames of one hit-effect window: an enemy shows at most one arrow hit effect per window.</summary>
     private const int HitEffectWindowFrames = 6;
 
@@ -123,6 +126,9 @@ public sealed partial class Tower : Component
 
     public int MP { get; private set; }
 
+    /// <summary>Volleys fired since the stage started, by hand or by auto-shoot (the lose screen asks whether the player shot at all).</summary>
+    public int VolleysThisStage { get; private set; }
+
     public void NormalShootAction(Vector3 target, bool isOnUI)
     {
         if (isOnUI || using_skill || !HandShootEnable || IsTeachBlockHandShoot)
@@ -195,6 +201,7 @@ public sealed partial class Tower : Component
             arrow.Transform.RotationZ = arrowtPos.RotationZ + pattern[i].Y;
         }
 
+        VolleysThisStage++;
         UI_Main.Instance?.HideTeachFinger();
     }
 
@@ -256,7 +263,7 @@ public sealed partial class Tower : Component
             return;
         }
 
-        MP -= 1;
+        MP -= SkillCostMP;
         UI_Main.Instance?.OnMPChange(MP);
         EventManager<int>.Instance.Fire(Eu_Event.OnMPChange, MP);
     }
@@ -462,6 +469,7 @@ public sealed partial class Tower : Component
     private void StartStage()
     {
         MP = ConfigManager.Instance!.GetMaxMP();
+        VolleysThisStage = 0;
         NormalshootInterval = ConfigManager.bowAttackInterval;
         attackConfig = ConfigManager.Instance.GetAttackConfig();
         NormalShootArrowNum = Math.Clamp(attackConfig.ShootNum, 1, 5);

@@ -17,11 +17,14 @@ public sealed class DamageNumber : Component
     /// <summary>UI units the number rises over its life.</summary>
     public const float Rise = 46f;
 
-    /// <summary>Seconds of the last part of the life in which it fades out.</summary>
-    private const float FadeSeconds = 0.3f;
+    /// <summary>Seconds of the last part of the life in which it shrinks away (an outlined text does not fade cleanly).</summary>
+    private const float ShrinkSeconds = 0.25f;
 
-    private CanvasGroup group = null!;
+    /// <summary>Seconds of the pop at the start, from a little larger to its size.</summary>
+    private const float PopSeconds = 0.1f;
+
     private Vector3 origin;
+    private float popAge;
 
     public Text txt_damage { get; private set; } = null!;
 
@@ -38,6 +41,7 @@ public sealed class DamageNumber : Component
         target = pTarget;
         value = damage;
         age = 0f;
+        popAge = 0f;
         origin = uiPosition;
         txt_damage.Content = NumberTexts.Of(value);
         Place();
@@ -53,18 +57,23 @@ public sealed class DamageNumber : Component
 
         value += damage;
         txt_damage.Content = NumberTexts.Of(value);
+
+        // The grown number pops again where it is.
+        popAge = 0f;
+        Place();
         return true;
     }
 
     protected override void Awake()
     {
         txt_damage = ChildLookup.Get<Text>(Transform, "txt_damage");
-        group = GetComponent<CanvasGroup>() ?? throw new InvalidOperationException(Name + ": a damage number needs a canvas group");
     }
 
     protected override void Update()
     {
-        age += Time.DeltaTime;
+        float dt = Time.DeltaTime;
+        age += dt;
+        popAge += dt;
         if (age >= LifeSeconds)
         {
             target = null;
@@ -79,10 +88,11 @@ public sealed class DamageNumber : Component
     {
         float t = age / LifeSeconds;
 
-        // Quick at first, slowing to a stop; the last part of the life fades it out.
+        // Quick at first, slowing to a stop; a pop at the start, shrinking away at the end.
         float rise = Rise * (1f - ((1f - t) * (1f - t)));
         Transform.Position = new Vector3(origin.X, origin.Y + rise, origin.Z);
         float left = LifeSeconds - age;
-        group.Alpha = left >= FadeSeconds ? 1f : left / FadeSeconds;
+        float scale = left < ShrinkSeconds ? left / ShrinkSeconds : popAge < PopSeconds ? 1.3f - (0.3f * popAge / PopSeconds) : 1f;
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

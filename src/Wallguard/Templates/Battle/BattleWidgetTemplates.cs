@@ -39,7 +39,6 @@ public static class BattleWidgetTemplates
         var number = UiFactory.Label(root.Transform, "txt_damage", "0", UiFactory.Center, Vector2.Zero, new Vector2(90f, 30f), 22f, new Color(1f, 0.95f, 0.78f));
         number.OutlineColor = new Color(0.35f, 0.06f, 0.04f);
         number.Wrap = false;
-        root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         root.AddComponent<DamageNumber>();
         return root;
     }
