@@ -11,7 +11,7 @@ public sealed class WallLook : Component
     public const float HitFlashSeconds = 0.3f;
 
     /// <summary>How strongly the red covers the wall at the moment of a hit.</summary>
-    public const float HitFlashStrength = 0.6f;
+    public const float HitFlashStrength = 0.5f;
 
     public const float PulseSeconds = 0.9f;
 

@@ -11,7 +11,7 @@ public static class SkillInfoBuilder
 {
     public static readonly Vector2 Size = new(232f, 340f);
 
-    /// <summary>From the screen's centre: right of the widest central panel, left of the side buttons.</summary>
+    /// <summary>From the screen's centre: right of the widest central panel, left of the side buttons. Children anchored at the top are placed by their top edge.</summary>
     private static readonly Vector2 Position = new(395f, 40f);
 
     public static void Build(Transform body)
@@ -26,7 +26,7 @@ public static class SkillInfoBuilder
         var level = MenuStyle.Caption(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -134f), new Vector2(120f, 26f), 20f);
         level.Color = MenuStyle.Gold;
         UiFactory.Label(panel, "txt_cost", string.Empty, UiFactory.Top, new Vector2(0f, -166f), new Vector2(214f, 40f), 16f, new Color(0.75f, 0.86f, 1f));
-        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -262f), new Vector2(210f, 148f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
+        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -196f), new Vector2(210f, 136f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
         panel.GameObject.AddComponent<UIItem_SkillInfo>();
         panel.GameObject.SetActive(false);
     }
