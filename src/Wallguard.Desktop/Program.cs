@@ -66,6 +66,6 @@ public static class Program
             return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages).Run(Console.Out);
         }
 
-        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, sinceMain);
+        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, options.Seconds, sinceMain);
     }
 }

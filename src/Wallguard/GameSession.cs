@@ -20,7 +20,7 @@ public sealed class GameSession
     public World World { get; }
 
     /// <summary>
-    /// Creates the world, opens the preferences of the data folder, checks the packaged tables and builds the
+    /// Creates the world, opens the preferences and the settings of the data folder, checks the packaged tables and builds the
     /// scene. A broken table throws <see cref="ConfigCheckException"/> with a one-line message.
     /// </summary>
     public static GameSession Start(GameStartOptions options)
@@ -47,6 +47,7 @@ public sealed class GameSession
             Directory.CreateDirectory(options.DataDirectory);
             Application.PersistentDataPath = options.DataDirectory;
             PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, "prefs.json"));
+            UserSettings.Store = SettingsStore.Open(Path.Combine(options.DataDirectory, UserSettings.FileName));
         }
 
         // A broken table stops here, with one line naming the file, the record and the rule.

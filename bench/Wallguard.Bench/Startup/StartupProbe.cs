@@ -3,6 +3,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 using Wallguard.Automation;
 using Wallguard.Config;
+using Wallguard.Desktop.Audio;
 using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
@@ -14,8 +15,8 @@ namespace Wallguard.Bench.Startup;
 
 /// <summary>
 /// The start-up figure's own process: it starts the game as the desktop program does (the tables checked, the
-/// desktop platform, the session on a data folder, our renderer with the shipped fonts, every picture
-/// rasterized when first drawn) in a 1334 × 750 window, and stops at the first frame after which a click on
+/// desktop platform, the sounds rendering and the sound device opened, the session on a data folder, our
+/// renderer with the shipped fonts, every picture rasterized when first drawn) in a 1334 × 750 window, and stops at the first frame after which a click on
 /// the menu's play button would be taken: the menu is open, the button is the topmost thing under its middle
 /// and it is interactable. It prints the milliseconds since the process started. A first start asks the
 /// privacy question over the menu: the probe agrees at once, as a player would, and says so.
@@ -32,6 +33,7 @@ public sealed class StartupProbe : Game
     private readonly string dataFolder;
     private readonly DrawList drawList = new();
     private readonly List<RaycastHit> hits = new();
+    private readonly DesktopAudio audio;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private bool consentAnswered;
@@ -39,6 +41,7 @@ public sealed class StartupProbe : Game
     public StartupProbe(string dataFolder)
     {
         this.dataFolder = dataFolder;
+        audio = DesktopAudio.StartRendering();
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1334,
@@ -74,11 +77,16 @@ public sealed class StartupProbe : Game
         ConfigCheck.Run();
         Application.Platform = new DesktopPlatformServices();
         session = GameSession.Start(new GameStartOptions { DataDirectory = dataFolder, ScreenWidth = 1334, ScreenHeight = 750 });
+        audio.Attach(session.World.Audio);
     }
 
     protected override void LoadContent() => renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
 
-    protected override void UnloadContent() => renderer?.Dispose();
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        audio.Dispose();
+    }
 
     protected override void Update(GameTime gameTime)
     {

@@ -7,7 +7,7 @@ namespace Wallguard.Desktop.Startup;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay]\n" +
+        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay] [--seconds T]\n" +
         "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
@@ -16,6 +16,7 @@ public sealed class DesktopOptions
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
         "  --frames N            how many frames --screenshot or --headless runs\n" +
+        "  --seconds T           close the window after T seconds of real time (a timed run, say to record its sound)\n" +
         "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
         "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
@@ -44,6 +45,9 @@ public sealed class DesktopOptions
 
     /// <summary>A bot plays instead of the mouse.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>Seconds of real time after which the window closes by itself; none to run until it is closed.</summary>
+    public double? Seconds { get; private set; }
 
     /// <summary>Stages a headless autoplay run plays before it stops; none to run a number of frames.</summary>
     public int? Stages { get; private set; }
@@ -113,6 +117,14 @@ public sealed class DesktopOptions
 
                     frames = count;
                     break;
+                case "--seconds":
+                    if (!TryInt(args, ref i, 1, out int seconds, out error))
+                    {
+                        return false;
+                    }
+
+                    options.Seconds = seconds;
+                    break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, out int seed, out error))
                     {
@@ -139,6 +151,12 @@ public sealed class DesktopOptions
         if (options.Headless && options.ScreenshotFile != null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
+            return false;
+        }
+
+        if (options.Seconds.HasValue && (options.Headless || options.ScreenshotFile != null))
+        {
+            error = "--seconds times a window run; --headless and --screenshot count frames instead";
             return false;
         }
 

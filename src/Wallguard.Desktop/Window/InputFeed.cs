@@ -80,6 +80,7 @@ public sealed class InputFeed
         map[(int)Key.LeftAlt] = Keys.LeftAlt;
         map[(int)Key.RightAlt] = Keys.RightAlt;
         map[(int)Key.P] = Keys.P;
+        map[(int)Key.M] = Keys.M;
         return map;
     }
 

@@ -5,6 +5,7 @@ using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
+using Wallguard.Desktop.Audio;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
 using Wallguard.Engine.Platform;
@@ -15,8 +16,8 @@ namespace Wallguard.Desktop.Window;
 /// <summary>
 /// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
 /// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
-/// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
-/// Audio is never initialised: the game has no sounds yet.
+/// its draw list, and plays its sound on the device (silently when there is none). With a screenshot file it
+/// renders a fixed number of frames, saves the last one and closes.
 /// </summary>
 public sealed class WallguardGame : Game
 {
@@ -29,6 +30,8 @@ public sealed class WallguardGame : Game
     private readonly DrawList drawList = new();
     private readonly Stopwatch sinceMain;
     private readonly AutoplayBot? bot;
+    private readonly DesktopAudio audio;
+    private readonly Stopwatch sinceFirstFrame = new();
     private GameSession? session;
     private DrawListRenderer? renderer;
     private SdlEventWatch? events;
@@ -39,6 +42,7 @@ public sealed class WallguardGame : Game
     public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
     {
         bot = autoplay ? new AutoplayBot() : null;
+        audio = DesktopAudio.StartRendering();
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
@@ -62,6 +66,9 @@ public sealed class WallguardGame : Game
         Exiting += (_, _) => Application.RaiseQuitting();
     }
 
+    /// <summary>Seconds of real time after the first frame at which the window closes by itself; none to run until closed.</summary>
+    public double? CloseAfterSeconds { get; init; }
+
     /// <summary>Whether the first frame reached the screen (before it, a failure means the window never worked).</summary>
     public bool FirstFramePresented { get; private set; }
 
@@ -79,6 +86,7 @@ public sealed class WallguardGame : Game
 
         input = new InputFeed(events, Window);
         session = GameSession.Start(startOptions);
+        audio.Attach(session.World.Audio);
     }
 
     protected override void LoadContent()
@@ -92,6 +100,7 @@ public sealed class WallguardGame : Game
         renderer = null;
         events?.Dispose();
         events = null;
+        audio.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -124,8 +133,13 @@ public sealed class WallguardGame : Game
         }
 
         session!.Step(seconds);
+        audio.Check();
         stats.StepDone();
         base.Update(gameTime);
+        if (CloseAfterSeconds is double limit && FirstFramePresented && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
+        {
+            Exit();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -143,6 +157,7 @@ public sealed class WallguardGame : Game
         if (!FirstFramePresented)
         {
             FirstFramePresented = true;
+            sinceFirstFrame.Start();
             double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             Log.Info(string.Format(
                 CultureInfo.InvariantCulture,

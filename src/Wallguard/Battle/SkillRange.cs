@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle.Skills;
 using Wallguard.Config;
 using Wallguard.UI;
@@ -346,6 +347,7 @@ public sealed class SkillRange : Component
     private void ACT_RockSpear(Vector3 point)
     {
         RemoveCastStep(castRockSpear);
+        GameAudio.SkillCast(Eu_SkillName.RockSpear, ReticlePosition.X);
         OnUseSkillEnd();
         RockSpear.Transform.Position = ReticlePosition;
         RockSpear.Show();
@@ -355,6 +357,7 @@ public sealed class SkillRange : Component
     private void ACT_EnergyWave(Vector3 point)
     {
         RemoveCastStep(castEnergyWave);
+        GameAudio.SkillCast(Eu_SkillName.EnergyWave, ReticlePosition.X);
         OnUseSkillEnd();
         var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
         if (wave != null && Tower.Instance != null)
@@ -369,6 +372,7 @@ public sealed class SkillRange : Component
     private void ACT_BladeStome(Vector3 point)
     {
         RemoveCastStep(castBladeStome);
+        GameAudio.SkillCast(Eu_SkillName.BladeStome, ReticlePosition.X);
         Tower.Instance?.ReduceMP();
         IsActive = false;
         if (InputManager.Instance != null)
@@ -388,6 +392,7 @@ public sealed class SkillRange : Component
     private void ACT_SlownDown(Vector3 point)
     {
         RemoveCastStep(castSlowDown);
+        GameAudio.SkillCast(Eu_SkillName.SlowDown, ReticlePosition.X);
         OnUseSkillEnd();
         SlowDown.Init();
         SlowDown.Transform.Position = ReticlePosition;
@@ -397,6 +402,7 @@ public sealed class SkillRange : Component
     private void ACT_ArcaneWall(Vector3 point)
     {
         RemoveCastStep(castArcaneWall);
+        GameAudio.SkillCast(Eu_SkillName.ArcaneWall, ReticlePosition.X);
         OnUseSkillEnd();
         ArcaneWall.Init(ReticlePosition);
         UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.ArcaneWall);

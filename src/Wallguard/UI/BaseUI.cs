@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 
@@ -66,6 +67,7 @@ public abstract class BaseUI<T> : Component
 
         UIState = UIState.Hiding;
         OnClose();
+        GameAudio.ScreenClosing(this, eu_UILayer);
         if (animator == null)
         {
             Close();
@@ -169,6 +171,7 @@ public abstract class BaseUI<T> : Component
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
         OnOpen();
+        GameAudio.ScreenShown(this, eu_UILayer);
     }
 
     private IEnumerator HideOnCloseAniEnd()

@@ -25,6 +25,13 @@ public sealed class Reverb
         right = new Channel(StereoSpread, decaySeconds, damping, sampleRate);
     }
 
+    /// <summary>Empties the tail (a piece starting over must not begin with the end of its last run).</summary>
+    public void Clear()
+    {
+        left.Clear();
+        right.Clear();
+    }
+
     /// <summary>The mono room: the left channel only.</summary>
     public float Process(float input) => left.Process(input);
 
@@ -59,6 +66,20 @@ public sealed class Reverb
             for (int i = 0; i < allpasses.Length; i++)
             {
                 allpasses[i] = new float[(int)((AllpassTunings[i] + spread) * scale)];
+            }
+        }
+
+        public void Clear()
+        {
+            for (int i = 0; i < combs.Length; i++)
+            {
+                Array.Clear(combs[i]);
+                combStore[i] = 0f;
+            }
+
+            for (int i = 0; i < allpasses.Length; i++)
+            {
+                Array.Clear(allpasses[i]);
             }
         }
 

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.UI;
@@ -17,6 +18,7 @@ public static class GameScene
         {
             // The pool first: everything after it may ask it for templates when it wakes.
             new GameObject("ObjectPool").AddComponent<ObjectPool>();
+            new GameObject("GameAudio").AddComponent<GameAudio>();
             BuildWorldCamera();
             BuildField();
             BuildCanvas();
