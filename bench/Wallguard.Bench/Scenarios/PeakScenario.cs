@@ -1,10 +1,15 @@
 using System.Diagnostics;
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Bench.Measuring;
+using Wallguard.Engine.Audio;
 
 namespace Wallguard.Bench.Scenarios;
 
-/// <summary>The "peak" battle headless: warmed up, then a window of frames whose engine update is timed.</summary>
+/// <summary>
+/// The "peak" battle headless: warmed up, then a window of frames whose engine update is timed, with the sound
+/// on: every voice and the music mixed offline each frame (the headless backend), the mix measured.
+/// </summary>
 public static class PeakScenario
 {
     public const int WarmUpFrames = 600;
@@ -14,12 +19,17 @@ public static class PeakScenario
 
     public static HeadlessFigures Run(int seed, int frames)
     {
+        SoundCatalog.Bank.RenderAll();
         var battle = PeakBattle.Open(seed);
-        battle.WarmUp(WarmUpFrames);
         var session = battle.Session;
+        var sound = (HeadlessAudioBackend)session.World.Audio.Backend;
+        sound.Mixing = true;
+        battle.WarmUp(WarmUpFrames);
         var sampler = new FrameSampler(frames);
         int fewest = int.MaxValue;
         long alive = 0;
+        sound.Meter.Reset();
+        long playsBefore = sound.PlayCount;
         sampler.Begin();
         for (int i = 0; i < frames; i++)
         {
@@ -33,10 +43,11 @@ public static class PeakScenario
         }
 
         sampler.End();
-        return new HeadlessFigures(sampler, PeakBattle.FrameSeconds) 
+        return new HeadlessFigures(sampler, PeakBattle.FrameSeconds)
         {
             FewestLiveEnemies = fewest,
             MeanLiveEnemies = alive / (double)frames,
+            Sound = new SoundFigures(sound.Meter, (sound.PlayCount - playsBefore) / (frames * (double)PeakBattle.FrameSeconds)),
         };
     }
 }

@@ -13,7 +13,7 @@ public sealed class SoundSettings
     public const string EffectsVolumeKey = "effectsVolume";
     public const string MutedKey = "muted";
 
-    public const float DefaultMusicVolume = 0.6f;
+    public const float DefaultMusicVolume = 0.5f;
     public const float DefaultEffectsVolume = 0.8f;
 
     private readonly AudioSystem audio;

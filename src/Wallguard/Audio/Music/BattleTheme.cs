@@ -56,22 +56,22 @@ public static class BattleTheme
         var score = new Score("battle", Tempo, Bars);
         score.Part("horns", new BrassInstrument(4, sampleRate), horns, gain: 0.36f, pan: 0.1f, reverb: 0.3f);
         score.Part("strings", new StaccatoStringsInstrument(6, sampleRate), chart.Arpeggio("0:2 0:2 3:2 0:2 2:2 0:2 3:2 2:2", "B2", 0.65f), gain: 0.3f, pan: -0.35f, reverb: 0.2f);
-        score.Part("bass", new BassInstrument(3, sampleRate), chart.Bass("0:2 0:2 0:2 3:2 0:2 0:2 2:2 3:2", "B1", 0.7f), gain: 0.45f, reverb: 0.03f);
+        score.Part("bass", new BassInstrument(3, sampleRate), chart.Bass("0:2 0:2 0:2 3:2 0:2 0:2 2:2 3:2", "B1", 0.7f), gain: 0.32f, reverb: 0.03f);
         score.Part("choir", new PadInstrument(9, sampleRate, cutoff: 1300f, attack: 0.4f, release: 0.9f), chart.Held(new[] { 0, 1, 2 }, "E3", 0.5f), gain: 0.13f, pan: 0.3f, reverb: 0.35f);
-        score.Part("kick", new DrumKit(3, sampleRate), Drums(1, DrumKit.Kick, Repeat(Groove, Bars)), gain: 0.5f, reverb: 0.04f);
+        score.Part("kick", new DrumKit(3, sampleRate), Drums(1, DrumKit.Kick, Repeat(Groove, Bars)), gain: 0.4f, reverb: 0.04f);
         score.Part("snare", new DrumKit(3, sampleRate), Drums(1, DrumKit.Snare, Repeat(Backbeat, Bars)), gain: 0.35f, pan: 0.05f, reverb: 0.15f);
         score.Part("hats", new DrumKit(3, sampleRate), Drums(1, DrumKit.ClosedHat, Repeat(Hats, Bars)), gain: 0.22f, pan: 0.3f, reverb: 0.05f);
         score.Part("fills", new DrumKit(4, sampleRate), Fills(), gain: 0.45f, pan: -0.1f, reverb: 0.2f);
 
         // The extra layer: heard as much as the battle's pressure (the music player's layer level).
         score.Part("hats16", new DrumKit(3, sampleRate), Drums(1, DrumKit.ClosedHat, Repeat("oxoxoxoxoxoxoxox", Bars)), gain: 0.14f, pan: -0.3f, reverb: 0.05f, layer: true);
-        score.Part("taiko", new DrumKit(3, sampleRate), Drums(1, DrumKit.Taiko, Repeat("x-------x--x----", Bars)), gain: 0.45f, pan: 0.15f, reverb: 0.2f, layer: true);
+        score.Part("taiko", new DrumKit(3, sampleRate), Drums(1, DrumKit.Taiko, Repeat("x-------x--x----", Bars)), gain: 0.32f, pan: 0.15f, reverb: 0.2f, layer: true);
         score.Part("harp", new HarpInstrument(8, sampleRate, decay: 0.8f, brightness: 0.6f), chart.Arpeggio("3:1 4:1 5:1 4:1", "E4", 0.5f, accentFirst: false), gain: 0.2f, pan: 0.4f, reverb: 0.25f, layer: true);
-        score.Part("drone", new PadInstrument(3, sampleRate, cutoff: 700f, attack: 0.8f, release: 1.2f), chart.Held(new[] { 0 }, "E2", 0.7f), gain: 0.2f, reverb: 0.2f, layer: true);
+        score.Part("drone", new PadInstrument(3, sampleRate, cutoff: 700f, attack: 0.8f, release: 1.2f), chart.Held(new[] { 0 }, "E2", 0.7f), gain: 0.1f, reverb: 0.2f, layer: true);
         return score;
     }
 
-    public static MusicPiece Build(int sampleRate = AudioFormat.SampleRate) => new(Write(sampleRate), roomDecay: 1.5f, roomDamping: 0.45f);
+    public static MusicPiece Build(int sampleRate = AudioFormat.SampleRate) => new(Write(sampleRate), roomDecay: 1.5f, roomDamping: 0.45f, masterGain: 0.45f);
 
     /// <summary>A crash on every section's first beat and a tom roll in every section's last bar.</summary>
     private static List<NoteEvent> Fills()

@@ -53,5 +53,5 @@ public static class MenuTheme
         return score;
     }
 
-    public static MusicPiece Build(int sampleRate = AudioFormat.SampleRate) => new(Write(sampleRate), roomDecay: 2.2f, roomDamping: 0.5f);
+    public static MusicPiece Build(int sampleRate = AudioFormat.SampleRate) => new(Write(sampleRate), roomDecay: 2.2f, roomDamping: 0.5f, masterGain: 0.38f);
 }
