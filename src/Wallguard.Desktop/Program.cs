@@ -63,7 +63,7 @@ public static class Program
 
         if (options.Headless)
         {
-            return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages).Run(Console.Out);
+            return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages) { Sound = options.Sound }.Run(Console.Out);
         }
 
         return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, options.Seconds, sinceMain);

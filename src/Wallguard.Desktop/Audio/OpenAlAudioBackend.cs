@@ -54,12 +54,14 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
             {
                 // The first SoundEffect opens the device; a one-sample one costs nothing else.
                 using var probe = new SoundEffect(new byte[2], AudioFormat.SampleRate, AudioChannels.Mono);
-                return new OpenAlAudioBackend();
+                var backend = new OpenAlAudioBackend();
+                Log.Info("sound: playing on the OpenAL device");
+                return backend;
             }
         }
         catch (Exception e) when (IsNoDevice(e))
         {
-            Log.Info("no audio device: the game plays silently (" + Describe(e) + ")");
+            Log.Info("no audio device: the game plays silently (" + Innermost(e).GetType().Name + ")");
             return null;
         }
     }
@@ -160,7 +162,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
         return e is TypeInitializationException or InvalidOperationException;
     }
 
-    private static string Describe(Exception e)
+    private static Exception Innermost(Exception e)
     {
         var innermost = e;
         while (innermost.InnerException != null)
@@ -168,7 +170,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
             innermost = innermost.InnerException;
         }
 
-        return innermost.Message;
+        return innermost;
     }
 
     /// <summary>Each variant's samples become a 16-bit sound on the device.</summary>

@@ -4,6 +4,7 @@ using System.IO;
 using System.Text.Json;
 using Wallguard.Automation;
 using Wallguard.Core;
+using Wallguard.Desktop.Audio;
 using Wallguard.Engine.Input;
 using Wallguard.Engine.Platform;
 
@@ -35,14 +36,19 @@ public sealed class HeadlessRun
         this.stages = stages;
     }
 
+    /// <summary>Opens the sound device too, as the window does (the run is faster than real time: a test of that path).</summary>
+    public bool Sound { get; init; }
+
     /// <summary>Runs the frames and prints the summary; the process exit code.</summary>
     public int Run(TextWriter output)
     {
         var clock = Stopwatch.StartNew();
+        using var audio = Sound ? DesktopAudio.StartRendering() : null;
         GameSession session;
         try
         {
             session = GameSession.Start(startOptions);
+            audio?.Attach(session.World.Audio);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -69,6 +75,7 @@ public sealed class HeadlessRun
                 }
 
                 session.Step(FrameSeconds);
+                audio?.Check();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

@@ -8,7 +8,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay] [--seconds T]\n" +
-        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K]] [--help]\n" +
+        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K] [--sound]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
         "  --window WxH          start the window at this client size (default 1334x750)\n" +
@@ -20,6 +20,8 @@ public sealed class DesktopOptions
         "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
         "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
+        "  --sound               with --headless: open the sound device too (faster than real time: a test of the\n" +
+        "                        device's path, not for listening)\n" +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.";
 
@@ -49,6 +51,9 @@ public sealed class DesktopOptions
     /// <summary>Seconds of real time after which the window closes by itself; none to run until it is closed.</summary>
     public double? Seconds { get; private set; }
 
+    /// <summary>A headless run opens the sound device as the window does.</summary>
+    public bool Sound { get; private set; }
+
     /// <summary>Stages a headless autoplay run plays before it stops; none to run a number of frames.</summary>
     public int? Stages { get; private set; }
 
@@ -72,6 +77,9 @@ public sealed class DesktopOptions
                     break;
                 case "--autoplay":
                     options.Autoplay = true;
+                    break;
+                case "--sound":
+                    options.Sound = true;
                     break;
                 case "--stages":
                     if (!TryInt(args, ref i, 1, out int stages, out error))
@@ -157,6 +165,12 @@ public sealed class DesktopOptions
         if (options.Seconds.HasValue && (options.Headless || options.ScreenshotFile != null))
         {
             error = "--seconds times a window run; --headless and --screenshot count frames instead";
+            return false;
+        }
+
+        if (options.Sound && !options.Headless)
+        {
+            error = "--sound is for --headless runs; the window always plays its sound";
             return false;
         }
 
