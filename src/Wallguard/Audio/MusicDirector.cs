@@ -9,7 +9,8 @@ namespace Wallguard.Audio;
 /// <summary>
 /// Chooses the music: the menu's piece whenever the menu is up (and under the result screens), the battle's
 /// from the moment its HUD opens, cross-faded; during a stage the battle piece's extra layer follows the
-/// pressure on the wall: a crowded field or a wall in danger.
+/// pressure on the wall: a crowded field or a wall in danger. Each piece is built once per process, when it is
+/// first wanted (there is one world at a time, and starting a piece starts it over from silence).
 /// </summary>
 public sealed class MusicDirector
 {
@@ -26,18 +27,19 @@ public sealed class MusicDirector
     private const float WallWorry = 0.6f;
     private const float WallDanger = 0.35f;
 
+    private static readonly Lazy<MusicPiece> MenuPiece = new(() => MenuTheme.Build());
+    private static readonly Lazy<MusicPiece> BattlePiece = new(() => BattleTheme.Build());
+
     private readonly AudioSystem audio;
 
     public MusicDirector(AudioSystem audio)
     {
         this.audio = audio;
-        Menu = MenuTheme.Build();
-        Battle = BattleTheme.Build();
     }
 
-    public MusicPiece Menu { get; }
+    public MusicPiece Menu => MenuPiece.Value;
 
-    public MusicPiece Battle { get; }
+    public MusicPiece Battle => BattlePiece.Value;
 
     /// <summary>How hard the battle presses, 0 … 1: what the battle piece's extra layer follows.</summary>
     public static float Pressure(int enemiesOnField, float wallFraction)
@@ -59,7 +61,7 @@ public sealed class MusicDirector
 
     public void Update()
     {
-        bool battle = audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
+        bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
         audio.Music.LayerTarget = battle ? Pressure(EnemyManager.GetEnemyNumber(), Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
     }
 }

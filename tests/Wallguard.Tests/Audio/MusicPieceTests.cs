@@ -14,25 +14,34 @@ public sealed class MusicPieceTests
         { "battle", 1f },
     };
 
-    /// <summary>Rendered over its loop point the piece runs on as smoothly there as anywhere, and starts its score over.</summary>
+    /// <summary>
+    /// Played over its loop point (from a few bars before it), the piece goes on there without a jump (the step
+    /// between the last sample of one pass and the first of the next is no bigger than its neighbours') and
+    /// without a drop (the notes still ringing carry on into the first bar's), and its score starts over.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Pieces))]
     public void A_piece_passes_its_loop_point_without_a_seam(string name, float layer)
     {
         var piece = name == "menu" ? MenuTheme.Build() : BattleTheme.Build();
         Assert.InRange(piece.LoopSeconds, 60.0, 120.0);
-        piece.Restart();
-        var before = new float[(int)((piece.LoopSeconds - 0.5) * AudioFormat.SampleRate) * 2];
+        piece.StartAt(piece.LoopSeconds - 8.0);
+        var before = new float[8 * AudioFormat.SampleRate * 2];
         Render(piece, before, layer);
-        var across = new float[AudioFormat.SampleRate * 2];
-        Render(piece, across, layer);
+        var after = new float[AudioFormat.SampleRate / 2 * 2];
+        Render(piece, after, layer);
 
-        float anywhere = LargestStep(before, 0, before.Length);
-        int seam = AudioFormat.SampleRate;
-        float atSeam = LargestStep(across, seam - 512, seam + 512);
-        Assert.True(atSeam <= anywhere, name + ": a step of " + atSeam + " at the loop point, at most " + anywhere + " elsewhere");
+        for (int channel = 0; channel < 2; channel++)
+        {
+            float atSeam = MathF.Abs(after[channel] - before[^(2 - channel)]);
+            float around = MathF.Max(LargestStep(before, before.Length - 400, before.Length), LargestStep(after, 2, 400));
+            Assert.True(atSeam <= around, name + ": a step of " + atSeam + " at the loop point, at most " + around + " around it");
+        }
+
+        float tail = Rms(before, before.Length - (AudioFormat.SampleRate / 5), before.Length);
+        float head = Rms(after, 0, AudioFormat.SampleRate / 5);
+        Assert.True(head > tail * 0.3f && head > 0.005f, name + ": the loop point drops from " + tail + " to " + head);
         Assert.InRange(piece.Position, 0.45, 0.55);
-        Assert.True(Rms(across, seam, across.Length) > 0.01f, name + " is silent after its loop point");
     }
 
     [Theory]

@@ -51,10 +51,24 @@ public sealed class MusicPiece : IMusicStream
 
     public double Position => position / AudioFormat.SampleRate;
 
-    public void Restart()
+    public void Restart() => StartAt(0.0);
+
+    /// <summary>Starts over from <paramref name="seconds"/> into the piece, every voice silent: notes begun before that point are not heard.</summary>
+    public void StartAt(double seconds)
     {
-        position = 0.0;
-        Array.Clear(nextNote);
+        position = Math.Clamp(seconds, 0.0, LoopSeconds) * AudioFormat.SampleRate;
+        for (int t = 0; t < score.Tracks.Count; t++)
+        {
+            var notes = score.Tracks[t].Notes;
+            int next = 0;
+            while (next < notes.Length && notes[next].Step * stepFrames < position)
+            {
+                next++;
+            }
+
+            nextNote[t] = next;
+        }
+
         for (int t = 0; t < score.Tracks.Count; t++)
         {
             score.Tracks[t].Instrument.Silence();
