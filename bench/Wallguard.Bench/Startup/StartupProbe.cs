@@ -41,7 +41,7 @@ public sealed class StartupProbe : Game
     public StartupProbe(string dataFolder)
     {
         this.dataFolder = dataFolder;
-        audio = DesktopAudio.StartRendering();
+        audio = DesktopAudio.Start();
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1334,

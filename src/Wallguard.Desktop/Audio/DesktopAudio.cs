@@ -7,43 +7,84 @@ using Wallguard.Engine.Platform;
 namespace Wallguard.Desktop.Audio;
 
 /// <summary>
-/// The window's sound: the bank is rendered on worker threads from the moment the program starts (its sounds
-/// are heard once it is done, long before the menu takes a click), and the sound device replaces the world's
-/// headless backend when there is one.
+/// The window's sound, made ready on a worker from the moment the program starts, while the window opens: the
+/// device is opened first, then the bank is described, the music compiled (a moment of it played), every sound
+/// rendered (on two threads, leaving the other cores to the start-up) and handed to the device. Once that is
+/// done the device replaces the world's headless backend, on the main thread, which also writes the one line
+/// saying how it went. Until then the game runs as it would silently: nothing is heard in that first half second.
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
-    private readonly Task rendering;
-    private OpenAlAudioBackend? device;
-    private bool renderFailureReported;
+    /// <summary>Threads that render the sounds at start-up.</summary>
+    private const int RenderThreads = 2;
 
-    private DesktopAudio(Task rendering)
+    private readonly Task<(OpenAlAudioBackend? Device, string Outcome)> opening;
+    private AudioSystem? audio;
+    private OpenAlAudioBackend? device;
+    private bool settled;
+
+    private DesktopAudio(Task<(OpenAlAudioBackend?, string)> opening)
     {
-        this.rendering = rendering;
+        this.opening = opening;
     }
 
-    /// <summary>Starts rendering the game's sounds; call it as early as possible.</summary>
-    public static DesktopAudio StartRendering() => new(SoundCatalog.Bank.RenderAllAsync());
+    /// <summary>Starts opening the device and making the sounds; call it as early as possible.</summary>
+    public static DesktopAudio Start() => new(Task.Run(Open));
 
-    /// <summary>Plays <paramref name="audio"/>'s voices and music on the device, or leaves it silent when the machine has none.</summary>
-    public void Attach(AudioSystem audio)
+    /// <summary>The world whose audio plays on the device once it is ready.</summary>
+    public void Attach(AudioSystem worldAudio)
     {
-        device ??= OpenAlAudioBackend.TryOpen();
+        audio = worldAudio;
+        Check();
+    }
+
+    /// <summary>Waits until the device is ready (or known to be missing), then hands it to the world: for runs that must hear from the first frame.</summary>
+    public void WaitUntilReady()
+    {
+        opening.Wait();
+        Check();
+    }
+
+    /// <summary>Once a frame: when the device is ready it takes over the world's voices and music.</summary>
+    public void Check()
+    {
+        if (settled || audio == null || !opening.IsCompleted)
+        {
+            return;
+        }
+
+        settled = true;
+        if (opening.IsFaulted)
+        {
+            Log.Error("the game's sounds could not be made; it plays silently: " + opening.Exception!.GetBaseException().Message);
+            return;
+        }
+
+        (device, string outcome) = opening.Result;
+        Log.Info(outcome);
         if (device != null)
         {
             audio.UseBackend(device);
         }
     }
 
-    /// <summary>Once a frame: a rendering that failed is reported (here, on the main thread, where the log is written).</summary>
-    public void Check()
+    public void Dispose()
     {
-        if (rendering.IsFaulted && !renderFailureReported)
+        if (device == null && opening.IsCompletedSuccessfully)
         {
-            renderFailureReported = true;
-            Log.Error("the game's sounds could not be rendered; it plays silently: " + rendering.Exception!.GetBaseException().Message);
+            device = opening.Result.Device;
         }
+
+        device?.Dispose();
     }
 
-    public void Dispose() => device?.Dispose();
+    private static (OpenAlAudioBackend?, string) Open()
+    {
+        var opened = OpenAlAudioBackend.TryOpen(out string outcome);
+        var bank = SoundCatalog.Bank;
+        MusicDirector.Prepare();
+        bank.RenderAll(RenderThreads);
+        opened?.Upload(bank);
+        return (opened, outcome);
+    }
 }

@@ -6,7 +6,8 @@ namespace Wallguard.Desktop.Audio;
 
 /// <summary>
 /// Points the process's native error output (file descriptor 2) at /dev/null for a moment: ALSA prints a
-/// dozen lines of its own when a machine has no sound card, and the game says that in one line instead.
+/// dozen lines of its own when a machine has no sound card, and the game says that in one line instead. It is
+/// the whole process's output, so the device is opened at the very start, before the game writes its lines.
 /// Does nothing where there is no such descriptor to move (Windows) or when anything fails.
 /// </summary>
 internal sealed class NativeErrorOutput : IDisposable

@@ -9,9 +9,10 @@ namespace Wallguard.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's voices on the sound device through MonoGame (OpenAL): each sound's variants become a
-/// <see cref="SoundEffect"/> once the bank has rendered (on the main thread, where OpenAL is used), a voice is
-/// one of its <see cref="SoundEffectInstance"/>s (made on first need, reused after), and the music streams
-/// through a <see cref="DynamicSoundEffectInstance"/> kept a few buffers ahead.
+/// <see cref="SoundEffect"/> (<see cref="Upload"/>, on the worker that opened the device: OpenAL's context is
+/// the process's), a voice is one of its <see cref="SoundEffectInstance"/>s (made on first need, reused
+/// after), and the music streams through a <see cref="DynamicSoundEffectInstance"/> kept a few buffers ahead.
+/// The voices and the music are driven from the main thread.
 /// </summary>
 public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
 {
@@ -25,7 +26,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
     private readonly float[] musicSamples = new float[MusicFrames * 2];
     private readonly byte[][] musicBytes = new byte[MusicQueue + 1][];
     private readonly DynamicSoundEffectInstance music;
-    private SoundBank? bank;
+    private SoundBank? uploaded;
     private SoundEffect[][]? effects;
     private List<SoundEffectInstance>[][]? instances;
     private int nextMusicBuffer;
@@ -43,10 +44,10 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
     public string Name => "OpenAL";
 
     /// <summary>
-    /// Opens the sound device; none when the machine has none (or OpenAL is missing), said in one line — the
-    /// game then plays on silently. OpenAL's own complaints about a missing card are kept off the terminal.
+    /// Opens the sound device; none when the machine has none (or OpenAL is missing). <paramref name="outcome"/>
+    /// is the one line to log either way. OpenAL's own complaints about a missing card are kept off the terminal.
     /// </summary>
-    public static OpenAlAudioBackend? TryOpen()
+    public static OpenAlAudioBackend? TryOpen(out string outcome)
     {
         try
         {
@@ -54,23 +55,48 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
             {
                 // The first SoundEffect opens the device; a one-sample one costs nothing else.
                 using var probe = new SoundEffect(new byte[2], AudioFormat.SampleRate, AudioChannels.Mono);
-                var backend = new OpenAlAudioBackend();
-                Log.Info("sound: playing on the OpenAL device");
-                return backend;
+                outcome = "sound: playing on the OpenAL device";
+                return new OpenAlAudioBackend();
             }
         }
         catch (Exception e) when (IsNoDevice(e))
         {
-            Log.Info("no audio device: the game plays silently (" + Innermost(e).GetType().Name + ")");
+            outcome = "no audio device: the game plays silently (" + Innermost(e).GetType().Name + ")";
             return null;
         }
     }
 
+    /// <summary>Each variant of the rendered <paramref name="bank"/> becomes a sound on the device (16-bit samples).</summary>
+    public void Upload(SoundBank bank)
+    {
+        var sounds = new SoundEffect[bank.Count][];
+        var pools = new List<SoundEffectInstance>[bank.Count][];
+        for (int i = 0; i < bank.Count; i++)
+        {
+            var sound = bank[i];
+            sounds[i] = new SoundEffect[sound.Variants.Count];
+            pools[i] = new List<SoundEffectInstance>[sound.Variants.Count];
+            for (int v = 0; v < sound.Variants.Count; v++)
+            {
+                var samples = sound.Clip(v)!.Samples;
+                var pcm = new byte[samples.Length * 2];
+                Pcm16.Write(samples, pcm);
+                sounds[i][v] = new SoundEffect(pcm, AudioFormat.SampleRate, AudioChannels.Mono);
+                pools[i][v] = new List<SoundEffectInstance>(2);
+            }
+        }
+
+        instances = pools;
+        effects = sounds;
+        uploaded = bank;
+    }
+
     public void Prepare(SoundBank soundBank)
     {
-        bank = soundBank;
-        effects = null;
-        instances = null;
+        if (soundBank != uploaded)
+        {
+            throw new InvalidOperationException("the device holds another bank's sounds");
+        }
     }
 
     public void StartVoice(int slot, in VoiceStart start)
@@ -116,15 +142,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
 
     public void ResumeVoice(int slot) => slots[slot]?.Resume();
 
-    public void EndFrame(AudioSystem system, float seconds)
-    {
-        if (effects == null && bank is { IsRendered: true })
-        {
-            Upload(bank);
-        }
-
-        StreamMusic(system);
-    }
+    public void EndFrame(AudioSystem system, float seconds) => StreamMusic(system);
 
     public void Dispose()
     {
@@ -173,27 +191,6 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
         return innermost;
     }
 
-    /// <summary>Each variant's samples become a 16-bit sound on the device.</summary>
-    private void Upload(SoundBank soundBank)
-    {
-        var uploaded = new SoundEffect[soundBank.Count][];
-        var pools = new List<SoundEffectInstance>[soundBank.Count][];
-        for (int i = 0; i < soundBank.Count; i++)
-        {
-            var sound = soundBank[i];
-            uploaded[i] = new SoundEffect[sound.Variants.Count];
-            pools[i] = new List<SoundEffectInstance>[sound.Variants.Count];
-            for (int v = 0; v < sound.Variants.Count; v++)
-            {
-                uploaded[i][v] = new SoundEffect(ToPcm16(sound.Clip(v)!.Samples), AudioFormat.SampleRate, AudioChannels.Mono);
-                pools[i][v] = new List<SoundEffectInstance>(2);
-            }
-        }
-
-        effects = uploaded;
-        instances = pools;
-    }
-
     private List<SoundEffectInstance>? PoolOf(SoundDefinition sound, int variant)
     {
         return instances != null && sound.Id < instances.Length ? instances[sound.Id][variant] : null;
@@ -235,13 +232,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
             system.Music.Render(musicSamples);
             var bytes = musicBytes[nextMusicBuffer];
             nextMusicBuffer = (nextMusicBuffer + 1) % musicBytes.Length;
-            for (int i = 0; i < musicSamples.Length; i++)
-            {
-                short value = (short)Math.Clamp((int)(musicSamples[i] * 32767f), -32768, 32767);
-                bytes[2 * i] = (byte)value;
-                bytes[(2 * i) + 1] = (byte)(value >> 8);
-            }
-
+            Pcm16.Write(musicSamples, bytes);
             music.SubmitBuffer(bytes);
         }
 
@@ -250,18 +241,5 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
             music.Play();
             musicStarted = true;
         }
-    }
-
-    private static byte[] ToPcm16(float[] samples)
-    {
-        var bytes = new byte[samples.Length * 2];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            short value = (short)Math.Clamp((int)MathF.Round(samples[i] * 32767f), -32768, 32767);
-            bytes[2 * i] = (byte)value;
-            bytes[(2 * i) + 1] = (byte)(value >> 8);
-        }
-
-        return bytes;
     }
 }

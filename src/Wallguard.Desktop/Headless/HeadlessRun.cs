@@ -43,12 +43,13 @@ public sealed class HeadlessRun
     public int Run(TextWriter output)
     {
         var clock = Stopwatch.StartNew();
-        using var audio = Sound ? DesktopAudio.StartRendering() : null;
+        using var audio = Sound ? DesktopAudio.Start() : null;
         GameSession session;
         try
         {
             session = GameSession.Start(startOptions);
             audio?.Attach(session.World.Audio);
+            audio?.WaitUntilReady();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

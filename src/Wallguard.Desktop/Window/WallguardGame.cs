@@ -42,7 +42,7 @@ public sealed class WallguardGame : Game
     public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
     {
         bot = autoplay ? new AutoplayBot() : null;
-        audio = DesktopAudio.StartRendering();
+        audio = DesktopAudio.Start();
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;

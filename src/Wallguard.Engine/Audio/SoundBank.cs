@@ -48,8 +48,11 @@ public sealed class SoundBank
 
     public SoundDefinition? Find(string name) => byName.TryGetValue(name, out var sound) ? sound : null;
 
-    /// <summary>Renders every variant of every sound not rendered yet, spread over the cores; safe to call again.</summary>
-    public void RenderAll()
+    /// <summary>
+    /// Renders every variant of every sound not rendered yet, spread over up to <paramref name="threads"/> threads
+    /// (at start-up a host leaves most cores to its own start); safe to call again.
+    /// </summary>
+    public void RenderAll(int threads = int.MaxValue)
     {
         lock (renderLock)
         {
@@ -69,12 +72,9 @@ public sealed class SoundBank
 
             // The longest first, so no core is left with a long one at the end.
             jobs.Sort((a, b) => b.Sound.Variants[b.Variant].Length.CompareTo(a.Sound.Variants[a.Variant].Length));
-            Parallel.For(0, jobs.Count, i => jobs[i].Sound.Render(jobs[i].Variant));
+            Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i => jobs[i].Sound.Render(jobs[i].Variant));
             Interlocked.MemoryBarrier();
             rendered = true;
         }
     }
-
-    /// <summary>Renders on worker threads; the game plays on meanwhile and its sounds are heard once this ends.</summary>
-    public Task RenderAllAsync() => Task.Run(RenderAll);
 }

@@ -27,14 +27,21 @@ public sealed class MusicDirector
     private const float WallWorry = 0.6f;
     private const float WallDanger = 0.35f;
 
-    private static readonly Lazy<MusicPiece> MenuPiece = new(() => MenuTheme.Build());
-    private static readonly Lazy<MusicPiece> BattlePiece = new(() => BattleTheme.Build());
+    private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
+    private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
 
     private readonly AudioSystem audio;
 
     public MusicDirector(AudioSystem audio)
     {
         this.audio = audio;
+    }
+
+    /// <summary>Builds both pieces now: a host calls it on a worker thread at start-up, so the menu's music costs the first frames nothing.</summary>
+    public static void Prepare()
+    {
+        _ = MenuPiece.Value;
+        _ = BattlePiece.Value;
     }
 
     public MusicPiece Menu => MenuPiece.Value;
@@ -47,6 +54,14 @@ public sealed class MusicDirector
         float crowd = Math.Clamp((enemiesOnField - CalmCrowd) / (float)CrowdRange, 0f, 1f);
         float wall = Math.Clamp((WallWorry - wallFraction) / (WallWorry - WallDanger), 0f, 1f);
         return MathF.Max(crowd, wall);
+    }
+
+    /// <summary>A new piece, a moment of it played and started over, so its code is compiled before it is heard.</summary>
+    private static MusicPiece Compiled(MusicPiece piece)
+    {
+        piece.Render(new float[MusicPiece.BlockFrames * 16], 1f);
+        piece.Restart();
+        return piece;
     }
 
     public void MenuShows() => audio.Music.Play(Menu, CrossFadeSeconds);
