@@ -44,26 +44,7 @@ public sealed class ChordChart
     /// </summary>
     public List<NoteEvent> Arpeggio(string figure, string floor, float velocity, bool accentFirst = true)
     {
-        var (degrees, lengths) = ParseFigure(figure);
-        int bottom = Pitch.Parse(floor);
-        var notes = new List<NoteEvent>();
-        foreach (var span in spans)
-        {
-            int at = 0;
-            for (int i = 0; at < span.Length; i = (i + 1) % degrees.Length)
-            {
-                int length = Math.Min(lengths[i], span.Length - at);
-                if (degrees[i] >= 0)
-                {
-                    float v = accentFirst && at == 0 ? MathF.Min(1f, velocity + 0.15f) : velocity;
-                    notes.Add(new NoteEvent(span.Step + at, length, Tone(span.Tones, degrees[i], bottom), v));
-                }
-
-                at += length;
-            }
-        }
-
-        return notes;
+        return Walk(figure, floor, velocity, accentFirst ? 0.15f : 0f, slashBass: false);
     }
 
     /// <summary>Each chord held for its whole span, on the given degrees.</summary>
@@ -83,7 +64,10 @@ public sealed class ChordChart
     }
 
     /// <summary>A bass line: the figure of degrees under every chord, its roots (or slash basses) at or above <paramref name="floor"/>.</summary>
-    public List<NoteEvent> Bass(string figure, string floor, float velocity)
+    public List<NoteEvent> Bass(string figure, string floor, float velocity) => Walk(figure, floor, velocity, 0.1f, slashBass: true);
+
+    /// <summary>The figure played through every chord from its start, the chord's first note <paramref name="accent"/> harder.</summary>
+    private List<NoteEvent> Walk(string figure, string floor, float velocity, float accent, bool slashBass)
     {
         var (degrees, lengths) = ParseFigure(figure);
         int bottom = Pitch.Parse(floor);
@@ -96,8 +80,8 @@ public sealed class ChordChart
                 int length = Math.Min(lengths[i], span.Length - at);
                 if (degrees[i] >= 0)
                 {
-                    int note = degrees[i] == 0 ? Above(span.Bass, bottom) : Tone(span.Tones, degrees[i], bottom);
-                    notes.Add(new NoteEvent(span.Step + at, length, note, at == 0 ? MathF.Min(1f, velocity + 0.1f) : velocity));
+                    int note = slashBass && degrees[i] == 0 ? Above(span.Bass, bottom) : Tone(span.Tones, degrees[i], bottom);
+                    notes.Add(new NoteEvent(span.Step + at, length, note, at == 0 ? MathF.Min(1f, velocity + accent) : velocity));
                 }
 
                 at += length;

@@ -3,7 +3,7 @@ using Wallguard.Engine.Audio.Synthesis;
 
 namespace Wallguard.Engine.Audio.Music;
 
-/// <summary>A soft string or choir pad: three detuned saws through a gentle low-pass, slow to swell and slow to fade.</summary>
+/// <summary>A soft string or choir pad: two detuned saws through a gentle low-pass, slow to swell and slow to fade.</summary>
 public sealed class PadInstrument : Instrument
 {
     public PadInstrument(int voices, int sampleRate, float cutoff = 1400f, float attack = 0.5f, float release = 1.2f)
@@ -13,8 +13,8 @@ public sealed class PadInstrument : Instrument
 
     private sealed class Voice : InstrumentVoice
     {
-        private static readonly float[] Detunes = { 0.9965f, 1f, 1.0035f };
-        private readonly Oscillator[] oscillators = new Oscillator[3];
+        private static readonly float[] Detunes = { 0.9965f, 1.0035f };
+        private readonly Oscillator[] oscillators = new Oscillator[2];
         private readonly int sampleRate;
         private readonly float cutoff;
         private readonly float attack;
@@ -35,7 +35,7 @@ public sealed class PadInstrument : Instrument
         protected override void Begin(int note, float velocity)
         {
             frequency = Pitch.Hz(note);
-            gain = velocity * 0.5f;
+            gain = velocity * 0.6f;
             for (int i = 0; i < oscillators.Length; i++)
             {
                 oscillators[i] = new Oscillator(i * 0.31);
