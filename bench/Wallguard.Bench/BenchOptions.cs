@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wallguard.Bench.Startup;
 
 namespace Wallguard.Bench;
 
@@ -8,11 +7,13 @@ public sealed class BenchOptions
 {
     public const string Usage =
         "usage: Wallguard.Bench [--runs N] [--frames N] [--seed S] [--only peak|stage|window|startup] [--screenshot FILE]\n"
+        + "                       [--published DIR]\n"
         + "  --runs N     runs of each scenario; the figures printed are their medians (default 3)\n"
         + "  --frames N   frames of the measured window of \"peak\", headless and in the window (default 1000)\n"
         + "  --seed S     seed of the runs' random numbers (default 1)\n"
         + "  --only NAME  run one scenario; without it all run, the window ones only where a display is (xvfb-run)\n"
-        + "  --screenshot FILE  save the window's last measured frame of our renderer as a PNG";
+        + "  --screenshot FILE  save the window's last measured frame of our renderer as a PNG\n"
+        + "  --published DIR    \"startup\" also measures the published build unpacked in DIR (tools/publish.sh)";
 
     public int Runs { get; private set; } = 3;
 
@@ -26,8 +27,8 @@ public sealed class BenchOptions
     /// <summary>Where the window run saves a picture of the peak battle, or none.</summary>
     public string? ScreenshotFile { get; private set; }
 
-    /// <summary>Set in the child process the start-up figure runs in: the data folder it starts on.</summary>
-    public string? StartupProbeFolder { get; private set; }
+    /// <summary>The folder of a published build whose start-up is measured too, or none.</summary>
+    public string? PublishedFolder { get; private set; }
 
     /// <summary>Whether <paramref name="scenario"/> is to run.</summary>
     public bool Includes(string scenario) => Only == null || Only == scenario;
@@ -58,8 +59,8 @@ public sealed class BenchOptions
                     options.Only = value;
                     i++;
                     break;
-                case StartupProbe.Option when value != null:
-                    options.StartupProbeFolder = value;
+                case "--published" when value != null:
+                    options.PublishedFolder = value;
                     i++;
                     break;
                 case "--screenshot" when value != null:

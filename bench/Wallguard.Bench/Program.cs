@@ -21,11 +21,6 @@ public static class Program
             return 2;
         }
 
-        if (options.StartupProbeFolder != null)
-        {
-            return StartupProbe.Run(options.StartupProbeFolder);
-        }
-
         // The game's log lines go to the error output, so the JSON lines stand alone on the standard output.
         Log.Sink = (type, message) => Console.Error.WriteLine(type + ": " + message);
         if (options.Includes("peak"))
@@ -55,24 +50,42 @@ public static class Program
 
         if (options.Includes("window"))
         {
-            Report(RunWindow(options), Console.Out);
+            WindowReport.Write(RunWindow(options), Console.Out);
         }
 
         if (options.Includes("startup"))
         {
-            Report(StartupBench.Run(options.Runs), Console.Out);
+            // The desktop program as built beside the bench: the JIT compiles its code as it first runs.
+            string built = Path.Combine(AppContext.BaseDirectory, DesktopProgram);
+            Report(StartupBench.Run("built", built, options.Runs, options.Seed), Console.Out);
+            if (options.PublishedFolder != null)
+            {
+                Report(StartupBench.Run("published", Path.Combine(Path.GetFullPath(options.PublishedFolder), DesktopProgram), options.Runs, options.Seed), Console.Out);
+            }
+            else
+            {
+                Console.Error.WriteLine("wallguard-bench: no --published DIR: the published build's start-up is left out (tools/publish.sh makes one)");
+            }
         }
 
         return 0;
     }
 
+    private static string DesktopProgram => OperatingSystem.IsWindows() ? "Wallguard.Desktop.exe" : "Wallguard.Desktop";
+
     private static void Report(StartupFigures figures, TextWriter output)
     {
         using var line = new JsonLine("startup");
-        line.Add("runs", figures.ReturningMs.Count)
-            .Add("returningStartMs", Statistics.Median(figures.ReturningMs), 0)
-            .Add("firstStartMs", figures.FirstStartMs, 0)
-            .Add("firstStartAskedConsent", figures.FirstStartAskedConsent);
+        line.Add("build", figures.Build)
+            .Add("runs", figures.MenuMs.Count)
+            .Add("returningFirstFrameMs", Statistics.Median(figures.FirstFrameMs), 0)
+            .Add("returningMenuShownMs", Statistics.Median(figures.MenuShownMs), 0)
+            .Add("returningMenuMs", Statistics.Median(figures.MenuMs), 0)
+            .Add("firstStartFirstFrameMs", figures.FirstStartFirstFrameMs, 0)
+            .Add("firstStartMenuShownMs", figures.FirstStartMenuShownMs, 0)
+            .Add("firstStartMenuMs", figures.FirstStartMenuMs, 0)
+            .Add("firstStartAskedConsent", figures.FirstStartAskedConsent)
+            .Add("coldStageSimulatedSecondsPerWallSecond", Statistics.Median(figures.ColdStageSpeeds), 1);
         line.WriteTo(output);
     }
 
@@ -80,29 +93,12 @@ public static class Program
     {
         using var game = new WindowBench(options.Seed, options.Frames, options.Runs, options.ScreenshotFile);
         game.Run();
-        if (game.Rounds.Count < options.Runs)
+        if (!game.Finished)
         {
             throw new InvalidOperationException("the window closed before its frames were measured");
         }
 
-        return game.Rounds;
-    }
-
-    private static void Report(IReadOnlyList<WindowFigures> runs, TextWriter output)
-    {
-        using var line = new JsonLine("window");
-        line.Add("runs", runs.Count)
-            .Add("width", WindowBench.Width)
-            .Add("height", WindowBench.Height)
-            .Add("frames", runs[0].Frames)
-            .Add("quads", (long)Statistics.Median(runs, r => r.Quads))
-            .Add("ourFrameMs", Statistics.Median(runs, r => r.OurFrameMs))
-            .Add("ourFramesPerSecond", Statistics.Median(runs, r => r.OurFramesPerSecond), 1)
-            .Add("ourDrawMs", Statistics.Median(runs, r => r.OurDrawMs))
-            .Add("bareFrameMs", Statistics.Median(runs, r => r.BareFrameMs))
-            .Add("bareDrawMs", Statistics.Median(runs, r => r.BareDrawMs))
-            .Add("ratio", Statistics.Median(runs, r => r.Ratio), 2);
-        line.WriteTo(output);
+        return game.Figures;
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System;
 using System.Diagnostics;
+using System.IO;
+using Wallguard.Automation.Monkey;
 using Wallguard.Config;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
@@ -17,13 +19,18 @@ public static class Program
     /// <summary>A packaged table breaks a rule the game relies on.</summary>
     public const int ExitBrokenTables = 4;
 
+    /// <summary>Another copy of the game runs on the same data folder.</summary>
+    public const int ExitFolderInUse = 5;
+
+    /// <summary>The saved progress is there but may not be read.</summary>
+    public const int ExitSaveUnreadable = 6;
+
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
         if (!DesktopOptions.TryParse(args, out var options, out string error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Tell(error + "\n" + DesktopOptions.Usage);
             return ExitUsage;
         }
 
@@ -35,10 +42,18 @@ public static class Program
 
         if (!DataFolder.TryPrepare(options.DataDirectory, out string dataFolder, out error))
         {
-            Console.Error.WriteLine("wallguard: " + error);
+            Tell(error);
             return ExitUsage;
         }
 
+        // Taken before the log opens: a second copy must not start the first one's log afresh.
+        if (!FolderLock.TryAcquire(dataFolder, out var folderLock, out error))
+        {
+            Tell(error);
+            return ExitFolderInUse;
+        }
+
+        using var heldLock = folderLock;
         using var log = LogFile.Attach(dataFolder);
         try
         {
@@ -47,8 +62,14 @@ public static class Program
         }
         catch (ConfigCheckException e)
         {
-            Console.Error.WriteLine("wallguard: " + e.Message);
+            Tell(e.Message);
             return ExitBrokenTables;
+        }
+
+        if (!PrefsFileAccess.TryCheckReadable(dataFolder, out error))
+        {
+            Tell(error);
+            return ExitSaveUnreadable;
         }
 
         Application.Platform = new DesktopPlatformServices();
@@ -61,11 +82,31 @@ public static class Program
             ScreenHeight = options.WindowHeight,
         };
 
+        if (options.Monkey)
+        {
+            var summary = new MonkeyRun(start, options.Frames, options.Seed ?? 1).Run();
+            summary.WriteJson(Console.Out);
+            return summary.Passed ? 0 : 1;
+        }
+
         if (options.Headless)
         {
             return new HeadlessRun(start, options.Frames, options.Autoplay, options.Stages) { Sound = options.Sound }.Run(Console.Out);
         }
 
         return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Autoplay, options.Seconds, sinceMain);
+    }
+
+    /// <summary>One line on stderr, unless stderr is closed or full: the exit code says it all then.</summary>
+    private static void Tell(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine("wallguard: " + line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nowhere to tell it.
+        }
     }
 }

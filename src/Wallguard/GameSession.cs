@@ -46,7 +46,7 @@ public sealed class GameSession
         {
             Directory.CreateDirectory(options.DataDirectory);
             Application.PersistentDataPath = options.DataDirectory;
-            PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, "prefs.json"));
+            PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, PrefsStore.FileName));
             UserSettings.Store = SettingsStore.Open(Path.Combine(options.DataDirectory, UserSettings.FileName));
         }
 

@@ -36,11 +36,34 @@ internal static class GameBoot
         Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
     }
 
-    /// <summary>A tap (press and release) at the middle of a UI object, and the frames that deliver it.</summary>
+    /// <summary>A tap (press and release) at the middle of a UI object, once its screen has opened, and the frames that deliver it.</summary>
     public static void Tap(HeadlessHost host, GameObject uiObject)
     {
+        WaitWhileOpening(host, uiObject);
         host.Tap(AutoplayBot.ScreenPointOf(uiObject));
         host.Step(2);
+    }
+
+    /// <summary>
+    /// Runs while the screen holding <paramref name="uiObject"/> plays its opening, as a player waits before
+    /// tapping: a screen drops the clicks that come while it opens.
+    /// </summary>
+    public static void WaitWhileOpening(HeadlessHost host, GameObject uiObject)
+    {
+        for (var node = uiObject.Transform; node != null; node = node.Parent)
+        {
+            var components = node.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var isOpening = components[i].GetType().GetProperty("IsOpening");
+                if (isOpening != null)
+                {
+                    var screen = components[i];
+                    Assert.True(host.RunUntil(() => !(bool)isOpening.GetValue(screen)!, 1f), screen.Name + " never finished opening");
+                    return;
+                }
+            }
+        }
     }
 
     /// <summary>A first start asks the privacy question over the menu: agree, as the player would, and let the dialog close.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Bench.Window;
 using Wallguard.Engine.Input;
 using Wallguard.Engine.Rendering;
 using Wallguard.UI;
@@ -20,7 +21,7 @@ namespace Wallguard.Bench.Scenarios;
 /// Every frame the bench takes the enemies that walked past the middle of the field off as killed and sends
 /// new ones in from the right, so the field stays full and the pools keep working, as in a long battle.
 /// </summary>
-public sealed class PeakBattle
+public sealed class PeakBattle : IBenchScene
 {
     public const int LiveEnemies = 100;
 
@@ -62,7 +63,7 @@ public sealed class PeakBattle
     public static PeakBattle Open(int seed)
     {
         var session = GameSession.Start(new GameStartOptions { Seed = seed });
-        RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { UIState: UIState.Show }, 10f, "the menu did not open");
+        RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { TakesTaps: true }, 10f, "the menu did not open");
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.Level, Stage);
         save.SetInt(Eu_PlayerData.AtkLv, AttackLevel);

@@ -1,31 +1,49 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Wallguard.Bench.Scenarios;
 
 namespace Wallguard.Bench.Startup;
 
 /// <summary>
-/// Measures the start-up in fresh processes of this program (<see cref="StartupProbe"/>): once on an empty data
-/// folder (a first start, with the privacy question), then the given number of times on that same folder (a
-/// returning player, whose pictures are rasterized anew on every start).
+/// Measures how a build of the desktop program starts, each time in a fresh process of it: in a 1334 × 750
+/// window with <c>WALLGUARD_STARTUP_PROBE</c> set, the time from the process start to the first frame on the
+/// screen, to the first frame with the menu on it (fading in) and to the first frame after which the menu's
+/// play button would take a click (the screen-fitting second and the menu's fade included): once on an empty data folder and art cache (a first start, whose privacy question is
+/// agreed to at once), then the given number of times on them again (a returning player, warm cache). Then,
+/// headless, the first stage of a fresh process on the save of a stage-30 player, from its start to its result.
 /// </summary>
-public static class StartupBench
+public static partial class StartupBench
 {
-    public static StartupFigures Run(int returningStarts)
+    private const int ProcessTimeoutMs = 60000;
+
+    public static StartupFigures Run(string build, string program, int runs, int seed)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wallguard-bench-startup-" + Environment.ProcessId);
+        string data = Path.Combine(folder, "data");
+        string cache = Path.Combine(folder, "cache");
         try
         {
-            Directory.CreateDirectory(folder);
-            string first = Probe(folder);
-            var figures = new StartupFigures
+            Directory.CreateDirectory(data);
+            var figures = new StartupFigures { Build = build };
+            var first = Window(program, data, cache);
+            figures.FirstStartFirstFrameMs = first.FirstFrameMs;
+            figures.FirstStartMenuShownMs = first.MenuShownMs;
+            figures.FirstStartMenuMs = first.MenuMs;
+            figures.FirstStartAskedConsent = first.Consent;
+            for (int i = 0; i < runs; i++)
             {
-                FirstStartMs = Milliseconds(first),
-                FirstStartAskedConsent = first.EndsWith(StartupProbe.ConsentMark, StringComparison.Ordinal),
-            };
-            for (int i = 0; i < returningStarts; i++)
+                var returning = Window(program, data, cache);
+                figures.FirstFrameMs.Add(returning.FirstFrameMs);
+                figures.MenuShownMs.Add(returning.MenuShownMs);
+                figures.MenuMs.Add(returning.MenuMs);
+            }
+
+            for (int i = 0; i < runs; i++)
             {
-                figures.ReturningMs.Add(Milliseconds(Probe(folder)));
+                figures.ColdStageSpeeds.Add(ColdStage(program, Path.Combine(folder, "stage-" + i), seed + i));
             }
 
             return figures;
@@ -36,38 +54,79 @@ public static class StartupBench
         }
     }
 
-    private static double Milliseconds(string line)
+    private static (double FirstFrameMs, double MenuShownMs, double MenuMs, bool Consent) Window(string program, string data, string cache)
     {
-        int space = line.IndexOf(' ', StringComparison.Ordinal);
-        return double.Parse(space < 0 ? line : line[..space], CultureInfo.InvariantCulture);
+        string log = RunProcess(program, cache, probe: true, "--data-dir", data).Errors;
+        var frame = FirstFrameLine().Match(log);
+        var shown = MenuShownLine().Match(log);
+        var menu = MenuLine().Match(log);
+        if (!frame.Success || !shown.Success || !menu.Success)
+        {
+            throw new InvalidOperationException("the start-up probe logged no first frame or no menu taking a click: " + log.Trim());
+        }
+
+        return (Number(frame.Groups[1].Value), Number(shown.Groups[1].Value), Number(menu.Groups[1].Value), menu.Groups[2].Success);
     }
 
-    /// <summary>One start in a new process of this program; its one output line.</summary>
-    private static string Probe(string folder)
+    private static double ColdStage(string program, string data, int seed)
     {
-        string program = Environment.ProcessPath ?? throw new InvalidOperationException("no path of this program");
+        SteadyPlayerSave.Write(data, StageScenario.Stage, seed);
+        string seedText = seed.ToString(CultureInfo.InvariantCulture);
+        string summary = RunProcess(program, Path.Combine(data, "cache"), probe: false, "--headless", "--autoplay", "--stages", "1", "--seed", seedText, "--data-dir", data).Output;
+        using var json = JsonDocument.Parse(summary);
+        var root = json.RootElement;
+        if (!root.TryGetProperty("firstStageFrames", out var frames) || !root.TryGetProperty("firstStageWallSeconds", out var wall) || wall.GetDouble() <= 0.0)
+        {
+            throw new InvalidOperationException("the headless run did not time its first stage: " + summary);
+        }
+
+        return frames.GetInt32() / 60.0 / wall.GetDouble();
+    }
+
+    private static (string Output, string Errors) RunProcess(string program, string cache, bool probe, params string[] arguments)
+    {
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+        foreach (string argument in arguments)
         {
-            start.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
+            start.ArgumentList.Add(argument);
         }
 
-        start.ArgumentList.Add(StartupProbe.Option);
-        start.ArgumentList.Add(folder);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the start-up probe did not start");
+        start.Environment["WALLGUARD_CACHE_DIR"] = cache;
+        if (probe)
+        {
+            start.Environment["WALLGUARD_STARTUP_PROBE"] = "1";
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start: " + program);
         var errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd().Trim();
-        process.WaitForExit();
-        if (process.ExitCode != 0 || output.Length == 0)
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(ProcessTimeoutMs))
         {
-            throw new InvalidOperationException("the start-up probe failed (" + process.ExitCode + "): " + errors.Result.Trim());
+            process.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("the desktop program did not finish within a minute: " + program);
         }
 
-        return output;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException("the desktop program failed (" + process.ExitCode + "): " + errors.Result.Trim());
+        }
+
+        return (output.Result.Trim(), errors.Result);
     }
+
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms after the program started")]
+    private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"menu on the screen (\d+) ms after the program started")]
+    private static partial Regex MenuShownLine();
+
+    [GeneratedRegex(@"menu takes a click (\d+) ms after the program started \(\d+ ms after Main\)( \(privacy question agreed to\))?")]
+    private static partial Regex MenuLine();
 }

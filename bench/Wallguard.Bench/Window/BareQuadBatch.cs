@@ -21,13 +21,13 @@ public sealed class BareQuadBatch : IDisposable
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        textures = new SpriteTextures(device);
+        textures = new SpriteTextures(device, new PictureSource(new ArtCache(null)));
     }
 
     public void Render(DrawList list)
     {
         device.Clear(Color.Black);
-        textures.SetWindowHeight(device.Viewport.Height);
+        textures.BeginFrame(device.Viewport.Height);
         batch.Begin(SpriteSortMode.Texture, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)

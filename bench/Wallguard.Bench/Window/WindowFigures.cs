@@ -1,24 +1,24 @@
 namespace Wallguard.Bench.Window;
 
-/// <summary>What one window run measured: our renderer and the bare batch drawing the same frames of the peak battle.</summary>
+/// <summary>What one measured phase of the window run gave.</summary>
 public sealed class WindowFigures
 {
-    public int Frames { get; init; }
+    public required WindowPhase Phase { get; init; }
 
-    /// <summary>Draw-list items of the last frame: the quads both sides drew.</summary>
+    /// <summary>Draw-list items of the last frame: the quads drawn.</summary>
     public int Quads { get; init; }
 
     /// <summary>Mean milliseconds from one frame's start to the next (update, draw list, drawing, present).</summary>
-    public double OurFrameMs { get; init; }
+    public double FrameMs { get; init; }
 
     /// <summary>Mean milliseconds of drawing and presenting alone.</summary>
-    public double OurDrawMs { get; init; }
+    public double DrawMs { get; init; }
 
-    public double BareFrameMs { get; init; }
+    /// <summary>Managed bytes the drawing allocated per frame: the draw list built and drawn, the present left out.</summary>
+    public double DrawBytesPerFrame { get; init; }
 
-    public double BareDrawMs { get; init; }
+    /// <summary>Gen-0 collections over the measured frames (from anything in the frame).</summary>
+    public int Gen0Collections { get; init; }
 
-    public double OurFramesPerSecond => OurFrameMs <= 0.0 ? 0.0 : 1000.0 / OurFrameMs;
-
-    public double Ratio => BareFrameMs <= 0.0 ? 0.0 : OurFrameMs / BareFrameMs;
+    public double FramesPerSecond => FrameMs <= 0.0 ? 0.0 : 1000.0 / FrameMs;
 }

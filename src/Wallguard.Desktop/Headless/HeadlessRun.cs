@@ -13,7 +13,8 @@ namespace Wallguard.Desktop.Headless;
 /// <summary>
 /// Runs the game without a window: the session is stepped by a fixed 1/60 s as fast as the machine allows,
 /// for a number of frames or, with the autoplay bot, for a number of stages; a one-line JSON summary goes to
-/// stdout at the end.
+/// stdout at the end. It also times the first stage alone, from its start to its result: how fast a fresh
+/// process plays while its code is still cold.
 /// </summary>
 public sealed class HeadlessRun
 {
@@ -26,12 +27,16 @@ public sealed class HeadlessRun
     private readonly int frames;
     private readonly AutoplayBot? bot;
     private readonly int? stages;
+    private int firstStageStart = -1;
+    private int firstStageFrames = -1;
+    private double firstStageStartSeconds;
+    private double firstStageWallSeconds;
 
     /// <param name="frames">Frames to run; with <paramref name="stages"/> the most frames the run may take.</param>
     public HeadlessRun(GameStartOptions startOptions, int frames, bool autoplay, int? stages)
     {
         this.startOptions = startOptions;
-        this.frames = stages.HasValue ? FramesPerStageLimit * stages.Value : frames;
+        this.frames = stages.HasValue ? (int)Math.Min(int.MaxValue, (long)FramesPerStageLimit * stages.Value) : frames;
         bot = autoplay ? new AutoplayBot() : null;
         this.stages = stages;
     }
@@ -55,7 +60,7 @@ public sealed class HeadlessRun
         {
             Log.Exception(e);
             Log.Error("the game could not start: " + e.Message);
-            WriteSummary(output, 0, clock.Elapsed.TotalSeconds);
+            TryWriteSummary(output, 0, clock.Elapsed.TotalSeconds);
             return 1;
         }
 
@@ -76,6 +81,7 @@ public sealed class HeadlessRun
                 }
 
                 session.Step(FrameSeconds);
+                TimeFirstStage(stepped + 1, clock);
                 audio?.Check();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
@@ -85,11 +91,27 @@ public sealed class HeadlessRun
             }
         }
 
-        WriteSummary(output, stepped, clock.Elapsed.TotalSeconds);
-        return stages.HasValue && bot!.StagesPlayed < stages.Value ? 1 : 0;
+        bool written = TryWriteSummary(output, stepped, clock.Elapsed.TotalSeconds);
+        return !written || (stages.HasValue && bot!.StagesPlayed < stages.Value) ? 1 : 0;
     }
 
-    private void WriteSummary(TextWriter output, int frameCount, double wallSeconds)
+    private void TimeFirstStage(int frame, Stopwatch clock)
+    {
+        bool running = GameLoader.Instance is { IsStageRunning: true };
+        if (running && firstStageStart < 0)
+        {
+            firstStageStart = frame;
+            firstStageStartSeconds = clock.Elapsed.TotalSeconds;
+        }
+        else if (!running && firstStageStart >= 0 && firstStageFrames < 0)
+        {
+            firstStageFrames = frame - firstStageStart;
+            firstStageWallSeconds = clock.Elapsed.TotalSeconds - firstStageStartSeconds;
+        }
+    }
+
+    /// <summary>Prints the summary line; false (with an error line) when the output refuses it, a full disk say.</summary>
+    private bool TryWriteSummary(TextWriter output, int frameCount, double wallSeconds)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -110,11 +132,27 @@ public sealed class HeadlessRun
             json.WriteNumber("frames", frameCount);
             json.WriteNumber("simulatedSeconds", Math.Round(frameCount * (double)FrameSeconds, 3));
             json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
+            if (firstStageFrames >= 0)
+            {
+                json.WriteNumber("firstStageFrames", firstStageFrames);
+                json.WriteNumber("firstStageWallSeconds", Math.Round(firstStageWallSeconds, 4));
+            }
+
             json.WriteNumber("errors", Log.ErrorCount);
             json.WriteNumber("exceptions", Log.ExceptionCount);
             json.WriteEndObject();
         }
 
-        output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+        try
+        {
+            output.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.ToArray()));
+            output.Flush();
+            return true;
+        }
+        catch (IOException e)
+        {
+            Log.Error("the summary could not be written: " + e.Message);
+            return false;
+        }
     }
 }

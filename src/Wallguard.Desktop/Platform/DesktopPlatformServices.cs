@@ -34,7 +34,7 @@ public sealed class DesktopPlatformServices : IPlatformServices
 
     public string SystemLanguage { get; } = SystemLanguageNames.Of(CultureInfo.CurrentUICulture);
 
-    public void OpenUrl(string url) => BrowserLauncher.Open(url);
+    public bool OpenUrl(string url) => BrowserLauncher.Open(url);
 
     private static NetworkReachability AskSystem()
     {

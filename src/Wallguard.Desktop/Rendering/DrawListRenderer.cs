@@ -20,20 +20,23 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextRenderer text;
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public DrawListRenderer(GraphicsDevice device, FontFaces? faces)
+    public DrawListRenderer(GraphicsDevice device, FontFaces? faces, PictureSource pictures)
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        textures = new SpriteTextures(device);
+        textures = new SpriteTextures(device, pictures);
         text = new TextRenderer(faces);
     }
+
+    /// <summary>Bytes allocated so far in making pictures on their first use (the rest of drawing allocates nothing once warm).</summary>
+    public long PictureBytes => textures.PictureBytes;
 
     /// <summary>Draws <paramref name="list"/> onto the current render target (the back buffer or a screenshot target).</summary>
     public void Render(DrawList list)
     {
         var viewport = device.Viewport;
         device.Clear(ColorConvert.Opaque(list.ClearColor));
-        textures.SetWindowHeight(viewport.Height);
+        textures.BeginFrame(viewport.Height);
 
         bool clipping = false;
         var clip = Rectangle.Empty;

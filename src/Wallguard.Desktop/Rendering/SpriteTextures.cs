@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Engine.Platform;
@@ -8,11 +9,14 @@ using Wallguard.Engine.Rendering;
 namespace Wallguard.Desktop.Rendering;
 
 /// <summary>
-/// The pictures of the sprites, keyed by sprite id and made on first use: each SVG rasterized at the window's
-/// scale (its design size × the window height / 750, at least 1×) so that it stays crisp, its grey variant made
-/// on the CPU when first asked for. Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones
-/// (the backdrop, big panels) keep a texture each. A window that grows or shrinks a lot gets all its pictures
-/// drawn again.
+/// The pictures of the sprites, one per SVG: each drawn at the window's scale (its design size × the window
+/// height / 750, at least 1×) so that it stays crisp, its grey variant made on the CPU when first asked for.
+/// The pixels come from the <see cref="PictureSource"/> (the art cache or Skia). From the second frame at a
+/// scale on, the <see cref="PictureMaker"/> makes every loaded sprite's picture on the thread pool (and those
+/// of sprites loaded later, as they come), and each frame the made ones are uploaded for a moment; a picture
+/// drawn before a worker got to it is made on the spot.
+/// Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones (the backdrop, big panels) keep
+/// a texture each. A window that grows or shrinks a lot gets all its pictures made again.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -21,39 +25,62 @@ public sealed class SpriteTextures : IDisposable
     // Scales are kept in steps of an eighth: a window dragged a few pixels does not redraw every picture.
     private const float ScaleStep = 0.125f;
     private const float RedrawRatio = 1.25f;
+
+    // Uploading made pictures takes at most this much of a frame (one picture at least).
+    private static readonly long UploadBudgetTicks = Stopwatch.Frequency / 500;
+
     private readonly GraphicsDevice device;
-    private readonly Dictionary<int, Entry> entries = new();
+    private readonly PictureSource pictures;
+    private readonly PictureMaker maker;
+    private readonly Dictionary<int, Entry> bySprite = new();
+    private readonly Dictionary<string, Entry> byAsset = new(StringComparer.Ordinal);
+    private readonly List<Sprite> loaded = new();
+    private readonly HashSet<string> queued = new(StringComparer.Ordinal);
     private readonly TextureAtlas atlas;
     private readonly TextureRegion white;
     private readonly TextureRegion empty;
     private readonly int maxSize;
     private float scale;
+    private int framesAtScale;
+    private int spritesSeen;
 
-    public SpriteTextures(GraphicsDevice device)
+    public SpriteTextures(GraphicsDevice device, PictureSource pictures)
     {
         this.device = device;
+        this.pictures = pictures;
+        maker = new PictureMaker(pictures);
         maxSize = device.GraphicsProfile == GraphicsProfile.HiDef ? 4096 : 2048;
         atlas = new TextureAtlas(device);
         white = Whole(Solid(0xFFFFFFFF));
         empty = Whole(Solid(0x00000000));
     }
 
+    /// <summary>Bytes allocated so far on this thread while making and uploading pictures.</summary>
+    public long PictureBytes { get; private set; }
+
     /// <summary>
-    /// Sets the scale pictures are drawn at from the window's height in pixels; a change past the redraw ratio
-    /// drops every picture, to be drawn again at the new scale when next asked for.
+    /// Called before each frame is drawn, with the window's height in pixels: sets the scale pictures are drawn
+    /// at (a change past the redraw ratio drops every picture, to be made again at the new scale) and uploads
+    /// pictures the worker has made.
     /// </summary>
-    public void SetWindowHeight(int height)
+    public void BeginFrame(int height)
     {
         float wanted = MathF.Ceiling(MathF.Max(1f, height / DesignHeight) / ScaleStep) * ScaleStep;
-        if (scale == 0f)
-        {
-            scale = wanted;
-        }
-        else if (scale * RedrawRatio < wanted || scale > wanted * RedrawRatio)
+        if (scale == 0f || scale * RedrawRatio < wanted || scale > wanted * RedrawRatio)
         {
             ReleaseAll();
             scale = wanted;
+            framesAtScale = 0;
         }
+        else if (framesAtScale++ > 0 && spritesSeen != Sprites.LoadedCount)
+        {
+            // From the second frame on: the first one is on the screen sooner without the workers beside it.
+            spritesSeen = Sprites.LoadedCount;
+            MakeAhead();
+        }
+
+        UploadMade();
+        pictures.Cache.ReportWarnings();
     }
 
     /// <summary>The picture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
@@ -64,11 +91,10 @@ public sealed class SpriteTextures : IDisposable
             return white;
         }
 
-        if (!entries.TryGetValue(sprite.Id, out var entry))
+        if (!bySprite.TryGetValue(sprite.Id, out var entry))
         {
-            entry = new Entry();
-            entries[sprite.Id] = entry;
-            Rasterize(sprite, entry);
+            entry = EntryOf(sprite);
+            bySprite[sprite.Id] = entry;
         }
 
         if (entry.Failed)
@@ -83,7 +109,7 @@ public sealed class SpriteTextures : IDisposable
 
         if (!entry.HasGray)
         {
-            entry.Gray = Place(SvgRasterizer.Grayscale(ReadBack(entry.Color)), entry.Color.Bounds.Width, entry.Color.Bounds.Height, entry);
+            entry.Gray = Make(entry, gray: true);
             entry.HasGray = true;
         }
 
@@ -92,6 +118,7 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        maker.Dispose();
         ReleaseAll();
         atlas.Dispose();
         white.Texture.Dispose();
@@ -100,47 +127,117 @@ public sealed class SpriteTextures : IDisposable
 
     private static TextureRegion Whole(Texture2D texture) => new(texture, new Rectangle(0, 0, texture.Width, texture.Height));
 
-    private static byte[] ReadBack(TextureRegion region)
+    /// <summary>The picture of the sprite's SVG, made now unless the worker or another sprite of the same SVG made it.</summary>
+    private Entry EntryOf(Sprite sprite)
     {
-        // Read back once per sprite: keeping every picture's pixels in memory for the few grey ones costs more.
-        var pixels = new byte[region.Bounds.Width * region.Bounds.Height * 4];
-        region.Texture.GetData(0, region.Bounds, pixels, 0, pixels.Length);
-        return pixels;
+        if (byAsset.TryGetValue(sprite.AssetPath, out var entry))
+        {
+            return entry;
+        }
+
+        maker.Claim(sprite.AssetPath);
+        var job = JobOf(sprite);
+        entry = new Entry(job.AssetPath, job.Width, job.Height) { File = Resources.FindFile(sprite.AssetPath) };
+        byAsset[sprite.AssetPath] = entry;
+        if (entry.File == null)
+        {
+            Log.Error("sprite picture missing: " + sprite.AssetPath);
+            entry.Failed = true;
+            return entry;
+        }
+
+        entry.Color = Make(entry, gray: false);
+        return entry;
+    }
+
+    private PictureJob JobOf(Sprite sprite)
+    {
+        float fit = MathF.Min(1f, maxSize / (MathF.Max(sprite.Width, sprite.Height) * scale));
+        return new PictureJob(
+            sprite.AssetPath,
+            Math.Max(1, (int)MathF.Ceiling(sprite.Width * scale * fit)),
+            Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale * fit)));
+    }
+
+    /// <summary>Has the workers make the pictures of the sprites loaded since last time, one job per SVG.</summary>
+    private void MakeAhead()
+    {
+        Sprites.CopyLoaded(loaded);
+        for (int i = 0; i < loaded.Count; i++)
+        {
+            var sprite = loaded[i];
+            if (sprite.AssetPath.Length > 0 && !byAsset.ContainsKey(sprite.AssetPath) && queued.Add(sprite.AssetPath))
+            {
+                maker.Make(JobOf(sprite));
+            }
+        }
+    }
+
+    private void UploadMade()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (maker.TryTake(out var made))
+        {
+            var job = made.Job;
+            if (byAsset.ContainsKey(job.AssetPath))
+            {
+                continue;
+            }
+
+            var entry = new Entry(job.AssetPath, job.Width, job.Height) { File = made.File };
+            byAsset[job.AssetPath] = entry;
+            if (made.Pixels == null)
+            {
+                Log.Error(made.Error ?? "sprite picture missing: " + job.AssetPath);
+                entry.Failed = true;
+            }
+            else
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                entry.Color = Place(made.Pixels, job.Width, job.Height, entry);
+                PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            if (Stopwatch.GetTimestamp() - start > UploadBudgetTicks)
+            {
+                return;
+            }
+        }
+    }
+
+    private TextureRegion Make(Entry entry, bool gray)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return Place(pictures.Pixels(entry.File!, entry.Width, entry.Height, gray), entry.Width, entry.Height, entry);
+        }
+        catch (Exception e) when (PictureSource.IsUnreadable(e))
+        {
+            Log.Error("sprite picture unreadable: " + entry.AssetPath + ": " + e.Message);
+            // Without its colours the sprite draws as nothing; without its grey look it draws as nothing when grey.
+            entry.Failed |= !gray;
+            return empty;
+        }
+        finally
+        {
+            PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     private void ReleaseAll()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in byAsset.Values)
         {
             entry.Release();
         }
 
-        entries.Clear();
+        byAsset.Clear();
+        bySprite.Clear();
         atlas.Clear();
-    }
-
-    private void Rasterize(Sprite sprite, Entry entry)
-    {
-        string? file = Resources.FindFile(sprite.AssetPath);
-        if (file == null)
-        {
-            Log.Error("sprite picture missing: " + sprite.AssetPath);
-            entry.Failed = true;
-            return;
-        }
-
-        float fit = MathF.Min(1f, maxSize / (MathF.Max(sprite.Width, sprite.Height) * scale));
-        int width = Math.Max(1, (int)MathF.Ceiling(sprite.Width * scale * fit));
-        int height = Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale * fit));
-        try
-        {
-            entry.Color = Place(SvgRasterizer.Rasterize(file, width, height), width, height, entry);
-        }
-        catch (Exception e) when (e is FormatException or System.Xml.XmlException or ArgumentException or InvalidOperationException or System.IO.IOException)
-        {
-            Log.Error("sprite picture unreadable: " + sprite.AssetPath + ": " + e.Message);
-            entry.Failed = true;
-        }
+        maker.NewRound();
+        queued.Clear();
+        spritesSeen = -1;
     }
 
     /// <summary>Puts pixels in the atlas, or in a texture of their own (owned by <paramref name="entry"/>) when too large for it.</summary>
@@ -169,10 +266,21 @@ public sealed class SpriteTextures : IDisposable
     private sealed class Entry
     {
         public readonly List<Texture2D> Owned = new(1);
+        public readonly string AssetPath;
+        public readonly int Width;
+        public readonly int Height;
+        public string? File;
         public TextureRegion Color;
         public TextureRegion Gray;
         public bool HasGray;
         public bool Failed;
+
+        public Entry(string assetPath, int width, int height)
+        {
+            AssetPath = assetPath;
+            Width = width;
+            Height = height;
+        }
 
         public void Release()
         {

@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -7,29 +8,16 @@ namespace Wallguard.Desktop.Rendering;
 /// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey variant of such pixels.</summary>
 public static class SvgRasterizer
 {
-    /// <summary>The picture of <paramref name="file"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
-    public static byte[] Rasterize(string file, int width, int height)
+    // The SVG library keeps shared state while it parses: one picture at a time, whichever thread asks.
+    private static readonly object OneAtATime = new();
+
+    /// <summary>The picture of the SVG <paramref name="document"/> at <paramref name="width"/> × <paramref name="height"/> pixels (premultiplied RGBA, rows top down).</summary>
+    public static byte[] Rasterize(byte[] document, int width, int height)
     {
-        using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new FormatException("not a readable SVG");
-        var bounds = picture.CullRect;
-        if (bounds.Width <= 0f || bounds.Height <= 0f)
+        lock (OneAtATime)
         {
-            throw new FormatException("the SVG has no size");
+            return Draw(document, width, height);
         }
-
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            canvas.Flush();
-        }
-
-        return bitmap.GetPixelSpan().ToArray();
     }
 
     /// <summary>The grey look of premultiplied RGBA pixels: each pixel's luminance, alpha kept.</summary>
@@ -48,5 +36,30 @@ public static class SvgRasterizer
         }
 
         return gray;
+    }
+
+    private static byte[] Draw(byte[] document, int width, int height)
+    {
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(document, writable: false);
+        var picture = svg.Load(stream) ?? throw new FormatException("not a readable SVG");
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0f || bounds.Height <= 0f)
+        {
+            throw new FormatException("the SVG has no size");
+        }
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+
+        return bitmap.GetPixelSpan().ToArray();
     }
 }

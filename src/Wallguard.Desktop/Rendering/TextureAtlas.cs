@@ -21,6 +21,7 @@ public sealed class TextureAtlas : IDisposable
     private const int Frame = 1;
     private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = new();
+    private byte[] framed = Array.Empty<byte>();
     private int rowX;
     private int rowY;
     private int rowHeight;
@@ -47,8 +48,8 @@ public sealed class TextureAtlas : IDisposable
         }
 
         var page = pages[pages.Count - 1];
-        var framed = Framed(pixels, width, height);
-        page.SetData(0, new Rectangle(x, y, w, h), framed, 0, framed.Length);
+        int length = CopyFramed(pixels, width, height);
+        page.SetData(0, new Rectangle(x, y, w, h), framed, 0, length);
         return new TextureRegion(page, new Rectangle(x + Frame, y + Frame, width, height));
     }
 
@@ -65,11 +66,17 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose() => Clear();
 
-    private static byte[] Framed(byte[] pixels, int width, int height)
+    /// <summary>Copies the pixels with their frame into the reused buffer; the bytes written.</summary>
+    private int CopyFramed(byte[] pixels, int width, int height)
     {
         int w = width + (2 * Frame);
         int h = height + (2 * Frame);
-        var framed = new byte[w * h * 4];
+        int length = w * h * 4;
+        if (framed.Length < length)
+        {
+            framed = new byte[length];
+        }
+
         for (int y = 0; y < h; y++)
         {
             int source = Math.Clamp(y - Frame, 0, height - 1) * width * 4;
@@ -79,7 +86,7 @@ public sealed class TextureAtlas : IDisposable
             Buffer.BlockCopy(pixels, source + ((width - 1) * 4), framed, target + ((w - 1) * 4), 4);
         }
 
-        return framed;
+        return length;
     }
 
     private bool TryPlace(int w, int h, out int x, out int y)

@@ -8,10 +8,12 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay] [--seconds T]\n" +
-        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K] [--sound]] [--help]\n" +
+        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K] [--sound]]\n" +
+        "                         [--headless --monkey --data-dir DIR [--frames N] [--seed S]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
-        "  --window WxH          start the window at this client size (default 1334x750)\n" +
+        "  --window WxH          start the window at this client size (default 1334x750); each side\n" +
+        "                        from 160x90 up to 8192\n" +
         "  --screenshot FILE     render N frames (default 30), save the picture as PNG and exit\n" +
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
@@ -19,14 +21,39 @@ public sealed class DesktopOptions
         "  --seconds T           close the window after T seconds of real time (a timed run, say to record its sound)\n" +
         "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
         "                        goes through the screens between stages\n" +
-        "  --stages K            with --headless --autoplay: play K stages, then print the summary\n" +
+        "  --stages K            with --headless --autoplay: play K stages (1 to 10000), then print the\n" +
+        "                        summary\n" +
         "  --sound               with --headless: open the sound device too (faster than real time: a test of the\n" +
         "                        device's path, not for listening)\n" +
+        "  --monkey              with --headless: for N frames (default 20000) feed random taps, drags and\n" +
+        "                        keys drawn from S (default 1) to the game on the save in DIR, check its\n" +
+        "                        rules after every frame, print a JSON summary; exit 1 if a rule broke or\n" +
+        "                        code threw\n" +
         "  --help                show this text\n" +
-        "  F11 or Alt+Enter toggles fullscreen while the game runs.";
+        "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
+        "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
+        "            5 another copy runs on the data folder, 6 the saved progress may not be read";
+
+    /// <summary>
+    /// The most stages one headless run plays. A run's frame budget is 54 000 frames a stage in a 32-bit count,
+    /// which would overflow past 39 768 stages; ten thousand is far more than a soak needs and stays clear of it.
+    /// </summary>
+    public const int MaxStages = 10000;
+
+    /// <summary>The smallest window the game's layout still fits.</summary>
+    public const int MinWindowWidth = 160;
+
+    public const int MinWindowHeight = 90;
+
+    /// <summary>
+    /// The longest window side: the texture size desktop OpenGL drivers commonly guarantee (the picture is
+    /// drawn into a render target of the window's size, and a screenshot reads it back whole).
+    /// </summary>
+    public const int MaxWindowSide = 8192;
 
     public const int DefaultScreenshotFrames = 30;
     public const int DefaultHeadlessFrames = 600;
+    public const int DefaultMonkeyFrames = 20000;
 
     public string? DataDirectory { get; private set; }
 
@@ -47,6 +74,9 @@ public sealed class DesktopOptions
 
     /// <summary>A bot plays instead of the mouse.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>The input exerciser plays instead of the mouse.</summary>
+    public bool Monkey { get; private set; }
 
     /// <summary>Seconds of real time after which the window closes by itself; none to run until it is closed.</summary>
     public double? Seconds { get; private set; }
@@ -78,11 +108,14 @@ public sealed class DesktopOptions
                 case "--autoplay":
                     options.Autoplay = true;
                     break;
+                case "--monkey":
+                    options.Monkey = true;
+                    break;
                 case "--sound":
                     options.Sound = true;
                     break;
                 case "--stages":
-                    if (!TryInt(args, ref i, 1, out int stages, out error))
+                    if (!TryInt(args, ref i, 1, MaxStages, out int stages, out error))
                     {
                         return false;
                     }
@@ -118,7 +151,7 @@ public sealed class DesktopOptions
                     options.ScreenshotFile = file;
                     break;
                 case "--frames":
-                    if (!TryInt(args, ref i, 1, out int count, out error))
+                    if (!TryInt(args, ref i, 1, int.MaxValue, out int count, out error))
                     {
                         return false;
                     }
@@ -126,7 +159,7 @@ public sealed class DesktopOptions
                     frames = count;
                     break;
                 case "--seconds":
-                    if (!TryInt(args, ref i, 1, out int seconds, out error))
+                    if (!TryInt(args, ref i, 1, 86400, out int seconds, out error))
                     {
                         return false;
                     }
@@ -134,7 +167,7 @@ public sealed class DesktopOptions
                     options.Seconds = seconds;
                     break;
                 case "--seed":
-                    if (!TryInt(args, ref i, int.MinValue, out int seed, out error))
+                    if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed, out error))
                     {
                         return false;
                     }
@@ -180,14 +213,29 @@ public sealed class DesktopOptions
             return false;
         }
 
+        if (options.Monkey && !CheckMonkey(options, out error))
+        {
+            return false;
+        }
+
         if (frames.HasValue && !options.Headless && options.ScreenshotFile == null)
         {
             error = "--frames only counts for --screenshot or --headless";
             return false;
         }
 
-        options.Frames = frames ?? (options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
+        options.Frames = frames ?? (options.Monkey ? DefaultMonkeyFrames : options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
         return true;
+    }
+
+    /// <summary>The exerciser runs headless, alone, and never on the player's own save (it spends coins and stages at random).</summary>
+    private static bool CheckMonkey(DesktopOptions options, out string error)
+    {
+        error = !options.Headless ? "--monkey runs without a window: add --headless"
+            : options.Autoplay ? "--monkey and --autoplay both drive the pointer: choose one"
+            : options.DataDirectory == null ? "--monkey plays on the save in a folder of its own: add --data-dir DIR"
+            : string.Empty;
+        return error.Length == 0;
     }
 
     private static bool TryValue(string[] args, ref int i, out string value, out string error)
@@ -205,7 +253,7 @@ public sealed class DesktopOptions
         return true;
     }
 
-    private static bool TryInt(string[] args, ref int i, int minimum, out int value, out string error)
+    private static bool TryInt(string[] args, ref int i, int minimum, int maximum, out int value, out string error)
     {
         string name = args[i];
         value = 0;
@@ -214,13 +262,23 @@ public sealed class DesktopOptions
             return false;
         }
 
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < minimum)
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) || value < minimum || value > maximum)
         {
-            error = name + " needs a whole number" + (minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty) + ", not '" + text + "'";
+            error = name + " needs a whole number" + Range(minimum, maximum) + ", not '" + text + "'";
             return false;
         }
 
         return true;
+    }
+
+    private static string Range(int minimum, int maximum)
+    {
+        if (maximum < int.MaxValue)
+        {
+            return " from " + minimum.ToString(CultureInfo.InvariantCulture) + " to " + maximum.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty;
     }
 
     private static bool TrySize(string text, out int width, out int height, out string error)
@@ -229,9 +287,20 @@ public sealed class DesktopOptions
         height = 0;
         error = "--window needs a size like 1600x900, not '" + text + "'";
         int x = text.IndexOfAny(new[] { 'x', 'X' });
-        return x > 0
-            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= 160 && height >= 90 && width <= 16384 && height <= 16384;
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height))
+        {
+            return false;
+        }
+
+        if (width < MinWindowWidth || height < MinWindowHeight || width > MaxWindowSide || height > MaxWindowSide)
+        {
+            error = "--window needs a size from " + MinWindowWidth.ToString(CultureInfo.InvariantCulture) + "x" + MinWindowHeight.ToString(CultureInfo.InvariantCulture)
+                + " to " + MaxWindowSide.ToString(CultureInfo.InvariantCulture) + "x" + MaxWindowSide.ToString(CultureInfo.InvariantCulture) + ", not '" + text + "'";
+            return false;
+        }
+
+        return true;
     }
 }

@@ -1,62 +1,39 @@
 using System;
 using System.Globalization;
 using System.IO;
-using System.Text;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Desktop.Startup;
 
 /// <summary>
 /// Writes every log line to stderr and to "wallguard.log" in the data folder. The previous run's log is
-/// kept as "wallguard.log.1" so that a crash report survives one restart.
+/// kept as "wallguard.log.1" so that a crash report survives one restart. Neither a full disk nor a closed
+/// stderr reaches the game: the file drops and counts what it cannot take (see <see cref="LogFileWriter"/>).
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "wallguard.log";
     private readonly object gate = new();
-    private StreamWriter? writer;
+    private readonly LogFileWriter file;
     private readonly Action<LogType, string> sink;
 
-    private LogFile(StreamWriter? writer)
+    private LogFile(LogFileWriter file)
     {
-        this.writer = writer;
+        this.file = file;
         sink = Write;
     }
-
-    public string? Path { get; private init; }
 
     /// <summary>Opens the log of <paramref name="dataFolder"/> and makes it the engine's log sink.</summary>
     public static LogFile Attach(string dataFolder)
     {
-        string path = System.IO.Path.Combine(dataFolder, FileName);
-        StreamWriter? writer = null;
-        string? problem = null;
-        try
-        {
-            if (File.Exists(path))
-            {
-                File.Move(path, path + ".1", overwrite: true);
-            }
-
-            writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "cannot write the log file " + path + ": " + e.Message;
-        }
-
-        var log = new LogFile(writer) { Path = writer == null ? null : path };
+        var log = new LogFile(LogFileWriter.Create(Path.Combine(dataFolder, FileName), Console.Error));
         Log.Sink = log.sink;
-        if (problem != null)
-        {
-            Log.Warning(problem);
-        }
-
         return log;
     }
 
     public void Dispose()
     {
+        Log.Flush();
         if (Log.Sink == sink)
         {
             Log.Sink = null;
@@ -64,8 +41,7 @@ public sealed class LogFile : IDisposable
 
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            file.Dispose();
         }
     }
 
@@ -74,8 +50,16 @@ public sealed class LogFile : IDisposable
         string line = DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + Label(type) + " " + message;
         lock (gate)
         {
-            Console.Error.WriteLine(line);
-            writer?.WriteLine(line);
+            try
+            {
+                Console.Error.WriteLine(line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // stderr closed or full: the file still has the line.
+            }
+
+            file.WriteLine(line);
         }
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Text;
 using FontStashSharp;
 using Wallguard.Engine.Rendering;
 using Wallguard.Engine.UI;
@@ -12,7 +13,8 @@ namespace Wallguard.Desktop.Text;
 /// Breaks a text's runs into lines and places them in the text's rectangle. Lines break at spaces, between
 /// any two CJK characters, and at explicit line breaks; closing punctuation stays with the character before
 /// it and opening punctuation with the one after. Runs of different sizes on one line share a baseline.
-/// Runs only when a layout is stale, so it may allocate (substrings to measure).
+/// Runs whenever a layout goes stale (a count that changes, a label whose scale is animated), so it allocates
+/// nothing once its lists have grown: pieces are measured through one reused <see cref="StringBuilder"/>.
 /// </summary>
 public sealed class TextLayoutBuilder
 {
@@ -23,6 +25,7 @@ public sealed class TextLayoutBuilder
     private readonly List<LineBox> lines = new();
     private readonly List<TextPiece> pending = new();
     private readonly List<int> pendingLines = new();
+    private readonly StringBuilder measured = new();
 
     private enum TokenKind
     {
@@ -171,7 +174,7 @@ public sealed class TextLayoutBuilder
                 continue;
             }
 
-            float width = font.MeasureString(run.Content.Substring(token.Start, token.Length)).X;
+            float width = Measure(font, run.Content, token.Start, token.Length);
             // Spaces never start a line: the one before a word that wraps stays at the end of the line above.
             if (token.Kind == TokenKind.Word && lineHasWord && lineWidth + width > maxWidth + 0.5f)
             {
@@ -258,7 +261,7 @@ public sealed class TextLayoutBuilder
             while (end < pending.Count && pendingLines[end] == l)
             {
                 var piece = pending[end];
-                width += piece.Length == 0 ? 0f : piece.Font.MeasureString(piece.Source.Substring(piece.Start, piece.Length)).X;
+                width += piece.Length == 0 ? 0f : Measure(piece.Font, piece.Source, piece.Start, piece.Length);
                 end++;
             }
 
@@ -280,12 +283,18 @@ public sealed class TextLayoutBuilder
                 float ascent = piece.Font.FontSize * lineBox.AscentShare;
                 var offset = new Vector2(MathF.Round(x), MathF.Round(y + lineBox.Ascent - ascent));
                 layout.Pieces.Add(new TextPiece(piece.Source, piece.Start, piece.Length, offset, piece.Font, piece.RunColor, piece.OutlineWidth));
-                x += piece.Font.MeasureString(piece.Source.Substring(piece.Start, piece.Length)).X;
+                x += Measure(piece.Font, piece.Source, piece.Start, piece.Length);
             }
 
             y += lineBox.Height;
             first = end;
         }
+    }
+
+    private float Measure(DynamicSpriteFont font, string source, int start, int length)
+    {
+        measured.Clear().Append(source, start, length);
+        return font.MeasureString(measured).X;
     }
 
     private readonly record struct Token(int Run, int Start, int Length, TokenKind Kind);

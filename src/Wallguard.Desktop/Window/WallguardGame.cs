@@ -6,6 +6,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
 using Wallguard.Desktop.Audio;
+using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
 using Wallguard.Engine.Platform;
@@ -28,12 +29,13 @@ public sealed class WallguardGame : Game
     private readonly int screenshotFrames;
     private readonly FrameStats stats = new();
     private readonly DrawList drawList = new();
-    private readonly Stopwatch sinceMain;
+    private readonly StartupMarks marks;
     private readonly AutoplayBot? bot;
     private readonly DesktopAudio audio;
     private readonly Stopwatch sinceFirstFrame = new();
     private GameSession? session;
     private DrawListRenderer? renderer;
+    private PictureSource? pictures;
     private SdlEventWatch? events;
     private InputFeed? input;
     private Point windowedSize;
@@ -41,12 +43,12 @@ public sealed class WallguardGame : Game
 
     public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
     {
-        bot = autoplay ? new AutoplayBot() : null;
         audio = DesktopAudio.Start();
+        bot = autoplay ? new AutoplayBot() : null;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
-        this.sinceMain = sinceMain;
+        marks = new StartupMarks(sinceMain);
         windowedSize = new Point(windowWidth, windowHeight);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -70,7 +72,7 @@ public sealed class WallguardGame : Game
     public double? CloseAfterSeconds { get; init; }
 
     /// <summary>Whether the first frame reached the screen (before it, a failure means the window never worked).</summary>
-    public bool FirstFramePresented { get; private set; }
+    public bool FirstFramePresented => marks.FirstFramePresented;
 
     /// <summary>Whether the screenshot asked for was written.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -91,7 +93,9 @@ public sealed class WallguardGame : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load());
+        pictures = new PictureSource(new ArtCache(CacheFolder.Find()));
+        Log.Info("art cache: " + (pictures.Cache.Folder ?? "none (no per-user cache folder)"));
+        renderer = new DrawListRenderer(GraphicsDevice, FontFaces.Load(), pictures);
     }
 
     protected override void UnloadContent()
@@ -134,9 +138,9 @@ public sealed class WallguardGame : Game
 
         session!.Step(seconds);
         audio.Check();
-        stats.StepDone();
+        stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
-        if (CloseAfterSeconds is double limit && FirstFramePresented && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
+        if (CloseAfterSeconds is double limit && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
         {
             Exit();
         }
@@ -146,7 +150,7 @@ public sealed class WallguardGame : Game
     {
         session!.Render(drawList);
         renderer!.Render(drawList);
-        stats.EndFrame();
+        stats.EndFrame(renderer.PictureBytes);
         bool capture = screenshotFile != null && stats.Frames >= screenshotFrames;
         if (capture)
         {
@@ -154,27 +158,33 @@ public sealed class WallguardGame : Game
         }
 
         base.Draw(gameTime);
-        if (!FirstFramePresented)
-        {
-            FirstFramePresented = true;
-            sinceFirstFrame.Start();
-            double sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            Log.Info(string.Format(
-                CultureInfo.InvariantCulture,
-                "first frame drawn {0:0} ms after the program started ({1:0} ms after Main)",
-                sinceProcess,
-                sinceMain.Elapsed.TotalMilliseconds));
-        }
-
         if (capture)
         {
             Exit();
         }
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (marks.FramePresented(session!))
+        {
+            Exit();
+        }
+
+        if (!sinceFirstFrame.IsRunning)
+        {
+            sinceFirstFrame.Start();
+        }
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Log.Info(stats.Summary());
+        if (pictures != null)
+        {
+            Log.Info("pictures: " + pictures.FromCache.ToString(CultureInfo.InvariantCulture) + " from the art cache, " + pictures.Made.ToString(CultureInfo.InvariantCulture) + " drawn");
+        }
         base.OnExiting(sender, args);
     }
 

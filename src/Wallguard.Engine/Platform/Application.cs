@@ -26,7 +26,8 @@ public static class Application
 
     public static event Action? Quitting;
 
-    public static void OpenURL(string url) => Platform.OpenUrl(url);
+    /// <summary>Opens <paramref name="url"/> in the browser; false when the platform could not.</summary>
+    public static bool OpenURL(string url) => Platform.OpenUrl(url);
 
     public static void RaisePaused(bool paused) => Paused?.Invoke(paused);
 

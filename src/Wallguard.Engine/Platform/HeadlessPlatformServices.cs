@@ -13,5 +13,17 @@ public sealed class HeadlessPlatformServices : IPlatformServices
 
     public List<string> OpenedUrls { get; } = new();
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>False makes every address fail to open, as on a machine without a browser.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        if (!CanOpenUrls)
+        {
+            return false;
+        }
+
+        OpenedUrls.Add(url);
+        return true;
+    }
 }

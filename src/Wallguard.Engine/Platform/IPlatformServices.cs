@@ -10,5 +10,6 @@ public interface IPlatformServices
     /// <summary>The system language as a language-list member name ("English", "ChineseSimplified", ...).</summary>
     string SystemLanguage { get; }
 
-    void OpenUrl(string url);
+    /// <summary>Hands <paramref name="url"/> to the system's browser; false when it could not (an address it refuses, no opener, an opener that failed).</summary>
+    bool OpenUrl(string url);
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Text;
@@ -11,30 +12,63 @@ namespace Wallguard.Engine.Platform;
 /// A key-value store of texts and integers kept in one flat JSON file (text values as JSON strings,
 /// integers as JSON numbers). Changes stay in memory until <see cref="Save"/>, which replaces the file
 /// atomically: a kill at any moment leaves either the old or the new file on disk, never a torn one.
-/// A file that does not parse is renamed aside and reported, and the store starts empty.
+/// A file that does not parse is renamed aside and reported, and the store starts empty. A file with entries
+/// that cannot be used is copied aside (<see cref="KeepCopy"/>) before anything is saved over it.
 /// </summary>
 public sealed class PrefsStore
 {
+    /// <summary>The store's file in a data folder.</summary>
+    public const string FileName = "prefs.json";
+
+    private const string TempSuffix = ".tmp";
     private static readonly byte[] Utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> misreadKeys = new(StringComparer.Ordinal);
     private readonly string? filePath;
+    private readonly string tempPath = string.Empty;
+    private readonly Action<string, byte[]> writeTemp;
+    private string? copyPath;
+    private bool copyPending;
+    private int failedSaves;
+    private int commitDepth;
+    private bool commitCompleted;
+    private bool commitBroken;
+    private bool saveHeldBack;
+    private Dictionary<string, object>? commitSnapshot;
 
-    private PrefsStore(string? filePath)
+    private PrefsStore(string? filePath, Action<string, byte[]> writeTemp)
     {
         this.filePath = filePath;
+        this.writeTemp = writeTemp;
+        if (filePath != null)
+        {
+            // One temporary name per process: two programs saving into one folder never write the same file.
+            tempPath = filePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
+        }
     }
 
-    /// <summary>A store that never touches the disk (tests).</summary>
-    public static PrefsStore InMemory() => new(null);
+    /// <summary>Raised when a save fails after the one before it went through (the first of a streak of failures).</summary>
+    public event Action? SaveFailing;
 
-    /// <summary>Opens (or starts) the store kept in <paramref name="path"/>; its folder is created when missing.</summary>
-    public static PrefsStore Open(string path)
+    /// <summary>The last save did not reach the disk.</summary>
+    public bool IsSaveFailing => failedSaves > 0;
+
+    /// <summary>A store that never touches the disk (tests).</summary>
+    public static PrefsStore InMemory() => new(null, WriteAndFlush);
+
+    /// <summary>
+    /// Opens (or starts) the store kept in <paramref name="path"/>; its folder is created when missing. Throws
+    /// <see cref="PrefsUnreadableException"/> when the file is there but may not be read.
+    /// </summary>
+    /// <param name="writeTemp">Writes the bytes of a save to the temporary file and flushes them to the disk; tests pass one that fails.</param>
+    public static PrefsStore Open(string path, Action<string, byte[]>? writeTemp = null)
     {
-        var store = new PrefsStore(path);
+        var store = new PrefsStore(path, writeTemp ?? WriteAndFlush);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
         {
             Directory.CreateDirectory(folder);
+            DeleteStaleTempFiles(folder, Path.GetFileName(path));
         }
 
         if (File.Exists(path))
@@ -47,14 +81,49 @@ public sealed class PrefsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The text stored under <paramref name="key"/>; false when there is none or the entry holds a number.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        if (values.TryGetValue(key, out object? stored) && stored is string text)
+        {
+            value = text;
+            return true;
+        }
+
+        value = string.Empty;
+        return false;
+    }
+
     public string GetString(string key, string defaultValue = "")
     {
-        return values.TryGetValue(key, out object? value) && value is string text ? text : defaultValue;
+        if (!values.TryGetValue(key, out object? value))
+        {
+            return defaultValue;
+        }
+
+        if (value is string text)
+        {
+            return text;
+        }
+
+        ReportMisread(key, "a number where a text is read");
+        return defaultValue;
     }
 
     public int GetInt(string key, int defaultValue = 0)
     {
-        return values.TryGetValue(key, out object? value) && value is int number ? number : defaultValue;
+        if (!values.TryGetValue(key, out object? value))
+        {
+            return defaultValue;
+        }
+
+        if (value is int number)
+        {
+            return number;
+        }
+
+        ReportMisread(key, "a text where a number is read");
+        return defaultValue;
     }
 
     public void SetString(string key, string value) => values[key] = value;
@@ -66,9 +135,56 @@ public sealed class PrefsStore
     public void DeleteAll() => values.Clear();
 
     /// <summary>
+    /// Copies the file as it is on disk to "prefs.json.bad-&lt;time&gt;", once per store: the game found something in it
+    /// that it cannot use and is about to save over it. Returns the copy's path, or none when there is no file
+    /// (or the copy failed: then no save replaces the file until a later try of the copy succeeds).
+    /// </summary>
+    public string? KeepCopy()
+    {
+        if (copyPath != null || filePath == null || !File.Exists(filePath))
+        {
+            return copyPath;
+        }
+
+        string aside = filePath + ".bad-" + TimeStamp();
+        try
+        {
+            File.Copy(filePath, aside, overwrite: true);
+            copyPath = aside;
+            copyPending = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!copyPending)
+            {
+                copyPending = true;
+                Log.Error("preferences file " + filePath + " could not be copied aside (" + e.Message + "); it is not saved over until it can be");
+            }
+        }
+
+        return copyPath;
+    }
+
+    /// <summary>Starts a commit: the saves asked for until it ends are made as one (see <see cref="PrefsCommit"/>).</summary>
+    public PrefsCommit BeginCommit()
+    {
+        if (commitDepth == 0)
+        {
+            commitSnapshot = new Dictionary<string, object>(values, StringComparer.Ordinal);
+            commitBroken = false;
+            saveHeldBack = false;
+        }
+
+        commitDepth++;
+        commitCompleted = false;
+        return new PrefsCommit(this);
+    }
+
+    /// <summary>
     /// Writes the store to its file: temp file in the same folder, flushed to disk, then renamed over the old one.
-    /// A write that fails (disk full, folder gone read-only) is reported in one error line and leaves the old file;
-    /// the values stay in memory for the next save.
+    /// A write that fails (disk full, folder gone read-only) leaves the old file and keeps the values in memory
+    /// for the next save; the first failure of a streak is logged and raises <see cref="SaveFailing"/>, the next
+    /// ones are counted, and the save that goes through again says how many failed.
     /// </summary>
     public void Save()
     {
@@ -77,22 +193,153 @@ public sealed class PrefsStore
             return;
         }
 
-        byte[] bytes = Serialize();
-        string temp = filePath + ".tmp";
+        if (commitDepth > 0)
+        {
+            saveHeldBack = true;
+            return;
+        }
+
+        if (copyPending && KeepCopy() == null)
+        {
+            SaveFailed("the file holds entries the game could not use and is kept until a copy of it can be made");
+            return;
+        }
+
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, filePath, overwrite: true);
+            writeTemp(tempPath, Serialize());
+            File.Move(tempPath, filePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("preferences could not be saved to " + filePath + " (" + e.Message + "); the previous file is kept");
+            DeleteQuietly(tempPath);
+            SaveFailed(e.Message);
+            return;
         }
+
+        if (failedSaves > 0)
+        {
+            Log.Info("preferences saved to " + filePath + " again after " + failedSaves.ToString(CultureInfo.InvariantCulture) + " failed saves");
+            failedSaves = 0;
+        }
+    }
+
+    internal void CompleteCommit() => commitCompleted = true;
+
+    internal void EndCommit()
+    {
+        if (commitDepth == 0)
+        {
+            return;
+        }
+
+        commitBroken |= !commitCompleted;
+        commitCompleted = false;
+        commitDepth--;
+        if (commitDepth > 0)
+        {
+            return;
+        }
+
+        if (commitBroken)
+        {
+            values.Clear();
+            foreach (var entry in commitSnapshot!)
+            {
+                values.Add(entry.Key, entry.Value);
+            }
+        }
+        else if (saveHeldBack)
+        {
+            Save();
+        }
+
+        commitSnapshot = null;
+    }
+
+    private static void WriteAndFlush(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes, 0, bytes.Length);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static string TimeStamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+
+    /// <summary>Temporary files of saves cut short by a kill: "prefs.json.&lt;process id&gt;.tmp" of a process that is gone.</summary>
+    private static void DeleteStaleTempFiles(string folder, string fileName)
+    {
+        string[] temps;
+        try
+        {
+            temps = Directory.GetFiles(folder, fileName + ".*" + TempSuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (string temp in temps)
+        {
+            string middle = Path.GetFileName(temp)[(fileName.Length + 1)..^TempSuffix.Length];
+            if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out int processId) && !IsRunning(processId))
+            {
+                DeleteQuietly(temp);
+            }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start-up's clean-up.
+        }
+    }
+
+    private void SaveFailed(string reason)
+    {
+        failedSaves++;
+        if (failedSaves > 1)
+        {
+            return;
+        }
+
+        Log.Error("preferences could not be saved to " + filePath + " (" + reason + "); the previous file is kept and the game goes on; failures are counted until a save goes through");
+        SaveFailing?.Invoke();
+    }
+
+    private void ReportMisread(string key, string what)
+    {
+        if (!misreadKeys.Add(key))
+        {
+            return;
+        }
+
+        string? copy = KeepCopy();
+        Log.Error("preferences entry " + key + " holds " + what + "; it counts as absent" + (copy == null ? string.Empty : "; the file as it was is kept in " + copy));
     }
 
     private byte[] Serialize()
@@ -124,6 +371,7 @@ public sealed class PrefsStore
 
     private void LoadOrSetAside(string path)
     {
+        var ignored = new List<string>();
         try
         {
             // A hand-edited file may start with a byte-order mark, which the JSON reader does not accept.
@@ -141,19 +389,34 @@ public sealed class PrefsStore
 
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                ReadEntry(property);
+                if (!TryReadEntry(property))
+                {
+                    ignored.Add(property.Name);
+                }
             }
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new PrefsUnreadableException("the preferences file " + path + " may not be read (" + e.Message + ")", e);
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
         {
             values.Clear();
             SetAside(path, e.Message);
+            return;
+        }
+
+        if (ignored.Count > 0)
+        {
+            string? copy = KeepCopy();
+            Log.Error("preferences file " + path + ": entries neither a text nor a 32-bit integer are ignored (" + string.Join(", ", ignored) + ")"
+                + (copy == null ? string.Empty : "; the file as it was is kept in " + copy));
         }
     }
 
     private static void SetAside(string path, string reason)
     {
-        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
+        string aside = path + ".corrupt-" + TimeStamp();
         try
         {
             File.Move(path, aside, overwrite: true);
@@ -165,19 +428,18 @@ public sealed class PrefsStore
         }
     }
 
-    private void ReadEntry(JsonProperty property)
+    private bool TryReadEntry(JsonProperty property)
     {
         switch (property.Value.ValueKind)
         {
             case JsonValueKind.String:
                 values[property.Name] = property.Value.GetString() ?? string.Empty;
-                break;
+                return true;
             case JsonValueKind.Number when property.Value.TryGetInt32(out int number):
                 values[property.Name] = number;
-                break;
+                return true;
             default:
-                Log.Error("preferences entry " + property.Name + " is neither a text nor a 32-bit integer; ignored");
-                break;
+                return false;
         }
     }
 }

@@ -17,6 +17,7 @@ public static partial class Sprites
 {
     private static readonly Dictionary<string, Sprite?> ByPath = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Dictionary<string, SliceBorder>> SlicesByFolder = new(StringComparer.Ordinal);
+    private static int loadedCount;
 
     static Sprites()
     {
@@ -38,9 +39,29 @@ public static partial class Sprites
             {
                 sprite = Read(assetPath, pivot ?? new Vector2(0.5f, 0.5f));
                 ByPath[key] = sprite;
+                loadedCount++;
             }
 
             return sprite;
+        }
+    }
+
+    /// <summary>Grows whenever a sprite is loaded (or looked for in vain): a renderer sees from it that there is more to prepare.</summary>
+    public static int LoadedCount => System.Threading.Volatile.Read(ref loadedCount);
+
+    /// <summary>Puts every sprite loaded so far into <paramref name="into"/> (cleared first): what a renderer can prepare ahead.</summary>
+    public static void CopyLoaded(List<Sprite> into)
+    {
+        into.Clear();
+        lock (ByPath)
+        {
+            foreach (var sprite in ByPath.Values)
+            {
+                if (sprite != null)
+                {
+                    into.Add(sprite);
+                }
+            }
         }
     }
 

@@ -1,14 +1,17 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Wallguard.Engine.Core;
 using Wallguard.Engine.Input;
+using Wallguard.Engine.Platform;
 
 namespace Wallguard.Engine.UI;
 
 /// <summary>
 /// Delivers the primary pointer to the UI before the frame's updates: a press goes to the down handler of the
 /// topmost graphic under the pointer (or its nearest ancestor with one), a release to the up handler of the
-/// pressed object, and a release over the same click handler that was pressed makes a click.
+/// pressed object, and a release over the same click handler that was pressed makes a click. A handler that
+/// throws is logged like any component callback, and the frame goes on.
 /// </summary>
 public sealed class EventSystem
 {
@@ -89,7 +92,7 @@ public sealed class EventSystem
 
         pressedClick = HandlerOf<IPointerClickHandler>(pressed);
         pressedUp = HandlerOf<IPointerUpHandler>(pressed);
-        HandlerOf<IPointerDownHandler>(pressed)?.OnPointerDown(eventData);
+        Deliver(HandlerOf<IPointerDownHandler>(pressed), eventData, static (handler, data) => handler.OnPointerDown(data));
     }
 
     private void Release(Vector2 position)
@@ -99,7 +102,8 @@ public sealed class EventSystem
         var click = pressedClick;
         pressedUp = null;
         pressedClick = null;
-        up?.OnPointerUp(eventData);
+        Deliver(up, eventData, static (handler, data) => handler.OnPointerUp(data));
+
         if (click == null)
         {
             return;
@@ -109,7 +113,26 @@ public sealed class EventSystem
         var releasedOver = hits.Count > 0 ? HandlerOf<IPointerClickHandler>(hits[0].GameObject) : null;
         if (ReferenceEquals(releasedOver, click))
         {
-            click.OnPointerClick(eventData);
+            Deliver(click, eventData, static (handler, data) => handler.OnPointerClick(data));
+        }
+    }
+
+    /// <summary>Calls one pointer handler; an exception is logged, not passed on, so the frame goes on.</summary>
+    private static void Deliver<T>(T? handler, PointerEventData data, Action<T, PointerEventData> call)
+        where T : class
+    {
+        if (handler == null)
+        {
+            return;
+        }
+
+        try
+        {
+            call(handler, data);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
         }
     }
 

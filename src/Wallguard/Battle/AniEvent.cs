@@ -5,7 +5,7 @@ public sealed class AniEvent : Component, IAnimationEventReceiver
 {
     public const string EventName = "TriggerAniEvent";
 
-    public Action? AniEventCallback { get; set; }
+    public Action? AniEventCallback { get; internal set; }
 
     public void TriggerAniEvent() => AniEventCallback?.Invoke();
 

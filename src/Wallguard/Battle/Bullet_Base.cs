@@ -13,13 +13,13 @@ public abstract class Bullet_Base : Component
     private bool returned;
 
     /// <summary>Flight speed in units per second.</summary>
-    public float MoveSpeed { get; set; }
+    public float MoveSpeed { get; internal set; }
 
     /// <summary>Seconds from launch until the projectile returns by itself.</summary>
-    public float LifeTime { get; set; } = 2f;
+    public float LifeTime { get; internal set; } = 2f;
 
     /// <summary>Hit radius (each enemy adds its own hit distance).</summary>
-    public float TriggerDistance { get; set; }
+    public float TriggerDistance { get; internal set; }
 
     /// <summary>Whether the life timer is running.</summary>
     public bool sequence => !returned && lifeLeft > 0f;

@@ -13,12 +13,12 @@ public sealed class DBEff : Component
 
     private ArmatureEventHandler? onComplete;
 
-    public DBEffPlayType playType { get; set; }
+    public DBEffPlayType playType { get; internal set; }
 
-    public DBEffPositionType positionType { get; set; }
+    public DBEffPositionType positionType { get; internal set; }
 
     /// <summary>Seconds a loop effect stays in its loop after the last (re)start.</summary>
-    public float lifeTime { get; set; } = 0.2f;
+    public float lifeTime { get; internal set; } = 0.2f;
 
     public float totalLifeTime { get; private set; }
 
@@ -27,7 +27,7 @@ public sealed class DBEff : Component
     public Enemy? owner { get; private set; }
 
     /// <summary>When above 0, each start turns the effect by a random whole angle in -randomRote .. randomRote - 1.</summary>
-    public int randomRote { get; set; }
+    public int randomRote { get; internal set; }
 
     public void Init(Vector3 pos)
     {

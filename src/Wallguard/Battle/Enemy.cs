@@ -3,7 +3,6 @@ using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -55,7 +54,7 @@ public sealed class Enemy : Component
     public float HitDistance { get; private set; }
 
     /// <summary>Seconds a ninja walks inside the field before it fades out.</summary>
-    public float InvisibTime { get; set; } = 3f;
+    public float InvisibTime { get; } = 3f;
 
     public float invisableTimeCount { get; private set; }
 
@@ -72,7 +71,7 @@ public sealed class Enemy : Component
     public int EnemyID { get; private set; } = Uninitialised;
 
     /// <summary>+1000 or -1000 for the two slimes of a pair (set by the spawner), 0 otherwise.</summary>
-    public int ExtraSortingY { get; set; }
+    public int ExtraSortingY { get; internal set; }
 
     public bool IsDead { get; private set; }
 
@@ -80,8 +79,8 @@ public sealed class Enemy : Component
 
     public CFG_Enemy_Data cfg { get; private set; } = null!;
 
-    /// <summary>Seconds between two attacks; a value of the kind's template.</summary>
-    public float attackInterval { get; set; } = 10f;
+    /// <summary>Seconds between two attacks, from the kind's record.</summary>
+    public float attackInterval { get; private set; }
 
     public float attackIntervalCount { get; private set; }
 
@@ -108,6 +107,7 @@ public sealed class Enemy : Component
             enemyType = pEnemyID;
             MoveSpeed = cfg.moveSpeed;
             HitDistance = cfg.hitDistance;
+            attackInterval = cfg.attackInterval;
         }
 
         dB_armatureComponent.AddEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
@@ -175,7 +175,7 @@ public sealed class Enemy : Component
                 break;
             case Eu_SkillName.Arrow:
                 skill = skills.GetSkillInfo(Eu_SkillName.Arrow)!;
-                damage = (int)(skill.damage * CurrentAtkRate());
+                damage = CurrentAttackConfig().HitDamage(skill.damage);
                 beatBackTime = skill.beatBackTime;
                 break;
             default:
@@ -367,7 +367,12 @@ public sealed class Enemy : Component
         float line = AttackLineX;
         if (position.X < line)
         {
-            AnalysisManager.Instance?.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, line));
+            // The record names the kind's attack distance as the table gives it, not the line's x.
+            if (AnalysisManager.Instance is { enemyOverDistance: false } analytics)
+            {
+                analytics.OnEnemyOverDistance(string.Format(CultureInfo.InvariantCulture, "{0},{1},{2}", EnemyID, position.X, cfg.attackDistance));
+            }
+
             position = new Vector3(line, position.Y, 0f);
             Transform.Position = position;
         }
@@ -426,8 +431,6 @@ public sealed class Enemy : Component
             animation.Play(IdleAnimation);
         }
     }
-
-    protected override void CopyFrom(Component source) => attackInterval = ((Enemy)source).attackInterval;
 
     private void Attack()
     {
@@ -518,7 +521,7 @@ public sealed class Enemy : Component
         ObjectPool.Instance!.GetObject(name)?.GetComponent<DBEff>()?.Init(position);
     }
 
-    private float CurrentAtkRate() => Tower.Instance?.attackConfig?.AtkRate ?? ConfigManager.Instance!.GetAttackConfig().AtkRate;
+    private AttackConfig CurrentAttackConfig() => Tower.Instance?.attackConfig ?? ConfigManager.Instance!.GetAttackConfig();
 
     private int LaneFromSortingLayer()
     {

@@ -6,7 +6,7 @@ public sealed class EnemyBullet : Bullet_Base
     /// <summary>The bullet has reached the wall once its x is at or below this.</summary>
     public const float WallX = -4f;
 
-    public int damage { get; set; }
+    public int damage { get; internal set; }
 
     public void SetDamage(int pDamage) => damage = pDamage;
 

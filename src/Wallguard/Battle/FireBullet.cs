@@ -7,7 +7,7 @@ public sealed class FireBullet : Bullet_Base
 {
     public Armature? dB_armatureComponent { get; private set; }
 
-    public float damageTimeCount { get; set; }
+    public float damageTimeCount { get; private set; }
 
     public void SetData(float lifeTime)
     {

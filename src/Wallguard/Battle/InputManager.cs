@@ -15,13 +15,13 @@ public sealed class InputManager : Component
     public static InputManager? Instance { get; private set; }
 
     /// <summary>Pressed this frame: the world point (z 0) and whether the pointer is over the UI.</summary>
-    public Action<Vector3, bool>? OnDown { get; set; }
+    public Action<Vector3, bool>? OnDown { get; internal set; }
 
     /// <summary>Held this frame (the press frame included): the world point (z 0) and whether the pointer is over the UI.</summary>
-    public Action<Vector3, bool>? OnDownUpdate { get; set; }
+    public Action<Vector3, bool>? OnDownUpdate { get; internal set; }
 
     /// <summary>Released this frame: the world point.</summary>
-    public Action<Vector3>? OnUp { get; set; }
+    public Action<Vector3>? OnUp { get; internal set; }
 
     protected override void Awake() => Instance = this;
 

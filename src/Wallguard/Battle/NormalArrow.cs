@@ -8,7 +8,7 @@ public sealed class NormalArrow : Bullet_Base
     public TrailRenderer? trailRenderer { get; private set; }
 
     /// <summary>Enemies the arrow may still hit.</summary>
-    public int hitTimes { get; set; } = 1;
+    public int hitTimes { get; internal set; } = 1;
 
     /// <summary>Object numbers of the enemies already hit by this arrow.</summary>
     public List<int> exclude { get; } = new();

@@ -3,7 +3,7 @@ namespace Wallguard.Battle;
 /// <summary>A pooled object that goes back to the pool by itself after <see cref="LifeTime"/> seconds.</summary>
 public sealed class ObjEff : Component
 {
-    public float LifeTime { get; set; } = 2f;
+    public float LifeTime { get; internal set; } = 2f;
 
     public float LifeTimeCount { get; private set; }
 

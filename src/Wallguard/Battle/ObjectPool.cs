@@ -1,5 +1,3 @@
-using Wallguard.Templates;
-
 namespace Wallguard.Battle;
 
 /// <summary>
@@ -70,6 +68,18 @@ public sealed class ObjectPool : Component
 
     public GameObject? GetObject(Eu_ResName eu_ResName) => GetObject(ResNames[(int)eu_ResName]);
 
+    /// <summary>Files every template of <paramref name="catalog"/> under its name (the scene builder hands it in as it makes the pool).</summary>
+    public void LoadTemplates(ITemplateCatalog catalog)
+    {
+        foreach (string name in catalog.Names)
+        {
+            if (catalog.TryGet(name, out var build))
+            {
+                templateDict[name] = build;
+            }
+        }
+    }
+
     /// <summary>Takes an object back; it becomes available again after the deferral. The caller must not touch it afterwards.</summary>
     public void ReturnObject(GameObject gameObject)
     {
@@ -112,13 +122,6 @@ public sealed class ObjectPool : Component
         for (int i = 0; i < bufferArray.Length; i++)
         {
             bufferArray[i] = new List<GameObject>();
-        }
-
-        var catalog = TemplateCatalog.All();
-        foreach (string name in catalog.Names)
-        {
-            catalog.TryGet(name, out var build);
-            templateDict[name] = build;
         }
 
         allMaterialList.Add(new Material(GrayMaterialName, grayscale: true));

@@ -272,8 +272,7 @@ public sealed class SkillRange : Component
         RockSpear.GameObject.SetActive(false);
     }
 
-    private static bool IsAppointed(Eu_SkillName name) =>
-        name is Eu_SkillName.RockSpear or Eu_SkillName.EnergyWave or Eu_SkillName.BladeStome or Eu_SkillName.SlowDown or Eu_SkillName.ArcaneWall;
+    private static bool IsAppointed(Eu_SkillName name) => SkillManager.Instance.GetSkillInfo(name)?.eu_SkillFireType == Eu_SkillFireType.Appoint;
 
     private static void AddCastStep(InputManager? input, Action<Vector3> step)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Tutorial;
@@ -8,9 +9,10 @@ namespace Wallguard.Battle;
 /// <summary>
 /// Puts the enemies on the field. On a normal stage it walks the spawn plan (<see cref="SpawnEnemyRoutine"/>):
 /// spawn a step, wait its time (cut short whenever the field is empty), report the progress, and when the plan
-/// is spent and the field is clear declare the stage won. It also keeps the drawing order within each lane.
+/// is spent and the field is clear declare the stage won. On a tutorial stage it runs the level's lesson
+/// instead. It also keeps the drawing order within each lane.
 /// </summary>
-public sealed partial class SpawnManager : Component
+public sealed class SpawnManager : Component
 {
     /// <summary>Each spawn and each hit in a lane moves its front forward by this many sorting orders.</summary>
     public const int OrderStep = 20;
@@ -37,7 +39,10 @@ public sealed partial class SpawnManager : Component
     public UIFinger? uiFinger { get; private set; }
 
     /// <summary>Set by a lesson's skill hook; read and cleared by the lesson.</summary>
-    public bool haveUseSkill { get; set; }
+    public bool haveUseSkill { get; internal set; }
+
+    /// <summary>The lesson of the running tutorial stage; none on a normal stage and once a lesson is stopped.</summary>
+    public Lesson? CurrentLesson { get; private set; }
 
     /// <summary>Starts the plan of a normal stage.</summary>
     public void OnStageStart()
@@ -45,6 +50,24 @@ public sealed partial class SpawnManager : Component
         objcetIDCount = 0;
         order_list = new int[ConfigManager.Instance!.EnemySpawnPointArray.Length];
         StartCoroutine(SpawnEnemyRoutine());
+    }
+
+    /// <summary>Starts the lesson of the skill the saved stage teaches; a stage that teaches nothing known is won at once.</summary>
+    public void OnStageStart_Teach()
+    {
+        objcetIDCount = 0;
+        order_list = new int[ConfigManager.Instance!.EnemySpawnPointArray.Length];
+        int skill = ConfigManager.Instance.GetTeachSkillID();
+        string name = Enum.IsDefined(typeof(Eu_SkillName), skill) ? ((Eu_SkillName)skill).ToString() : skill.ToString(CultureInfo.InvariantCulture);
+        CurrentLesson = Lesson.For(skill, this);
+        if (CurrentLesson == null)
+        {
+            Log.Error("unvaild skill id " + name);
+            GameLoader.Instance?.StageWin();
+            return;
+        }
+
+        StartCoroutine(RunLesson(CurrentLesson.Run(), name));
     }
 
     /// <summary>The plan of a normal stage, step after step, then the wait for a clear field.</summary>
@@ -180,7 +203,8 @@ public sealed partial class SpawnManager : Component
     public void StopSpawn()
     {
         StopAllCoroutines();
-        RemoveLessonHooks();
+        CurrentLesson?.RemoveHooks();
+        CurrentLesson = null;
     }
 
     /// <summary>The first hit of the shooting lesson releases every enemy.</summary>
@@ -198,9 +222,19 @@ public sealed partial class SpawnManager : Component
         uiFinger?.Active(false);
     }
 
+    /// <summary>The lesson, framed by two log lines: one that names it, one when its last wave is gone.</summary>
+    private static IEnumerator RunLesson(IEnumerator lesson, string name)
+    {
+        Log.Info("tutorial lesson " + name + " begins");
+        yield return lesson;
+        Log.Info("tutorial lesson " + name + ": every wave cleared");
+    }
+
+    /// <summary>Every kind's template name made once, so a spawn builds no text.</summary>
     private static string[] BuildTemplateNames()
     {
-        var names = new string[11];
+        var kinds = Enum.GetValues<Eu_EnemyType>();
+        var names = new string[(int)kinds[^1] + 1];
         for (int id = 0; id < names.Length; id++)
         {
             names[id] = id < 10 ? "enemy0" + id : "enemy" + id;

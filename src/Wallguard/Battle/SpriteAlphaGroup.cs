@@ -8,7 +8,7 @@ public sealed class SpriteAlphaGroup : Component
     public float alphaRecord { get; private set; } = 1f;
 
     /// <summary>The animated alpha.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha { get; internal set; } = 1f;
 
     /// <summary>Collects the sprites of the object and its active children anew and applies the alpha to them.</summary>
     public void UpdateSpriteRendererArray()

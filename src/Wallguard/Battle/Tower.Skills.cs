@@ -33,24 +33,24 @@ public sealed partial class Tower
     }
 
     /// <summary>Seconds each Fire flame burns.</summary>
-    public float fireBulletLifeTime { get; set; }
+    public float fireBulletLifeTime { get; private set; }
 
     /// <summary>Half width of the laser beam's damage band, before the beam's own margin.</summary>
-    public float laserDamageRange { get; set; }
+    public float laserDamageRange { get; private set; }
 
     /// <summary>Lightning bolts of the whole cast.</summary>
-    public int LightningBulletNum { get; set; }
+    public int LightningBulletNum { get; private set; }
 
     /// <summary>Rounds a Lightning cast is split into.</summary>
-    public int LightningRound { get; set; } = 2;
+    public int LightningRound { get; } = 2;
 
-    public int LightningRoundCount { get; set; }
+    public int LightningRoundCount { get; private set; }
 
     /// <summary>Where the finger went down for the next slash; <see cref="UnsetPoint"/> until it does.</summary>
-    public Vector3 fingerSlashStartPoint { get; set; } = UnsetPoint;
+    public Vector3 fingerSlashStartPoint { get; private set; } = UnsetPoint;
 
     /// <summary>Length of one slash.</summary>
-    public float fingerSlashRange { get; set; }
+    public float fingerSlashRange { get; private set; }
 
     /// <summary>The record of a skill for this stage; the start-up check guarantees every skill has one.</summary>
     private static SkillInfo SkillOf(Eu_SkillName name)

@@ -7,6 +7,11 @@ namespace Wallguard.Battle;
 /// Tracer: a volley of homing missiles 0.04 s apart, shared out from the enemy nearest the wall outward, each
 /// enemy getting as many as its HP needs; missiles left over pick their own way.
 /// </summary>
+/// <remarks>
+/// The enemies are taken once, at the start, and then known by their object numbers: an enemy that died
+/// during the volley may be back on the field as a new spawn of the same object, and its HP is not the
+/// target's. A target found gone takes the missile it was due (which flies past) and the next one is served.
+/// </remarks>
 public sealed partial class Tower
 {
     /// <summary>Every enemy on the field is a candidate target.</summary>
@@ -22,6 +27,12 @@ public sealed partial class Tower
         var skill = SkillOf(Eu_SkillName.Tracer);
         int missiles = skill.GetParamInt(0);
         var targets = EnemyManager.GetEnemyList_NearestToGoal(AllTargets);
+        var targetIDs = new int[targets.Count];
+        for (int i = 0; i < targetIDs.Length; i++)
+        {
+            targetIDs[i] = targets[i].ObjID;
+        }
+
         int damage = skill.damage;
         int mark = 0;
         int sum = 0;
@@ -29,12 +40,12 @@ public sealed partial class Tower
         {
             var missile = SpawnBullet(Eu_ResName.bulletTracker)?.GetComponent<TracerBullet>();
             GameAudio.SkillStroke(Eu_SkillName.Tracer, Transform.Position.X);
-            Enemy? target = null;
-            if (mark < targets.Count)
+            int targetID = TracerBullet.NoTarget;
+            if (mark < targetIDs.Length)
             {
-                target = targets[mark];
+                targetID = targetIDs[mark];
                 sum += damage;
-                if (sum >= HPToClear(target))
+                if (sum >= HPToClear(targetID))
                 {
                     sum = 0;
                     mark++;
@@ -43,16 +54,25 @@ public sealed partial class Tower
 
             if (missile != null)
             {
-                missile.targetEnemy = target;
+                missile.targetID = targetID;
             }
 
             yield return tracerSpacing;
         }
     }
 
-    /// <summary>What it takes to clear an enemy off the field: a split enemy also leaves two slimes behind.</summary>
-    private static int HPToClear(Enemy enemy)
+    /// <summary>
+    /// What it takes to clear an enemy off the field: a split enemy also leaves two slimes behind. Nothing for
+    /// an enemy no longer alive.
+    /// </summary>
+    private static int HPToClear(int objID)
     {
+        var enemy = EnemyManager.GetEnemyByID(objID);
+        if (enemy == null || enemy.IsDead)
+        {
+            return 0;
+        }
+
         return enemy.enemyType == (int)Eu_EnemyType.split ? enemy.HP + ((enemy.cfg.hp / 3) * 2) : enemy.HP;
     }
 }

@@ -56,41 +56,41 @@ public sealed partial class Tower : Component
     }
 
     /// <summary>Angle of the last finger slash (the slash hit effect turns with it).</summary>
-    public float FingerSlashRota { get; set; }
+    public float FingerSlashRota { get; private set; }
 
-    public bool AutoShootEnable { get; set; }
+    public bool AutoShootEnable { get; internal set; }
 
-    public bool HandShootEnable { get; set; }
+    public bool HandShootEnable { get; internal set; }
 
-    public bool IsTeachBlockHandShoot { get; set; }
+    public bool IsTeachBlockHandShoot { get; internal set; }
 
     /// <summary>Firing interval of the running immediate skill.</summary>
-    public float ShootInterval { get; set; }
+    public float ShootInterval { get; private set; }
 
-    public float shootIntervalCount { get; set; }
+    public float shootIntervalCount { get; private set; }
 
     /// <summary>What a held touch does this frame: normal shooting or the running skill's handler.</summary>
-    public Action<Vector3, bool>? shootAction { get; set; }
+    public Action<Vector3, bool>? shootAction { get; private set; }
 
     /// <summary>Per-frame work of a running skill.</summary>
-    public Action? updateAction { get; set; }
+    public Action? updateAction { get; private set; }
 
     /// <summary>Turning speed in degrees per second; 0 turns at once.</summary>
-    public float rotaSpeed { get; set; }
+    public float rotaSpeed { get; private set; }
 
     public float rotaZ { get; private set; }
 
     /// <summary>Uses left of the running skill.</summary>
-    public float energy { get; set; }
+    public float energy { get; internal set; }
 
-    public float maxEnergy { get; set; }
+    public float maxEnergy { get; private set; }
 
     public int autoShoot_targetEnemy { get; private set; } = -999;
 
     public float autoShoot_changeTargetTimeCount { get; private set; }
 
     /// <summary>Seconds one auto-shoot target stays chosen.</summary>
-    public float autoShoot_changeTargetTime { get; set; } = 2f;
+    public float autoShoot_changeTargetTime { get; private set; } = 2f;
 
     public Animator animator { get; private set; } = null!;
 
@@ -118,7 +118,7 @@ public sealed partial class Tower : Component
 
     public bool isHandUpdate { get; private set; }
 
-    public float NormalshootInterval { get; set; } = ConfigManager.bowAttackInterval;
+    public float NormalshootInterval { get; internal set; } = ConfigManager.bowAttackInterval;
 
     public float NormalShootIntervalCount { get; private set; }
 
@@ -274,22 +274,21 @@ public sealed partial class Tower : Component
 
         UI_Main.Instance?.HideTeachFinger();
         AnalysisManager.Instance?.OnUseSkill(name);
-        switch (name)
+
+        // The arrow is the tower's own shot and the damage sources have no record: nothing to cast.
+        var skill = SkillManager.Instance.GetSkillInfo(name);
+        if (skill == null || name == Eu_SkillName.Arrow)
         {
-            case Eu_SkillName.Fire:
-            case Eu_SkillName.Laser:
-            case Eu_SkillName.Lightning:
-            case Eu_SkillName.FingerSlash:
-            case Eu_SkillName.Tracer:
-                StartImmediateSkill(name);
-                break;
-            case Eu_SkillName.RockSpear:
-            case Eu_SkillName.EnergyWave:
-            case Eu_SkillName.BladeStome:
-            case Eu_SkillName.SlowDown:
-            case Eu_SkillName.ArcaneWall:
-                SkillRange.Instance?.ShowRange(name);
-                break;
+            return;
+        }
+
+        if (skill.eu_SkillFireType == Eu_SkillFireType.Immediate)
+        {
+            StartImmediateSkill(name);
+        }
+        else
+        {
+            SkillRange.Instance?.ShowRange(name);
         }
     }
 

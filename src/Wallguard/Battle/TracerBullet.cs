@@ -6,6 +6,8 @@ namespace Wallguard.Battle;
 /// <summary>
 /// The Tracer skill's homing missile: it drifts for a second, turns toward its enemy (or a random point on the
 /// far side), then accelerates; it hits whichever enemy it touches first. It never faces back toward the wall.
+/// The target is held by its object number and looked up each time: an enemy object that died and came back
+/// from the pool as a new spawn is a stranger, and the missile goes to the far side instead.
 /// </summary>
 public sealed class TracerBullet : Bullet_Base
 {
@@ -14,24 +16,40 @@ public sealed class TracerBullet : Bullet_Base
     public const string InFlyAnimation = "inFly";
     public const string RunFlyAnimation = "runFly";
 
+    /// <summary>The target number of a missile sent without a target (object numbers start at 0).</summary>
+    public const int NoTarget = -1;
+
     private const float DriftSeconds = 1f;
 
     /// <summary>Drift smoothing rate per second.</summary>
-    public float FloatSpeed { get; set; } = 3f;
+    public float FloatSpeed { get; private set; } = 3f;
 
     /// <summary>Acceleration in units per second squared.</summary>
-    public float PlusSpeed { get; set; } = 18f;
+    public float PlusSpeed { get; private set; } = 18f;
 
-    public float MaxSpeed { get; set; } = 12f;
+    public float MaxSpeed { get; private set; } = 12f;
 
     public Armature dB_armatureComponent { get; private set; } = null!;
 
-    public Enemy? targetEnemy { get; set; }
+    /// <summary>The object number of the enemy the missile is after, or <see cref="NoTarget"/>.</summary>
+    public int targetID { get; internal set; } = NoTarget;
 
     /// <summary>The last aim angle.</summary>
     public float Z { get; private set; }
 
-    public void SetTarget(Enemy? enemy) => targetEnemy = enemy;
+    public void SetTarget(Enemy? enemy) => targetID = enemy?.ObjID ?? NoTarget;
+
+    /// <summary>The target while it lives; none once it died, whatever its object has become since.</summary>
+    public Enemy? FindTarget()
+    {
+        if (targetID == NoTarget)
+        {
+            return null;
+        }
+
+        var enemy = EnemyManager.GetEnemyByID(targetID);
+        return enemy != null && !enemy.IsDead ? enemy : null;
+    }
 
     public override void AfterEnable()
     {
@@ -64,9 +82,7 @@ public sealed class TracerBullet : Bullet_Base
         }
 
         MoveSpeed = 0f;
-        var aim = targetEnemy != null && !targetEnemy.IsDead
-            ? targetEnemy.Transform.Position
-            : new Vector3(6f, Rand.Range(-2f, 2f), 0f);
+        var aim = FindTarget()?.Transform.Position ?? new Vector3(6f, Rand.Range(-2f, 2f), 0f);
         LookAt2D2(aim);
         dB_armatureComponent.Animation.Play(InFlyAnimation, 1);
         while (true)
@@ -91,6 +107,9 @@ public sealed class TracerBullet : Bullet_Base
         dB_armatureComponent.AddEventListener(ArmatureEvent.Complete, OnAnimationComplete);
     }
 
+    /// <summary>A missile handed out again starts without a target until its shooter gives it one.</summary>
+    protected override void Enable() => targetID = NoTarget;
+
     /// <summary>The flight is driven by <see cref="Life"/>; nothing else moves the missile.</summary>
     protected override void Fly(float deltaTime)
     {
@@ -107,9 +126,10 @@ public sealed class TracerBullet : Bullet_Base
 
     private void Steer()
     {
-        if (targetEnemy != null && !targetEnemy.IsDead && targetEnemy.Transform.Position.X > Transform.Position.X)
+        var target = FindTarget();
+        if (target != null && target.Transform.Position.X > Transform.Position.X)
         {
-            LookAt2D2(targetEnemy.Transform.Position);
+            LookAt2D2(target.Transform.Position);
         }
 
         if (MoveSpeed < MaxSpeed)

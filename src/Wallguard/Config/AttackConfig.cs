@@ -22,4 +22,10 @@ public sealed class AttackConfig
 
     /// <summary>Enemies one arrow may hit before it is spent.</summary>
     public int HitTimes { get; }
+
+    /// <summary>What one arrow of this row does to an enemy, from the arrow's damage in this stage.</summary>
+    public int HitDamage(int arrowDamage) => (int)(arrowDamage * AtkRate);
+
+    /// <summary>What a whole volley of this row does: arrows times the arrow's damage as an int, times the factor.</summary>
+    public int VolleyDamage(int arrowDamage) => (int)((ShootNum * arrowDamage) * AtkRate);
 }

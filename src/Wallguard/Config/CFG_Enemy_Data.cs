@@ -18,8 +18,16 @@ public sealed class CFG_Enemy_Data
     /// <summary>Body radius added to every area test.</summary>
     public float hitDistance;
 
-    /// <summary>Distance from the wall face at which the enemy stops and attacks.</summary>
+    /// <summary>
+    /// Distance from the wall's face at which the enemy stops and attacks: its attack line is at x = the face's
+    /// x (-4.4) + this value, not at this value as an x of its own, so a table can speak of ranges (0.45 for a
+    /// slime that strikes the stones, 4 for an archer) whatever the field's coordinates. The analytics record
+    /// of an enemy found past its line carries this value as it stands.
+    /// </summary>
     public float attackDistance;
+
+    /// <summary>Seconds between two attacks at the wall: fast biters strike often, heavy ones rarely.</summary>
+    public float attackInterval;
 
     /// <summary>Bestiary bars of hit points, 0 to 4.</summary>
     public int ui_hp;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Core;
 
@@ -10,6 +11,13 @@ public sealed partial class ConfigManager
 
     /// <summary>Seconds every squad is followed by, unless the step rushes into the next one.</summary>
     private const float SquadRestTime = 5f;
+
+    /// <summary>
+    /// Most single enemies one main step puts before its squad. With the checked tables a step stays far below it
+    /// (the slowest kind waits about 29 s, room for some 110 one-shot fillers); the cap ends the loop when a value
+    /// that slipped past the checks would keep it going.
+    /// </summary>
+    public const int MaxFillersPerStep = 1000;
 
     /// <summary>
     /// Rebuilds the stage plan. Each main step gets a squad sized by its share of the HP budget; before it come
@@ -26,6 +34,13 @@ public sealed partial class ConfigManager
         int mainSteps = maxMP >= 2 ? maxMP : 1;
         int budget = SaveData.Instance.GetInt(Eu_PlayerData.LevelExpectHP);
         int shot = GetOneShootDamage();
+        // Fillers are paced by the volleys each one needs: a volley that does no damage gives no pace.
+        bool pacedFillers = shot > 0;
+        if (!pacedFillers)
+        {
+            Log.Error("the volley does " + shot + " damage: the stage plan has no single enemies");
+        }
+
         bool rush = false;
         for (int i = 0; i < mainSteps; i++)
         {
@@ -43,8 +58,8 @@ public sealed partial class ConfigManager
                 int a = GetNotRepetRandomEnemyID();
                 speed = SpeedOf(a);
                 ids.Add(a);
-                int b = GetNotRepetRandomEnemyID();
-                if (SpeedOf(b) == speed && Rand.Range(0, 2) == 1)
+                int b = GetNotRepetRandomEnemyID(a);
+                if (b != -1 && CanShareSquad(Record(a), Record(b)) && Rand.Range(0, 2) == 1)
                 {
                     ids.Add(b);
                 }
@@ -55,7 +70,7 @@ public sealed partial class ConfigManager
             float cd = (1f / speed) + (spacing * squad.Weight);
             int lane = Rand.Range(0, 5 - squad.Height + 1);
             var step = new SpawnInfo(cd, ids, lane, speed, squad.ID);
-            if (!rush)
+            if (!rush && pacedFillers)
             {
                 AddFillers(cd, shot, T);
             }
@@ -94,6 +109,58 @@ public sealed partial class ConfigManager
         return id;
     }
 
+    /// <summary>
+    /// The second kind of a squad: a draw like <see cref="GetNotRepetRandomEnemyID()"/> that never gives
+    /// <paramref name="first"/>, or -1 when the stage has no other kind. When the first kind took the last entry,
+    /// a plain refill could hand it straight back and ask for a two-kind squad of one kind, which no formation is
+    /// made for; so our refill leaves the first kind out (it was just drawn, so nothing repeats early).
+    /// </summary>
+    public int GetNotRepetRandomEnemyID(int first)
+    {
+        if (randomEnemyIDList.Count == 0)
+        {
+            var kinds = SaveData.Instance.GetLevelSpawnEnemyIDList();
+            for (int i = 0; i < kinds.Count; i++)
+            {
+                if (kinds[i] != first)
+                {
+                    randomEnemyIDList.Add(kinds[i]);
+                }
+            }
+        }
+
+        int others = 0;
+        for (int i = 0; i < randomEnemyIDList.Count; i++)
+        {
+            others += randomEnemyIDList[i] != first ? 1 : 0;
+        }
+
+        if (others == 0)
+        {
+            return -1;
+        }
+
+        // Uniform among the entries that are not the first kind; the same draw as the plain one when all are.
+        int pick = Rand.Range(0, others);
+        for (int i = 0; i < randomEnemyIDList.Count; i++)
+        {
+            int id = randomEnemyIDList[i];
+            if (id != first && pick-- == 0)
+            {
+                randomEnemyIDList.RemoveAt(i);
+                return id;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Whether two kinds may fill one squad: two different kinds that walk at exactly the same speed.</summary>
+    public static bool CanShareSquad(CFG_Enemy_Data first, CFG_Enemy_Data second)
+    {
+        return first.id != second.id && first.moveSpeed == second.moveSpeed;
+    }
+
     /// <summary>A lane 0 to 4, none repeated until all five were drawn; the pool runs on across stages.</summary>
     public int GetNotRepetRandomLayer()
     {
@@ -119,16 +186,33 @@ public sealed partial class ConfigManager
         return q > shots ? shots + 1 : shots;
     }
 
+    /// <summary>
+    /// Single enemies until they owe more volleys than the squad's wait lets the tower fire. Each filler owes at
+    /// least one volley and its wait pays back at most 0.9 of what it owes, so the debt grows and the loop ends;
+    /// an enemy that needs no volley (no HP) or the filler cap ends it with an error line instead.
+    /// </summary>
     private void AddFillers(float squadWait, int shot, float T)
     {
         int g = (int)(squadWait / T) + 1;
-        int owed = 0;
+        long owed = 0;
         float total = 0f;
         float h = 0.9f;
-        while (true)
+        for (int added = 0; ; added++)
         {
+            if (added == MaxFillersPerStep)
+            {
+                Log.Error("the stage plan stops at " + MaxFillersPerStep + " single enemies before one squad (it waits " + squadWait.ToString("0.##", CultureInfo.InvariantCulture) + " s)");
+                return;
+            }
+
             int e = GetNotRepetRandomEnemyID();
             int shots = ShotsToKill(HpOf(e), shot);
+            if (shots <= 0)
+            {
+                Log.Error("enemy kind " + e + " needs " + shots + " volleys to kill: the stage plan stops its single enemies");
+                return;
+            }
+
             int m = (int)(total / T);
             owed += shots - m;
             if (owed > g)

@@ -71,8 +71,8 @@ public sealed partial class ConfigManager
     /// <summary>Coins for winning the current stage; set at every stage start.</summary>
     public int RewardCoin_StageClear;
 
-    /// <summary>The attack-level breakpoints, lowest first.</summary>
-    public readonly List<AttackConfig> AttackConfigList = new()
+    /// <summary>The attack-level breakpoints, lowest first (the start-up check of the tables reads them too).</summary>
+    public static readonly IReadOnlyList<AttackConfig> AttackTable = new[]
     {
         new AttackConfig(1, 1, 1f, 1),
         new AttackConfig(7, 2, 0.525f, 1),
@@ -80,6 +80,9 @@ public sealed partial class ConfigManager
         new AttackConfig(22, 4, 0.288f, 1),
         new AttackConfig(31, 5, 0.24f, 1),
     };
+
+    /// <summary>The attack-level breakpoints, lowest first.</summary>
+    public readonly List<AttackConfig> AttackConfigList = new(AttackTable);
 
     /// <summary>Pool of the no-repeat lane draw; not reset between stages.</summary>
     public readonly List<int> randomLayerList = new();
@@ -191,7 +194,7 @@ public sealed partial class ConfigManager
         var row = GetAttackConfig();
         var arrow = SkillManager.Instance.GetSkillInfo(Eu_SkillName.Arrow)
             ?? throw new InvalidOperationException("the skill table has no Arrow record");
-        return (int)((row.ShootNum * arrow.damage) * row.AtkRate);
+        return row.VolleyDamage(arrow.damage);
     }
 
     public int GetAtkUpgradeCost() => SaveData.Instance.GetInt(Eu_PlayerData.AtkLv) * IncreaseUpgrade;

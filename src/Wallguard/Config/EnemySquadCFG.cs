@@ -81,16 +81,20 @@ public sealed class EnemySquadCFG
     /// <summary>True when no cell holds the second kind.</summary>
     public bool IsSingleEnemy { get; }
 
-    /// <summary>HP of the formation filled with <paramref name="enemyID"/>: the first kind's cells, plus the second kind's unless single-kind.</summary>
+    /// <summary>
+    /// HP of the formation filled with <paramref name="enemyID"/>: the first kind's cells, plus the second kind's
+    /// unless single-kind. Summed wide and capped at the largest int, so an enemy HP beyond what the tables allow
+    /// makes a squad too strong for every limit instead of wrapping round to one that fits any.
+    /// </summary>
     public int GetHP(List<int> enemyID)
     {
-        int hp = HpOf(enemyID[0]) * EnemyCount1;
+        long hp = (long)HpOf(enemyID[0]) * EnemyCount1;
         if (!IsSingleEnemy)
         {
-            hp += HpOf(enemyID.Count > 1 ? enemyID[1] : enemyID[0]) * EnemyCount2;
+            hp += (long)HpOf(enemyID.Count > 1 ? enemyID[1] : enemyID[0]) * EnemyCount2;
         }
 
-        return hp;
+        return (int)Math.Clamp(hp, int.MinValue, int.MaxValue);
     }
 
     private static int HpOf(int enemyID)

@@ -77,7 +77,8 @@ public sealed class EnemySquadManager
         var candidates = new List<(EnemySquadCFG Squad, int Hp)>();
         for (int i = 0; i < LimitSteps && candidates.Count == 0; i++)
         {
-            int limit = HPLimit + (LimitStep * i);
+            // Wide, so a budget near the largest int widens instead of wrapping below every squad.
+            long limit = (long)HPLimit + (LimitStep * i);
             for (int k = 0; k < pool.Count; k++)
             {
                 int hp = pool[k].GetHP(enemyIDList);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Wallguard.Config;
 
 /// <summary>A skill as it works in the current stage: damage with the player's factor, the parameters of its level.</summary>
@@ -31,13 +29,13 @@ public sealed class SkillInfo
     /// <summary>The whole number in field <paramref name="index"/> of <see cref="param"/> (0 when absent; the start-up check rules that out).</summary>
     public int GetParamInt(int index)
     {
-        return int.TryParse(ParamField(param, index), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : 0;
+        return SkillParamFormat.TryReadWhole(ParamField(param, index), out int value) ? value : 0;
     }
 
     /// <summary>The number in field <paramref name="index"/> of <see cref="param"/> (0 when absent).</summary>
     public float GetParamFloat(int index)
     {
-        return float.TryParse(ParamField(param, index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
+        return SkillParamFormat.TryReadNumber(ParamField(param, index), out float value) ? value : 0f;
     }
 
     /// <summary>Field <paramref name="index"/> of a comma-separated text, trimmed; empty when there is no such field.</summary>

@@ -23,6 +23,10 @@ public sealed partial class SkillManager
     /// <summary>Damage factor of every other skill.</summary>
     public float skillFactor;
 
+    private readonly List<Eu_SkillName> magicSkills = new();
+    private readonly List<Eu_SkillName> immediateSkills = new();
+    private readonly List<Eu_SkillName> appointSkills = new();
+
     static SkillManager()
     {
         GlobalState.OnReset(() => instance = null);
@@ -39,6 +43,7 @@ public sealed partial class SkillManager
     {
         instance = this;
         cFG_Skill = table;
+        ListMagicSkills();
         LoadSkillInfo(false);
     }
 
@@ -46,6 +51,9 @@ public sealed partial class SkillManager
     public static SkillManager Instance => instance ?? throw new InvalidOperationException("SkillManager is created at boot");
 
     public static bool Exists => instance != null;
+
+    /// <summary>The skills the player casts from the skill bars (every skill of the table but the arrow), in table order.</summary>
+    public IReadOnlyList<Eu_SkillName> MagicSkills => magicSkills;
 
     /// <summary>Rebuilds every skill's record; a tutorial stage uses the base damages.</summary>
     public void LoadSkillInfo(bool isTeach)
@@ -70,8 +78,8 @@ public sealed partial class SkillManager
             float factor = key == Eu_SkillName.Arrow ? atkFactor : skillFactor;
             var info = new SkillInfo
             {
-                eu_SkillFireType = record.fireType == 0 ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint,
-                damage = (int)(factor * record.damage),
+                eu_SkillFireType = FireTypeOf(record),
+                damage = FactoredDamage(factor, record.damage),
                 beatBackDis = record.beatBackDis,
                 beatBackTime = record.beatBackTime,
                 canBeatBackBoss = record.canBeatBackBoss,
@@ -99,9 +107,18 @@ public sealed partial class SkillManager
         }
     }
 
+    /// <summary>The magic skills of one fire type in table order: the slots of that type's bar, first to last.</summary>
+    public IReadOnlyList<Eu_SkillName> SkillsOfFireType(Eu_SkillFireType fireType)
+    {
+        return fireType == Eu_SkillFireType.Immediate ? immediateSkills : appointSkills;
+    }
+
     public void OnStageStart() => LoadSkillInfo(false);
 
     public void OnStageStart_Teach() => LoadSkillInfo(true);
+
+    /// <summary>A record's base damage under a damage factor, truncated as every skill's stage damage is.</summary>
+    public static int FactoredDamage(float factor, int baseDamage) => (int)(factor * baseDamage);
 
     /// <summary>Both factors from the saved damage factor in per mille (1100 gives 1.1).</summary>
     public void CalculateFactor()
@@ -171,8 +188,31 @@ public sealed partial class SkillManager
         throw new ConfigCheckException(CFG_Skill.ResourcePath + ".json: record id \"" + id + "\": id must name a skill exactly");
     }
 
+    /// <summary>A table record's fire type: 0 fires when tapped, anything else is aimed at a point.</summary>
+    public static Eu_SkillFireType FireTypeOf(CFG_Skill_Data record)
+    {
+        return record.fireType == 0 ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint;
+    }
+
     public static bool TryParseSkillName(string id, out Eu_SkillName name)
     {
         return Enum.TryParse(id, ignoreCase: false, out name) && Enum.GetName(name) == id;
+    }
+
+    /// <summary>The table never changes during a run, so the lists of the bars and the shelf are made once.</summary>
+    private void ListMagicSkills()
+    {
+        var records = cFG_Skill.dataList;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var name = ParseSkillName(records[i].id);
+            if (name == Eu_SkillName.Arrow)
+            {
+                continue;
+            }
+
+            magicSkills.Add(name);
+            (FireTypeOf(records[i]) == Eu_SkillFireType.Immediate ? immediateSkills : appointSkills).Add(name);
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed class SpawnInfo
     public bool IsStepPause { get; }
 
     /// <summary>Seconds to wait after spawning this step before spawning the next.</summary>
-    public float CoolDownTime { get; set; }
+    public float CoolDownTime { get; internal set; }
 
     /// <summary>Formation id of a squad step; empty for a single enemy.</summary>
     public string SquadID { get; } = string.Empty;

@@ -27,4 +27,7 @@ public enum Eu_TextID
     lightingNum = 20,
     bulletNum = 21,
     useTimes = 22,
+
+    /// <summary>The banner that tells the player progress is not being saved (a full disk).</summary>
+    saveFailedTips = 23,
 }

@@ -19,11 +19,21 @@ public sealed class GameLoader : Component
     private const float WinScreenDelay = 0.5f;
     private const float LoseStepDelay = 0.2f;
 
+    private readonly Action showBattleHud;
+    private readonly Action startNormalBattle;
+    private readonly Action startTeachBattle;
     private Action? gameStart;
 
     static GameLoader()
     {
         GlobalState.OnReset(() => Instance = null);
+    }
+
+    public GameLoader()
+    {
+        showBattleHud = ShowBattleHud;
+        startNormalBattle = () => StartBattle(isTeach: false);
+        startTeachBattle = () => StartBattle(isTeach: true);
     }
 
     public static GameLoader? Instance { get; private set; }
@@ -33,13 +43,17 @@ public sealed class GameLoader : Component
 
     public string Version { get; private set; } = string.Empty;
 
-    public bool IsStageRunning { get; private set; }
+    /// <summary>From the stage start until its end. Settable inside the game's assemblies so a battle built by hand, without the start sequence, can count as a running stage.</summary>
+    public bool IsStageRunning { get; internal set; }
+
+    /// <summary>Stages started in this run: testers compare it with the presses of the play button.</summary>
+    public int StagesStarted { get; private set; }
 
     /// <summary>Every manager of the boot exists (the first screen has been asked for).</summary>
     public bool HasBooted { get; private set; }
 
     /// <summary>A free upgrade was granted through a reward offer since this stage started.</summary>
-    public bool IsThisLevelUseADUpgrade { get; set; }
+    public bool IsThisLevelUseADUpgrade { get; internal set; }
 
     public int frameCount { get; private set; }
 
@@ -103,40 +117,41 @@ public sealed class GameLoader : Component
     /// <summary>The menu's play button.</summary>
     public void StageStart() => RealStageStart();
 
+    /// <summary>
+    /// Starts a stage; refused (one error line) while a stage runs or is starting. A start that fails half-way,
+    /// here or in its delayed steps, is rolled back to the menu so the player can go on.
+    /// </summary>
     public void RealStageStart()
     {
-        fpsRoutine = StartCoroutine(FPSCount());
-        IsThisLevelUseADUpgrade = false;
-        IsStageRunning = true;
-        bool isTeach = ConfigManager.Instance!.IsTeachLevel();
-        SkillManager.Instance!.LoadSkillInfo(isTeach);
-        if (isTeach)
+        if (IsStageRunning || stageStartSequence is { IsActive: true })
         {
-            ConfigManager.Instance.OnStageStart_Teach();
-        }
-        else
-        {
-            ConfigManager.Instance.OnStageStart();
+            Log.Error("RealStageStart: a stage is already running; this start is refused");
+            return;
         }
 
-        Wall.Instance?.OnStageStart();
-        AnalysisManager.Instance?.OnStageStart();
-
-        stageStartSequence = Tweening.Sequence()
-            .AppendInterval(HudDelay)
-            .AppendCallback(ShowBattleHud)
-            .AppendInterval(BattleDelay)
-            .AppendCallback(isTeach ? StartTeachBattle : StartNormalBattle);
+        try
+        {
+            BeginStage();
+        }
+        catch (Exception e)
+        {
+            AbortStageStart(e);
+        }
     }
 
     public void StageWin()
     {
+        if (!IsStageRunning)
+        {
+            Log.Warning("StageWin: no stage is running");
+            return;
+        }
+
         UILayer.Instance?.GetUIFinger().Active(false);
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, true);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Win, ReportedFrameRate);
-        SaveData.Instance!.OnStageWin();
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Win, ReportedFrameRate);
         SkillRange.Instance?.OnStageEnd();
         Tower.Instance?.OnStageEnd();
         Tweening.Sequence().AppendInterval(WinScreenDelay).AppendCallback(ShowWinScreen);
@@ -144,15 +159,18 @@ public sealed class GameLoader : Component
 
     public void StageFail()
     {
+        if (!IsStageRunning)
+        {
+            Log.Warning("StageFail: no stage is running");
+            return;
+        }
+
         UILayer.Instance?.GetUIFinger().Active(false);
         EventManager<bool>.Instance.Fire(Eu_Event.OnStageResult, false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.Lose, ReportedFrameRate);
-        SpawnManager.Instance?.StopSpawn();
-        EnemyManager.AllEnemy_Remove();
-        SkillRange.Instance?.OnStageEnd();
-        Tower.Instance?.OnStageEnd();
+        SaveData.Instance.CommitStageResult(Eu_StageResult.Lose, ReportedFrameRate);
+        ClearBattle();
         Tweening.Sequence()
             .AppendInterval(LoseStepDelay)
             .AppendCallback(CloseBattleHud)
@@ -163,17 +181,20 @@ public sealed class GameLoader : Component
     /// <summary>Given up from the pause screen (which has already set the time scale back to 1): straight back to the menu.</summary>
     public void StageGiveUp()
     {
+        if (!IsStageRunning)
+        {
+            Log.Warning("StageGiveUp: no stage is running");
+            return;
+        }
+
         UILayer.Instance?.GetUIFinger().Active(false);
         EndStageClock();
         Wall.Instance?.OnStageEnd();
-        AnalysisManager.Instance?.OnStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
+        SaveData.Instance.CommitStageResult(Eu_StageResult.GiveUp, ReportedFrameRate);
         stageStartSequence?.Kill();
-        SpawnManager.Instance?.StopSpawn();
-        EnemyManager.AllEnemy_Remove();
-        SkillRange.Instance?.OnStageEnd();
-        Tower.Instance?.OnStageEnd();
+        ClearBattle();
         CloseBattleHud();
-        UI_Menu.Show();
+        ShowMenuNow();
     }
 
     /// <summary>Counts the stage's frames and their game time, from the frame after the start.</summary>
@@ -216,20 +237,107 @@ public sealed class GameLoader : Component
         UI_Menu.Show();
     }
 
-    private static void ShowBattleHud() => UI_Main.Show().SetSkillBarState(Eu_SkillBarState.DisableAll);
-
-    private static void StartNormalBattle()
+    /// <summary>The menu at once, also while its close animation still plays (a stage ended in the first 0.2 s).</summary>
+    private static void ShowMenuNow()
     {
-        SpawnManager.Instance?.OnStageStart();
-        Tower.Instance?.OnStageStart();
-        UI_Main.Instance?.SetSkillBarState(Eu_SkillBarState.EnableAll);
+        UI_Menu.Instance?.FinishClosing();
+        UI_Menu.Show();
     }
 
-    private static void StartTeachBattle()
+    private void BeginStage()
     {
-        SpawnManager.Instance?.OnStageStart_Teach();
-        Tower.Instance?.OnStageStart_Teach();
-        UI_Main.Instance?.SetSkillBarState(Eu_SkillBarState.EnableAll);
+        fpsRoutine = StartCoroutine(FPSCount());
+        IsThisLevelUseADUpgrade = false;
+        IsStageRunning = true;
+        StagesStarted++;
+        bool isTeach = ConfigManager.Instance!.IsTeachLevel();
+        SkillManager.Instance!.LoadSkillInfo(isTeach);
+        if (isTeach)
+        {
+            ConfigManager.Instance.OnStageStart_Teach();
+        }
+        else
+        {
+            ConfigManager.Instance.OnStageStart();
+        }
+
+        Wall.Instance?.OnStageStart();
+        AnalysisManager.Instance?.OnStageStart();
+
+        stageStartSequence = Tweening.Sequence()
+            .AppendInterval(HudDelay)
+            .AppendCallback(showBattleHud)
+            .AppendInterval(BattleDelay)
+            .AppendCallback(isTeach ? startTeachBattle : startNormalBattle);
+    }
+
+    private void ShowBattleHud()
+    {
+        try
+        {
+            UI_Main.Instance?.FinishClosing();
+            UI_Main.Show().SetSkillBarState(Eu_SkillBarState.DisableAll);
+        }
+        catch (Exception e)
+        {
+            AbortStageStart(e);
+        }
+    }
+
+    private void StartBattle(bool isTeach)
+    {
+        try
+        {
+            if (isTeach)
+            {
+                SpawnManager.Instance?.OnStageStart_Teach();
+                Tower.Instance?.OnStageStart_Teach();
+            }
+            else
+            {
+                SpawnManager.Instance?.OnStageStart();
+                Tower.Instance?.OnStageStart();
+            }
+
+            UI_Main.Instance?.SetSkillBarState(Eu_SkillBarState.EnableAll);
+        }
+        catch (Exception e)
+        {
+            AbortStageStart(e);
+        }
+    }
+
+    /// <summary>
+    /// A start step threw: the stage is taken back as if it had never begun (no result is reported) and the
+    /// menu comes back, so a fault in one stage start does not leave the player without a screen to act on.
+    /// </summary>
+    private void AbortStageStart(Exception e)
+    {
+        Log.Exception(e);
+        EndStageClock();
+        stageStartSequence?.Kill();
+        stageStartSequence = null;
+        try
+        {
+            Wall.Instance?.OnStageEnd();
+            ClearBattle();
+            CloseBattleHud();
+        }
+        catch (Exception cleanup)
+        {
+            Log.Exception(cleanup);
+        }
+
+        ShowMenuNow();
+    }
+
+    /// <summary>The field of a stage that did not end by a win: no more spawning, no enemy left, no skill or aim running.</summary>
+    private static void ClearBattle()
+    {
+        SpawnManager.Instance?.StopSpawn();
+        EnemyManager.AllEnemy_Remove();
+        SkillRange.Instance?.OnStageEnd();
+        Tower.Instance?.OnStageEnd();
     }
 
     private static void CloseBattleHud() => UI_Main.Instance?.AnimationClose();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Services;
 using Wallguard.UI;
 
 namespace Wallguard.Core;
@@ -19,33 +20,50 @@ public sealed partial class SaveData
     internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
     /// <summary>
+    /// A stage ended (won, lost or given up): its analytics record and, for a win, the stage-win rules reach the
+    /// disk in one save, so a kill leaves the save before the stage or after it, never in between.
+    /// </summary>
+    public void CommitStageResult(Eu_StageResult result, float fps)
+    {
+        using var commit = PlayerPrefs.BeginCommit();
+        AnalysisManager.Instance?.OnStageResult(result, fps);
+        if (result == Eu_StageResult.Win)
+        {
+            OnStageWin();
+        }
+
+        commit.Complete();
+    }
+
+    /// <summary>
     /// A stage was won. A normal stage makes the player's damage a little weaker, spends a stage of auto-shoot
     /// and, if the wall took no damage, raises the HP budget; every win advances the stage and draws its enemy
-    /// list. Plain writes: no change event fires.
+    /// list. Plain writes, saved together: no change event fires.
     /// </summary>
     public void OnStageWin()
     {
+        using var commit = PlayerPrefs.BeginCommit();
         if (!ConfigManager.Instance.IsTeachLevel())
         {
-            int damageRate = ClampDamageRate(GetInt(Eu_PlayerData.DamageRate) + ConfigManager.DamageRate_DecreaseOnLevel);
-            SetIntText(Eu_PlayerData.DamageRate, damageRate);
+            StoreIntText(Eu_PlayerData.DamageRate, GetInt(Eu_PlayerData.DamageRate) + ConfigManager.DamageRate_DecreaseOnLevel);
             int buff = GetInt(Eu_PlayerData.BuffAutoShootTime);
             if (buff > 0)
             {
-                SetIntText(Eu_PlayerData.BuffAutoShootTime, buff - 1);
+                StoreIntText(Eu_PlayerData.BuffAutoShootTime, buff - 1);
             }
 
             // No wall in the scene (a stage won outside the battle) counts as an untouched wall.
             float wallHP = Wall.Instance?.GetWallHPPercent() ?? 1f;
             if (wallHP >= 1f)
             {
-                SetIntText(Eu_PlayerData.LevelExpectHP, GetInt(Eu_PlayerData.LevelExpectHP) + FlawlessWinBudgetRaise);
+                StoreIntText(Eu_PlayerData.LevelExpectHP, (long)GetInt(Eu_PlayerData.LevelExpectHP) + FlawlessWinBudgetRaise);
             }
         }
 
-        SetIntText(Eu_PlayerData.Level, GetInt(Eu_PlayerData.Level) + 1);
+        StoreIntText(Eu_PlayerData.Level, (long)GetInt(Eu_PlayerData.Level) + 1);
         GenerateStageSpawnEnemyIDList();
-        SetIntText(Eu_PlayerData.BlockForceLevel, GetInt(Eu_PlayerData.BlockForceLevel) - 1);
+        StoreIntText(Eu_PlayerData.BlockForceLevel, (long)GetInt(Eu_PlayerData.BlockForceLevel) - 1);
+        commit.Complete();
     }
 
     /// <summary>A free attack level (granted by an offer): no coins taken.</summary>
@@ -62,16 +80,18 @@ public sealed partial class SaveData
 
     /// <summary>
     /// A reward offer was claimed: the damage factor moves halfway back toward 1000 when it is well below,
-    /// else rises by 30; the day's claims count one more and the forced offers pause for three stages.
+    /// else rises by 30; the day's claims count one more and the forced offers pause for three stages. Saved together.
     /// </summary>
     public void OnWatchReADSucess()
     {
+        using var commit = PlayerPrefs.BeginCommit();
         int damageRate = GetInt(Eu_PlayerData.DamageRate);
         int distance = 1000 - damageRate;
         int raise = distance < 62 ? ConfigManager.DamageRate_IncreaseOnAD : distance / 2;
-        SetIntText(Eu_PlayerData.DamageRate, ClampDamageRate(damageRate + raise));
-        SetIntText(Eu_PlayerData.ADLimite_WatchTimes, GetInt(Eu_PlayerData.ADLimite_WatchTimes) + 1);
-        SetIntText(Eu_PlayerData.BlockForceLevel, BlockForceStages);
+        StoreIntText(Eu_PlayerData.DamageRate, damageRate + raise);
+        StoreIntText(Eu_PlayerData.ADLimite_WatchTimes, (long)GetInt(Eu_PlayerData.ADLimite_WatchTimes) + 1);
+        StoreIntText(Eu_PlayerData.BlockForceLevel, BlockForceStages);
+        commit.Complete();
     }
 
     /// <summary>Whether today's claims are above the daily limit; the first check of a new UTC day resets the count.</summary>
@@ -80,8 +100,10 @@ public sealed partial class SaveData
         string mark = UtcNow().Date.ToString("d", CultureInfo.CurrentCulture);
         if (GetString(Eu_PlayerData.ADLimite_DayMark) != mark)
         {
+            using var commit = PlayerPrefs.BeginCommit();
             SetString(Eu_PlayerData.ADLimite_DayMark, mark);
             SetString(Eu_PlayerData.ADLimite_WatchTimes, "0");
+            commit.Complete();
         }
 
         return GetInt(Eu_PlayerData.ADLimite_WatchTimes) > ConfigManager.ADLimitPerDay;
@@ -178,7 +200,7 @@ public sealed partial class SaveData
     private bool TryBuy(Eu_PlayerData level, int cost)
     {
         int money = GetInt(Eu_PlayerData.Money);
-        if (money < cost)
+        if (money < cost || GetInt(level) >= MaxUpgradeLevel)
         {
             return false;
         }
@@ -224,6 +246,4 @@ public sealed partial class SaveData
 
         return slots;
     }
-
-    private void SetIntText(Eu_PlayerData data, int value) => SetString(data, value.ToString(CultureInfo.InvariantCulture));
 }

@@ -5,9 +5,9 @@ namespace Wallguard.Core;
 
 /// <summary>
 /// The one gateway to the player's progress: every item lives in the preferences store as text, its key and
-/// its value both encrypted by <see cref="UIFX"/>. Every write is flushed at once. A stored value that cannot
-/// be decrypted or parsed reads as absent (one error line naming the item) and its default applies.
-/// The rule operations on top of the store (stage win, upgrades, equip slots, offers) are in the other half.
+/// its value both encrypted by <see cref="UIFX"/>. Every write is flushed at once, except inside a commit (a
+/// stage's result), whose writes reach the disk together. What a stored value may hold is in the ranges part;
+/// the rule operations on top of the store (stage win, upgrades, equip slots, offers) are in the progression part.
 /// </summary>
 public sealed partial class SaveData
 {
@@ -25,7 +25,7 @@ public sealed partial class SaveData
         { Eu_PlayerData.DamageRate, "1100" },
         { Eu_PlayerData.NewEnemyRedPoint, "1,2,3" },
         { Eu_PlayerData.EqiupSkillArray, "-100,-100,-100" },
-        { Eu_PlayerData.LevelExpectHP, "32000" },
+        { Eu_PlayerData.LevelExpectHP, FirstLevelExpectHP.ToString(CultureInfo.InvariantCulture) },
         { Eu_PlayerData.FreeMoreCoin, "2" },
     };
 
@@ -41,6 +41,7 @@ public sealed partial class SaveData
     public SaveData()
     {
         instance = this;
+        SaveFailureNotice.Watch();
     }
 
     /// <summary>The store created at boot.</summary>
@@ -49,18 +50,42 @@ public sealed partial class SaveData
     /// <summary>Whether the store was created (readers that may run before boot ask first).</summary>
     public static bool Exists => instance != null;
 
-    /// <summary>The stored text of <paramref name="data"/>, else its default (which is then stored), else the empty text.</summary>
+    /// <summary>
+    /// The stored text of <paramref name="data"/>, else its default (which is then stored), else the empty text.
+    /// A stored value that cannot be read or lies outside its range counts as absent (the damage factor is
+    /// brought into its bounds instead); the first time in a run, the save file is copied aside and one error
+    /// line names the item.
+    /// </summary>
     public string GetString(Eu_PlayerData data)
     {
-        string stored = PlayerPrefs.GetString(UIFX.ToFX(data.ToString()), string.Empty);
-        if (stored.Length > 0)
+        string key = UIFX.ToFX(data.ToString());
+        if (PlayerPrefs.TryGetString(key, out string stored))
         {
-            if (UIFX.TryFromFX(stored, out string plain))
+            if (stored.Length > 0)
             {
-                return plain;
-            }
+                if (!UIFX.TryFromFX(stored, out string plain))
+                {
+                    Report(data, "cannot be decrypted", null);
+                }
+                else if (plain.Length > 0)
+                {
+                    string? usable = Usable(data, plain, out string problem);
+                    if (problem.Length == 0)
+                    {
+                        return plain;
+                    }
 
-            Log.Error("SaveData: the stored value of " + data + " cannot be read; it counts as absent");
+                    Report(data, problem, usable);
+                    if (usable != null)
+                    {
+                        return usable;
+                    }
+                }
+            }
+        }
+        else if (PlayerPrefs.HasKey(key))
+        {
+            Report(data, "is stored as a number, not as its encrypted text", null);
         }
 
         return UseDefault(data);
@@ -76,26 +101,13 @@ public sealed partial class SaveData
     /// <summary>The item as a number; the empty text reads 0.</summary>
     public int GetInt(Eu_PlayerData data)
     {
-        string text = GetString(data);
-        if (text.Length == 0)
-        {
-            return 0;
-        }
-
-        if (TryParseInt(text, out int value))
-        {
-            return value;
-        }
-
-        Log.Error("SaveData: " + data + " holds no number; it counts as absent");
-        string fallback = UseDefault(data);
-        return TryParseInt(fallback, out value) ? value : 0;
+        return TryParseInt(GetString(data), out int value) ? value : 0;
     }
 
-    /// <summary>Stores the decimal text, then announces money and level changes on the plain bus.</summary>
+    /// <summary>Stores the decimal text (brought into the item's range), then announces money and level changes on the plain bus.</summary>
     public void SetInt(Eu_PlayerData data, int value)
     {
-        SetString(data, value.ToString(CultureInfo.InvariantCulture));
+        StoreIntText(data, value);
         switch (data)
         {
             case Eu_PlayerData.Money:
@@ -110,15 +122,14 @@ public sealed partial class SaveData
         }
     }
 
-    /// <summary>Adds <paramref name="changNum"/>, keeps the damage factor within its bounds, stores through <see cref="SetInt"/> and returns the stored value.</summary>
+    /// <summary>
+    /// Adds <paramref name="changNum"/>, keeps the sum within the item's range (the damage factor within 800 to
+    /// 1500, coins from 0 up to the largest int, so nothing wraps), stores it through <see cref="SetInt"/> and
+    /// returns the stored value.
+    /// </summary>
     public int OperateInt(Eu_PlayerData data, int changNum)
     {
-        int value = GetInt(data) + changNum;
-        if (data == Eu_PlayerData.DamageRate)
-        {
-            value = ClampDamageRate(value);
-        }
-
+        int value = InRange(data, (long)GetInt(data) + changNum);
         SetInt(data, value);
         return value;
     }
@@ -128,19 +139,7 @@ public sealed partial class SaveData
     {
         var result = new List<int>();
         string text = GetString(data);
-        if (text.Length == 0)
-        {
-            return result;
-        }
-
-        if (TryParseList(text, result))
-        {
-            return result;
-        }
-
-        Log.Error("SaveData: " + data + " holds no list of numbers; it counts as absent");
-        result.Clear();
-        if (!TryParseList(UseDefault(data), result))
+        if (text.Length > 0 && !TryParseList(text, result))
         {
             result.Clear();
         }
@@ -165,9 +164,10 @@ public sealed partial class SaveData
         SetString(data, text.ToString());
     }
 
-    private static int ClampDamageRate(int value)
+    /// <summary>Writes <paramref name="value"/> brought into the item's range as decimal text; fires no event.</summary>
+    private void StoreIntText(Eu_PlayerData data, long value)
     {
-        return Math.Clamp(value, Config.ConfigManager.DamageRate_Min, Config.ConfigManager.DamageRate_Max);
+        SetString(data, InRange(data, value).ToString(CultureInfo.InvariantCulture));
     }
 
     private string UseDefault(Eu_PlayerData data)

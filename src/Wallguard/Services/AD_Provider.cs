@@ -14,6 +14,8 @@ public abstract class AD_Provider<TAd>
     private readonly Action loadAD;
     private readonly Action<TAd?, string?> onADLoaded;
     private readonly Action<string> onFailedToShow;
+    private readonly Action onOpened;
+    private readonly Action onClosed;
 
     protected AD_Provider(string id, Action<Eu_ADBigType, Eu_ADShowReport> action)
     {
@@ -22,6 +24,8 @@ public abstract class AD_Provider<TAd>
         loadAD = LoadAD;
         onADLoaded = OnADLoaded;
         onFailedToShow = OnFailedToShow;
+        onOpened = OnOpened;
+        onClosed = OnClosed;
     }
 
     /// <summary>The ad unit this provider loads for.</summary>
@@ -57,7 +61,13 @@ public abstract class AD_Provider<TAd>
         delyaLoadADSeq.SetUpdate(true);
     }
 
-    public void RegisterEventHandlers(TAd ad) => ad.FailedToShow += onFailedToShow;
+    /// <summary>Listens to the display events of a loaded ad: each is reported through the report callback.</summary>
+    public void RegisterEventHandlers(TAd ad)
+    {
+        ad.Opened += onOpened;
+        ad.Closed += onClosed;
+        ad.FailedToShow += onFailedToShow;
+    }
 
     public Eu_ADState GetADState() => LoadedAD != null && LoadedAD.CanShowAd() ? Eu_ADState.HaveAD : Eu_ADState.NoAD;
 
@@ -83,6 +93,10 @@ public abstract class AD_Provider<TAd>
     {
     }
 
+    protected virtual void OnLoaded()
+    {
+    }
+
     private void OnADLoaded(TAd? ad, string? error)
     {
         if (ad == null || error != null)
@@ -94,15 +108,25 @@ public abstract class AD_Provider<TAd>
 
         RegisterEventHandlers(ad);
         LoadedAD = ad;
+        OnLoaded();
     }
 
-    /// <summary>A shown ad is spent: report it, let it go and load the next one.</summary>
+    private void OnOpened() => adShowCallback(Kind, Eu_ADShowReport.Shown);
+
+    private void OnClosed() => Spend(Eu_ADShowReport.Closed);
+
     private void OnFailedToShow(string reason)
     {
         Log.Info(Kind + " ad not shown: " + reason);
+        Spend(Eu_ADShowReport.Failed);
+    }
+
+    /// <summary>An ad asked to show is spent, whether it was seen or not: let it go, report it and load the next one.</summary>
+    private void Spend(Eu_ADShowReport report)
+    {
         LoadedAD?.Destroy();
         LoadedAD = null;
-        adShowCallback(Kind, Eu_ADShowReport.Failed);
+        adShowCallback(Kind, report);
         LoadAD();
     }
 }

@@ -28,6 +28,13 @@ public sealed class AnalysisManager
 
     public const string TestDeviceLog = "测试机，不发送分析事件";
 
+    /// <summary>
+    /// The most characters the backlog keeps (some six hundred stage records): it lives in the preferences,
+    /// which are written whole after every record, and a device that stays offline (or the test device, which
+    /// never sends) would grow it without end. The oldest records make room for the new.
+    /// </summary>
+    public const int MaxBacklogLength = 64 * 1024;
+
     private static readonly Func<DateTime> SystemLocalNow = static () => DateTime.Now;
 
     private readonly StringBuilder newData = new(256);
@@ -37,6 +44,9 @@ public sealed class AnalysisManager
 
     /// <summary>A record is being made or sent: errors logged meanwhile come from that work and make no record of their own.</summary>
     private bool isRecording;
+
+    /// <summary>Records dropped from the full backlog since the last report of them.</summary>
+    private int droppedRecords;
 
     static AnalysisManager()
     {
@@ -58,9 +68,11 @@ public sealed class AnalysisManager
         if (storedBacklog.Length > 0)
         {
             saveData.Append(storedBacklog);
+            TrimBacklog();
         }
 
         Log.MessageReceived += OnError;
+        Application.Quitting += ReportDroppedRecords;
         analysisID = PlayerPrefs.GetInt(saveKey_analysisID);
         stageID = PlayerPrefs.GetInt(saveKey_stageID);
         if (PlayerPrefs.GetInt(saveKey_firstOpen) == 0)
@@ -98,7 +110,7 @@ public sealed class AnalysisManager
     /// <summary>Number of the next record; every record uses one up, sent or not.</summary>
     public int analysisID { get; private set; }
 
-    /// <summary>Stages started, as reported: it moves on when the menu shows after a stage start.</summary>
+    /// <summary>Stages started, as reported: it moves on when the menu shows after a stage start, or at the next start after a give-up.</summary>
     public int stageID { get; private set; }
 
     public DateTime stageStartDateTime { get; private set; }
@@ -127,23 +139,16 @@ public sealed class AnalysisManager
     /// </summary>
     public void OnOpenUIMenu()
     {
-        var save = SaveData.Instance;
-        if (save.GetInt(Eu_PlayerData.IncreaseStageID) == 0)
+        if (!CountStartedStage())
         {
             PlayerPrefs.SetInt(saveKey_stageID, stageID);
             PlayerPrefs.Save();
-            return;
         }
-
-        stageID++;
-        PlayerPrefs.SetInt(saveKey_stageID, stageID);
-
-        // The save flushes the preferences: the new count and the cleared flag reach the disk in one write.
-        save.SetInt(Eu_PlayerData.IncreaseStageID, 0);
     }
 
     public void OnClickStageStart()
     {
+        CountStartedStage();
         NewData("OnClickStageStart");
         AddParam(stageID);
         SendNewData();
@@ -152,6 +157,7 @@ public sealed class AnalysisManager
     /// <summary>A stage starts: its record carries the progress it is played with; the skill casts start afresh.</summary>
     public void OnStageStart()
     {
+        CountStartedStage();
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.IncreaseStageID, 1);
         int level = save.GetInt(Eu_PlayerData.Level);
@@ -199,9 +205,10 @@ public sealed class AnalysisManager
         NewData("onStageResult");
         AddParam(stageID);
         AddParam(eu_StageResult.ToString());
-        if (wall != null)
+        if (wall != null && wall.maxWallHp > 0)
         {
-            AddParam(wall.wallHp * 100 / wall.maxWallHp);
+            // A last blow bigger than what the wall had left takes its HP below 0; the record says 0 %.
+            AddParam(Math.Max(0, wall.wallHp * 100 / wall.maxWallHp));
         }
         else
         {
@@ -291,6 +298,27 @@ public sealed class AnalysisManager
 
     public bool IsSendable() => isInitialized && Application.InternetReachability != NetworkReachability.NotReachable;
 
+    /// <summary>
+    /// Counts the stage started last, if it is not counted yet. The menu does it when it shows; a stage given
+    /// up goes back to the menu without that step, so the next stage's play press and start do it instead:
+    /// every started stage has a number of its own. True when it counted one.
+    /// </summary>
+    private bool CountStartedStage()
+    {
+        var save = SaveData.Instance;
+        if (save.GetInt(Eu_PlayerData.IncreaseStageID) == 0)
+        {
+            return false;
+        }
+
+        stageID++;
+        PlayerPrefs.SetInt(saveKey_stageID, stageID);
+
+        // The save flushes the preferences: the new count and the cleared flag reach the disk in one write.
+        save.SetInt(Eu_PlayerData.IncreaseStageID, 0);
+        return true;
+    }
+
     /// <summary>Starts a record: its name, its number (used up and stored at once) and the local date and time.</summary>
     private void NewData(string eventName)
     {
@@ -379,11 +407,60 @@ public sealed class AnalysisManager
 
     private bool Send(string sendStr) => analysisInterface != null && analysisInterface.Send(sendStr);
 
-    private void StoreBacklog() => PlayerPrefs.SetString(saveKey_saveData, saveData.ToString());
+    private void StoreBacklog()
+    {
+        TrimBacklog();
+        PlayerPrefs.SetString(saveKey_saveData, saveData.ToString());
+    }
 
+    /// <summary>The backlog left: it is empty, and records dropped on its way are reported now.</summary>
     private void DropBacklog()
     {
         saveData.Clear();
         PlayerPrefs.DeleteKey(saveKey_saveData);
+        ReportDroppedRecords();
+    }
+
+    /// <summary>
+    /// Drops the oldest whole records until the backlog fits <see cref="MaxBacklogLength"/> (a single record
+    /// longer than that goes too). The first drop since the last report says so; the count follows in
+    /// <see cref="ReportDroppedRecords"/>.
+    /// </summary>
+    private void TrimBacklog()
+    {
+        if (saveData.Length <= MaxBacklogLength)
+        {
+            return;
+        }
+
+        string backlog = saveData.ToString();
+        int cut = 0;
+        int dropped = 0;
+        while (backlog.Length - cut > MaxBacklogLength)
+        {
+            int end = backlog.IndexOf(ConfigManager.dataInterval, cut);
+            cut = end < 0 ? backlog.Length : end + 1;
+            dropped++;
+        }
+
+        saveData.Clear().Append(backlog, cut, backlog.Length - cut);
+        if (droppedRecords == 0)
+        {
+            Log.Warning("AnalysisManager: the offline backlog is full (" + MaxBacklogLength + " characters); its oldest records are dropped to make room");
+        }
+
+        droppedRecords += dropped;
+    }
+
+    /// <summary>Once the backlog has left, or when the app quits: how many records it lost, in one line.</summary>
+    private void ReportDroppedRecords()
+    {
+        if (droppedRecords == 0)
+        {
+            return;
+        }
+
+        Log.Warning("AnalysisManager: " + droppedRecords + " analytics records were dropped from the full offline backlog");
+        droppedRecords = 0;
     }
 }

@@ -16,6 +16,8 @@ public sealed class ConsentManager
     private readonly Action<string?> onFromUpdated;
     private readonly Action<ConsentForm?, string?> onFormLoaded;
     private readonly Action<string?> onDismissed;
+    private readonly RetryLog refreshLog = new("ConsentManager: the consent refresh", RetrySeconds);
+    private readonly RetryLog formLoadLog = new("ConsentManager: the consent form load", RetrySeconds);
     private ConsentForm? _consentForm;
     private Action? onConsentPass;
 
@@ -47,10 +49,12 @@ public sealed class ConsentManager
     {
         if (error != null)
         {
-            Log.Warning("ConsentManager: consent refresh failed: " + error);
+            refreshLog.Failed(error);
             Retry(updateFrom);
             return;
         }
+
+        refreshLog.Succeeded();
 
         if (IsConsentPass())
         {
@@ -68,10 +72,12 @@ public sealed class ConsentManager
     {
         if (error != null || consentForm == null)
         {
-            Log.Warning("ConsentManager: consent form failed to load: " + (error ?? "no form"));
+            formLoadLog.Failed(error ?? "no form");
             Retry(loadFrom);
             return;
         }
+
+        formLoadLog.Succeeded();
 
         _consentForm = consentForm;
     }

@@ -14,6 +14,7 @@ public sealed class GameServicesManager
     public const float RetrySeconds = 5f;
 
     private readonly WaitForSecondsRealtime retryWait = new(RetrySeconds);
+    private readonly RetryLog initializeLog = new("GameServicesManager: the online services start", RetrySeconds);
 
     static GameServicesManager()
     {
@@ -64,10 +65,11 @@ public sealed class GameServicesManager
         catch (ServicesException e)
         {
             InitializeState = Eu_InitializeState.NotInitialize;
-            Log.Warning("GameServicesManager: " + e.Message + "; trying again in " + RetrySeconds + " s");
+            initializeLog.Failed(e.Message);
             return;
         }
 
+        initializeLog.Succeeded();
         InitializeState = Eu_InitializeState.Initialized;
     }
 }

@@ -7,8 +7,8 @@ namespace Wallguard.Services;
 /// <summary>
 /// The ad services of this edition. From start-up on it runs the consent flow and offers the consent form at
 /// the first menu opening; once consent is settled it hands the player's consent to the mediation partners,
-/// starts the ad SDK (again <see cref="ADInitRetrySeconds"/> after every failed start) and creates the two
-/// providers, which keep an ad loaded. Nothing is ever displayed.
+/// has the ad SDK deliver its events on the main thread, starts it (again <see cref="ADInitRetrySeconds"/>
+/// after every failed start) and creates the two providers, which keep an ad loaded. Nothing is ever displayed.
 /// </summary>
 public sealed class WORLD_ADInterface : ADInterface
 {
@@ -17,6 +17,7 @@ public sealed class WORLD_ADInterface : ADInterface
     private readonly Action onMenuShowEnd;
     private readonly Action adInit;
     private readonly Action<AdInitializationStatus?> adInitResult;
+    private readonly RetryLog adInitLog = new("WORLD_ADInterface: the ad SDK start", ADInitRetrySeconds);
     private Action<Eu_ADBigType, Eu_ADShowReport>? action;
 
     public WORLD_ADInterface()
@@ -103,14 +104,21 @@ public sealed class WORLD_ADInterface : ADInterface
         }
     }
 
-    /// <summary>Runs once consent is settled, and again after a failed SDK start.</summary>
+    /// <summary>Runs once consent is settled, and again after a failed SDK start (its log line only the first time: the retries have their own).</summary>
     private void ADInit()
     {
-        Log.Info("WORLD_ADInterface.ADInit");
+        if (adInitLog.Failures == 0)
+        {
+            Log.Info("WORLD_ADInterface.ADInit");
+        }
+
         MetaDataPartner.Set(MetaDataPartner.GdprConsentKey, true);
         MetaDataPartner.Set(MetaDataPartner.PrivacyConsentKey, true);
         PrivacyFlagsPartner.SetDoNotSell(true);
         PrivacyFlagsPartner.SetHasUserConsent(true);
+
+        // The SDK's answers and ad events touch the scene: they must come on the main thread, never on its own.
+        AdSdk.RaiseAdEventsOnMainThread = true;
         AdSdk.Initialize(adInitResult);
     }
 
@@ -118,9 +126,12 @@ public sealed class WORLD_ADInterface : ADInterface
     {
         if (initializationStatus == null)
         {
+            adInitLog.Failed("no initialization status");
             Tweening.Sequence().AppendInterval(ADInitRetrySeconds).AppendCallback(adInit).SetUpdate(true);
             return;
         }
+
+        adInitLog.Succeeded();
 
         var settings = GameSettings.Current;
         provider_RewardUnit = new ReAD_Provider(settings.rewardedAdUnitId, action!);

@@ -18,6 +18,7 @@ public sealed class World_AnalysisInterface : AnalysisInterface
 
     private readonly WaitForSecondsRealtime retryWait = new(RetrySeconds);
     private readonly Dictionary<string, string> parameters = new(1, StringComparer.Ordinal);
+    private readonly RetryLog initializeLog = new("World_AnalysisInterface: the consent check", RetrySeconds);
     private bool sendFailureLogged;
 
     public Eu_InitializeState InitializeState { get; private set; }
@@ -91,10 +92,11 @@ public sealed class World_AnalysisInterface : AnalysisInterface
         catch (ServicesException e)
         {
             InitializeState = Eu_InitializeState.NotInitialize;
-            Log.Warning("World_AnalysisInterface: " + e.Message + "; trying again in " + RetrySeconds + " s");
+            initializeLog.Failed(e.Message);
             return;
         }
 
+        initializeLog.Succeeded();
         InitializeState = Eu_InitializeState.Initialized;
         try
         {

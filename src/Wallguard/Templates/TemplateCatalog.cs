@@ -1,10 +1,12 @@
+using Wallguard.Battle;
+
 namespace Wallguard.Templates;
 
 /// <summary>
 /// The object templates of the game by name ("enemy01", "bulletArrow", "UI_Menu", "HPBar", ...): each a
 /// builder that makes a fresh object tree. Template families add themselves in <see cref="All"/>.
 /// </summary>
-public sealed class TemplateCatalog
+public sealed class TemplateCatalog : ITemplateCatalog
 {
     private readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
 

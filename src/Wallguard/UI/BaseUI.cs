@@ -10,10 +10,18 @@ namespace Wallguard.UI;
 /// <see cref="Show"/> (translate, activate, bring to front, <see cref="OnOpen"/>), <see cref="AnimationClose"/>
 /// (<see cref="OnClose"/>, the "Close" animation, then <see cref="Close"/> when it has played), and
 /// <see cref="Close"/> (the close callbacks once, then hidden). Calls that do not fit the state are ignored.
+/// Its buttons count a click only while the screen <see cref="TakesTaps"/>: a second click of a double-click
+/// must not act again on a screen that is already closing, nor on one that has just opened under the pointer.
 /// </summary>
-public abstract class BaseUI<T> : Component
+public abstract class BaseUI<T> : Component, ITapGate
     where T : BaseUI<T>
 {
+    /// <summary>
+    /// Seconds of real time a screen lets pass before it takes clicks, even when its opening is shorter (or it
+    /// has none): the two clicks of a quick double-click come closer together than this.
+    /// </summary>
+    public const float OpeningGuardSeconds = 0.3f;
+
     private Action? closeCallback;
     private Action<Button>? buttonRelay;
 
@@ -26,9 +34,15 @@ public abstract class BaseUI<T> : Component
     public static T? Instance { get; private set; }
 
     /// <summary>The layer the screen lives on; a value of its template.</summary>
-    public Eu_UILayer eu_UILayer { get; set; }
+    public Eu_UILayer eu_UILayer { get; internal set; }
 
     public UIState UIState { get; private set; }
+
+    /// <summary>Shown, and its opening animation has not played to its end yet or <see cref="OpeningGuardSeconds"/> have not passed.</summary>
+    public bool IsOpening { get; private set; }
+
+    /// <summary>Whether a click on one of the screen's buttons counts now: fully open, not closing.</summary>
+    public bool TakesTaps => UIState == UIState.Show && !IsOpening;
 
     /// <summary>The language the screen's texts are written in now (templates are authored in Simplified Chinese).</summary>
     public LanguageCode fromLanguage { get; private set; } = LanguageCode.ChineseSimplified;
@@ -78,6 +92,15 @@ public abstract class BaseUI<T> : Component
         StartCoroutine(HideOnCloseAniEnd());
     }
 
+    /// <summary>Ends a close animation that is playing: the screen closes now (<see cref="Close"/>); only from <see cref="UIState.Hiding"/>.</summary>
+    public void FinishClosing()
+    {
+        if (UIState == UIState.Hiding)
+        {
+            Close();
+        }
+    }
+
     protected virtual void OnInit()
     {
     }
@@ -117,11 +140,22 @@ public abstract class BaseUI<T> : Component
     }
 
     /// <summary>Finds a button by its child path and reports its clicks to <see cref="OnButtonClick"/>.</summary>
-    protected Button FindButton(string path)
+    protected Button FindButton(string path) => FindButton(path, buttonRelay ??= b => OnButtonClick(b.Name));
+
+    /// <summary>
+    /// Finds a button by its child path and hands its clicks to <paramref name="onClick"/>. This is the one place
+    /// where a screen's clicks arrive: those that come while it opens or closes (<see cref="TakesTaps"/>) are dropped.
+    /// </summary>
+    protected Button FindButton(string path, Action<Button> onClick)
     {
         var button = ChildLookup.Get<Button>(Transform, path);
-        buttonRelay ??= b => OnButtonClick(b.Name);
-        button.Clicked += buttonRelay;
+        button.Clicked += clicked =>
+        {
+            if (TakesTaps)
+            {
+                onClick(clicked);
+            }
+        };
         return button;
     }
 
@@ -170,9 +204,27 @@ public abstract class BaseUI<T> : Component
         Translate();
         GameObject.SetActive(true);
         Transform.SetAsLastSibling();
+        IsOpening = true;
+        StartCoroutine(EndOpening());
+
         OnOpen();
         GameAudio.ScreenShown(this, eu_UILayer);
     }
+
+    /// <summary>The opening is over once the state playing on the screen root has played through and the guard time has passed (or the screen closes).</summary>
+    private IEnumerator EndOpening()
+    {
+        float shownSeconds = 0f;
+        while (UIState == UIState.Show && (shownSeconds < OpeningGuardSeconds || !HasOpeningPlayed()))
+        {
+            yield return null;
+            shownSeconds += Time.UnscaledDeltaTime;
+        }
+
+        IsOpening = false;
+    }
+
+    private bool HasOpeningPlayed() => animator is not { Controller: not null } || animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f;
 
     private IEnumerator HideOnCloseAniEnd()
     {

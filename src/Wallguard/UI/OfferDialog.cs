@@ -46,12 +46,6 @@ public abstract class OfferDialog<T> : BaseUI<T>
 
     protected override void OnButtonClick(string btnKey)
     {
-        // A second tap during the close animation must not claim or answer twice.
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_blackMask":

@@ -7,10 +7,10 @@ namespace Wallguard.UI;
 public sealed class PackedRow : Component
 {
     /// <summary>Gap between two children, in UI units.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; internal set; }
 
     /// <summary>Packs against the right end (the first shown child then sits farthest from it).</summary>
-    public bool FromRight { get; set; }
+    public bool FromRight { get; internal set; }
 
     /// <summary>Places the children now; it also runs every frame after the updates.</summary>
     public void Arrange()

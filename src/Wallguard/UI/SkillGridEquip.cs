@@ -14,7 +14,7 @@ public sealed class SkillGridEquip : Component
     public Eu_GridState eu_GridState { get; private set; }
 
     /// <summary>Index of the slot in the equipped list; a value of the template.</summary>
-    public int GridID { get; set; }
+    public int GridID { get; internal set; }
 
     public Transform tran_lock { get; private set; } = null!;
 
@@ -87,7 +87,7 @@ public sealed class SkillGridEquip : Component
 
     private void OnClicked(Button button)
     {
-        if (eu_GridState == Eu_GridState.Normal)
+        if (eu_GridState == Eu_GridState.Normal && ScreenTaps.Accept(this))
         {
             SaveData.Instance.RemoveSkill(GridID);
         }

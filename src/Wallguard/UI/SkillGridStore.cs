@@ -95,7 +95,7 @@ public sealed class SkillGridStore : Component
 
     private void OnClicked(PointerEventData eventData)
     {
-        if (!isLock)
+        if (!isLock && ScreenTaps.Accept(this))
         {
             tran_new.GameObject.SetActive(false);
         }
@@ -103,7 +103,7 @@ public sealed class SkillGridStore : Component
 
     private void OnPressed(PointerEventData eventData)
     {
-        if (isLock)
+        if (isLock || !ScreenTaps.Accept(this))
         {
             return;
         }

@@ -8,7 +8,7 @@ namespace Wallguard.UI;
 /// <summary>
 /// The always-present strip with the player's coins and the pause button. The balance counts up or down to
 /// every new value, a coin reward flies into the coin icon, and a purchase that cannot be paid shakes the strip.
-/// The pause button shows only while a stage runs.
+/// The pause button shows only while a stage runs and its battle HUD is up.
 /// </summary>
 public sealed class TopBar : Component
 {
@@ -43,15 +43,15 @@ public sealed class TopBar : Component
 
     public ItemPool<Image> itemPool { get; private set; } = null!;
 
-    public float minSpawnCoinSize { get; set; } = 0.5f;
+    public float minSpawnCoinSize { get; private set; } = 0.5f;
 
-    public float maxSpawnCoinSize { get; set; } = 1.2f;
+    public float maxSpawnCoinSize { get; private set; } = 1.2f;
 
     /// <summary>Half-width of the square the burst's coins scatter over, in UI units.</summary>
-    public float spawnCoinRandomPos { get; set; } = 80f;
+    public float spawnCoinRandomPos { get; private set; } = 80f;
 
     /// <summary>Whether the pause button works; a value of the template.</summary>
-    public bool pauseVaild { get; set; }
+    public bool pauseVaild { get; internal set; }
 
     /// <summary>Starts following the saved coins; called once the save store exists.</summary>
     public void Init()
@@ -128,12 +128,15 @@ public sealed class TopBar : Component
         btn_pause.GameObject.SetActive(false);
     }
 
+    /// <summary>A stage runs and its HUD is up: before the HUD opens, pausing would strand the player between the closing menu and a battle not shown yet.</summary>
+    private static bool CanPause => GameLoader.Instance is { IsStageRunning: true } && UI_Main.Instance is { UIState: UIState.Show };
+
     protected override void Update()
     {
-        bool running = GameLoader.Instance is { IsStageRunning: true };
-        if (btn_pause.GameObject.ActiveSelf != running)
+        bool canPause = CanPause;
+        if (btn_pause.GameObject.ActiveSelf != canPause)
         {
-            btn_pause.GameObject.SetActive(running);
+            btn_pause.GameObject.SetActive(canPause);
         }
     }
 
@@ -164,7 +167,8 @@ public sealed class TopBar : Component
 
     private void OnPauseClicked(Button button)
     {
-        if (!pauseVaild)
+        // The button can still be up in the frame after the stage ended, until the next update hides it.
+        if (!pauseVaild || !CanPause)
         {
             return;
         }

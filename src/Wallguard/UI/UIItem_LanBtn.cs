@@ -25,5 +25,11 @@ public sealed class UIItem_LanBtn : BaseUIItem
         button.Clicked += OnClicked;
     }
 
-    private void OnClicked(Button button) => LanguageManager.ChangeLanguage(lanID);
+    private void OnClicked(Button button)
+    {
+        if (ScreenTaps.Accept(this))
+        {
+            LanguageManager.ChangeLanguage(lanID);
+        }
+    }
 }

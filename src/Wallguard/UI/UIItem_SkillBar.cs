@@ -3,8 +3,9 @@ using Wallguard.Config;
 namespace Wallguard.UI;
 
 /// <summary>
-/// A bar of skill slots, one per child in skill order; each bar decides which skill and fire type its i-th
-/// slot casts. A slot shows only while its skill can still be cast in this stage.
+/// A bar of skill slots: child i casts the i-th skill of the bar's fire type in the skill table, so the
+/// records, not the slots' places, decide which slot casts what. A slot shows only while its skill can still
+/// be cast in this stage; a child beyond the table's skills of that type stays hidden.
 /// </summary>
 public abstract class UIItem_SkillBar : Component
 {
@@ -18,6 +19,19 @@ public abstract class UIItem_SkillBar : Component
     {
         row?.Arrange();
         return item_list[id]!.GameObject;
+    }
+
+    /// <summary>The object of the slot of <paramref name="name"/>, in its place, or none when this bar has no slot for it.</summary>
+    public GameObject? GetItem(Eu_SkillName name)
+    {
+        var slot = FindSlot(name);
+        if (slot == null)
+        {
+            return null;
+        }
+
+        row?.Arrange();
+        return slot.GameObject;
     }
 
     /// <summary>Shows the slot of <paramref name="name"/>; a bar without one does nothing.</summary>
@@ -50,8 +64,8 @@ public abstract class UIItem_SkillBar : Component
 
     public bool IsSkillExist(Eu_SkillName name) => FindSlot(name) != null;
 
-    /// <summary>Readies the slot at child <paramref name="i"/> for the skill this bar gives that place.</summary>
-    protected abstract void InitCallBack(int i, UIItem_SkillBarItem si);
+    /// <summary>How the skills of this bar are cast.</summary>
+    protected abstract Eu_SkillFireType FireType { get; }
 
     protected UIItem_SkillBarItem? FindSlot(Eu_SkillName name)
     {
@@ -69,14 +83,25 @@ public abstract class UIItem_SkillBar : Component
     protected override void Awake()
     {
         row = GetComponent<PackedRow>();
+        var skills = SkillManager.Instance.SkillsOfFireType(FireType);
         item_list = new UIItem_SkillBarItem?[Transform.ChildCount];
         for (int i = 0; i < item_list.Length; i++)
         {
-            var slot = Transform.GetChild(i).GameObject.GetComponent<UIItem_SkillBarItem>();
-            if (slot != null)
+            var child = Transform.GetChild(i).GameObject;
+            var slot = child.GetComponent<UIItem_SkillBarItem>();
+            if (slot == null)
+            {
+                continue;
+            }
+
+            if (i < skills.Count)
             {
                 item_list[i] = slot;
-                InitCallBack(i, slot);
+                slot.Init(skills[i], FireType);
+            }
+            else
+            {
+                child.SetActive(false);
             }
         }
     }

@@ -21,26 +21,26 @@ public sealed class UIItem_UpgradeBtn : Component
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
 
-    /// <summary>Preview of a magic level per skill (Fire first): what grows at level 2 and by how much, then at level 3.</summary>
-    private static readonly (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)[] SkillTips =
+    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
+    private static readonly Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new()
     {
-        (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
-        (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
-        (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
-        (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
-        (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
-        (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
+        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
+        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
+        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
+        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
+        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
     };
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
 
     /// <summary>Attack for "UIItem_UpgradeBtnAtk", Skill for "UIItem_UpgradeBtnSkill"; a value of the template.</summary>
-    public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; set; }
+    public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; internal set; }
 
     public Text txt_lv { get; private set; } = null!;
 
@@ -148,13 +148,11 @@ public sealed class UIItem_UpgradeBtn : Component
     /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        int index = (int)eu_SkillName - (int)Eu_SkillName.Fire;
-        if (index < 0 || index >= SkillTips.Length || (level != 2 && level != 3))
+        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
         {
             return;
         }
 
-        var tips = SkillTips[index];
         txt1.Content = LanguageManager.GetString(level == 2 ? tips.Text2 : tips.Text3);
         txt2.Content = Green + (level == 2 ? tips.Value2 : tips.Value3) + EndColor;
     }
@@ -242,6 +240,11 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private void OnClicked(Button button)
     {
+        if (!ScreenTaps.Accept(this))
+        {
+            return;
+        }
+
         bool bought = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk
             ? SaveData.Instance.TryUpgradeAtkLv()
             : SaveData.Instance.TryUpgradeSkillLv();

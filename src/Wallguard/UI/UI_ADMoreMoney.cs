@@ -13,7 +13,7 @@ public sealed class UI_ADMoreMoney : OfferDialog<UI_ADMoreMoney>
     private Text txt_des = null!;
 
     /// <summary>Hears how the offer ended; set by the opener right after <c>Show</c>.</summary>
-    public Action<Eu_ADResult>? OnUpgradeSucess { get; set; }
+    public Action<Eu_ADResult>? OnUpgradeSucess { get; internal set; }
 
     protected override Eu_ADType OfferType => Eu_ADType.MoreMoney;
 

@@ -10,7 +10,7 @@ namespace Wallguard.UI;
 public sealed class UI_ADUpgrade : OfferDialog<UI_ADUpgrade>
 {
     /// <summary>The button's free grant; set by the opener right after <c>Show</c>.</summary>
-    public Action? OnUpgradeSucess { get; set; }
+    public Action? OnUpgradeSucess { get; internal set; }
 
     protected override Eu_ADType OfferType => Eu_ADType.UpgradeLV;
 

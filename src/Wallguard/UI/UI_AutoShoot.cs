@@ -74,12 +74,6 @@ public sealed class UI_AutoShoot : BaseUI<UI_AutoShoot>
 
     protected override void OnButtonClick(string btnKey)
     {
-        // A second tap during the close animation must not claim or answer twice.
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_blackMask":

@@ -59,11 +59,6 @@ public sealed class UI_Book : BaseUI<UI_Book>
 
     protected override void OnButtonClick(string btnKey)
     {
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_close":

@@ -22,12 +22,6 @@ public sealed class UI_Consent : BaseUI<UI_Consent>
 
     protected override void OnButtonClick(string btnKey)
     {
-        // A second tap during the close animation must not claim or answer twice.
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_agree":

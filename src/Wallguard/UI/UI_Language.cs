@@ -66,11 +66,6 @@ public sealed class UI_Language : BaseUI<UI_Language>
 
     protected override void OnButtonClick(string btnKey)
     {
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_blackMask":

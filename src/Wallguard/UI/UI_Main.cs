@@ -226,18 +226,8 @@ public sealed class UI_Main : BaseUI<UI_Main>
     /// <summary>World position of the middle of the skill's slot (slots are placed by their left edge); (0, 0, 0) for anything that has no slot.</summary>
     public Vector3 GetSkillUIPos(Eu_SkillName eu_SkillName)
     {
-        int id = (int)eu_SkillName;
-        if (eu_SkillName >= Eu_SkillName.Fire && eu_SkillName <= Eu_SkillName.FingerSlash)
-        {
-            return MiddleOf(uiItem_ImmediateSkillBar.GetItem(id - (int)Eu_SkillName.Fire));
-        }
-
-        if (eu_SkillName >= Eu_SkillName.RockSpear && eu_SkillName <= Eu_SkillName.ArcaneWall)
-        {
-            return MiddleOf(uiItem_AppointSkillBar.GetItem(id - (int)Eu_SkillName.RockSpear));
-        }
-
-        return Vector3.Zero;
+        var slot = uiItem_ImmediateSkillBar.GetItem(eu_SkillName) ?? uiItem_AppointSkillBar.GetItem(eu_SkillName);
+        return slot == null ? Vector3.Zero : MiddleOf(slot);
     }
 
     /// <summary>Covers or uncovers the two skill bars.</summary>

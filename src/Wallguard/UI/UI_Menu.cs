@@ -441,7 +441,7 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         }
     }
 
-    /// <summary>The shelf lists the unlocked skills in skill order, then the lock of the next unlock; the equip slots follow the save.</summary>
+    /// <summary>The shelf lists the unlocked skills in the skill table's order, then the lock of the next unlock; the equip slots follow the save.</summary>
     private void UpdateSkill()
     {
         for (int i = 0; i < skillGridStoreArray.Length; i++)
@@ -450,12 +450,13 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         }
 
         int[] unlocked = ConfigManager.Instance.GetUnlockSkillArray();
+        var skills = SkillManager.Instance.MagicSkills;
         int slot = 0;
-        for (int skill = (int)Eu_SkillName.Fire; skill <= (int)Eu_SkillName.ArcaneWall; skill++)
+        for (int i = 0; i < skills.Count; i++)
         {
-            if (Array.IndexOf(unlocked, skill) >= 0)
+            if (Array.IndexOf(unlocked, (int)skills[i]) >= 0)
             {
-                skillGridStoreArray[slot].SetData((Eu_SkillName)skill);
+                skillGridStoreArray[slot].SetData(skills[i]);
                 slot++;
             }
         }

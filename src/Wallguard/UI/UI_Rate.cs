@@ -29,7 +29,7 @@ public sealed class UI_Rate : BaseUI<UI_Rate>
         {
             string path = string.Format(CultureInfo.InvariantCulture, StarPath, k);
             int stars = k;
-            Find<Button>(path).Clicked += _ => OnStarClick(stars);
+            FindButton(path, _ => OnStarClick(stars));
             starObjs.Add(FindObject(path + "/starImg"));
         }
     }
@@ -47,12 +47,6 @@ public sealed class UI_Rate : BaseUI<UI_Rate>
 
     protected override void OnButtonClick(string btnKey)
     {
-        // A second tap during the close animation must not close twice.
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_no":
@@ -64,11 +58,6 @@ public sealed class UI_Rate : BaseUI<UI_Rate>
 
     private void OnStarClick(int stars)
     {
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         ShowStars(stars);
         if (stars < ReviewStars)
         {

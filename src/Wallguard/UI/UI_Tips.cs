@@ -25,12 +25,6 @@ public sealed class UI_Tips : BaseUI<UI_Tips>
 
     protected override void OnButtonClick(string btnKey)
     {
-        // A second tap during the close animation must not claim or answer twice.
-        if (UIState != UIState.Show)
-        {
-            return;
-        }
-
         switch (btnKey)
         {
             case "btn_yes":

@@ -6,7 +6,7 @@ namespace Wallguard.Tests.Battle;
 
 /// <summary>
 /// The game's scene in a headless host, booted, with the battle of a normal stage set going by hand (skill
-/// records, wall, tower; no HUD and no spawn plan), so a test places its own few enemies on the field.
+/// records, wall, tower; no HUD and no spawn plan; the loader told a stage runs), so a test places its own few enemies on the field.
 /// Damage factor 1000 ‰ and attack level 1, so every hit deals its skill record's damage as it stands.
 /// </summary>
 internal sealed class BattleField
@@ -34,6 +34,9 @@ internal sealed class BattleField
         EnemyManager.AllEnemy_Remove();
         Wall.Instance!.OnStageStart();
         Tower.OnStageStart();
+
+        // The loader ends only a running stage: this hand-made battle counts as one.
+        GameLoader.Instance!.IsStageRunning = true;
         return new BattleField(host);
     }
 

@@ -73,9 +73,10 @@ public sealed class ObjectPoolTests
         var pool = BattleField.Pool;
 
         Assert.Null(pool.GetObject("enemy99"));
+        Assert.Null(pool.GetObject("enemy98"));
         Assert.Null(pool.GetObject("enemy99"));
 
-        Assert.Equal(new[] { "找不到Prefab enemy99", "找不到Prefab enemy99" }, log.Errors);
+        Assert.Equal(new[] { "找不到Prefab enemy99", "找不到Prefab enemy98", "找不到Prefab enemy99" }, log.Errors);
     }
 
     /// <summary>Hands its own object back to the pool in its first update.</summary>

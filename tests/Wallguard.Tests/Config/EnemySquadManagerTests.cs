@@ -193,15 +193,24 @@ public sealed class EnemySquadManagerTests
         Assert.Equal(errors, log.Errors.Count);
     }
 
-    [Fact]
-    public void When_nothing_fits_after_every_widening_the_weakest_formation_comes_with_an_error()
+    [Theory]
+    // limit, kinds, hp given to the first kind (0: as shipped) → the weakest formation
+    [InlineData(100, new[] { 4, 1 }, 0, "4_1")]
+    // 5e8 a cell: five cells or more would wrap round to a negative sum that fits any limit.
+    [InlineData(9600, new[] { 2 }, 500_000_000, "3_0")]
+    public void When_nothing_fits_after_every_widening_the_weakest_formation_comes_with_an_error(int limit, int[] kinds, int hp, string weakest)
     {
         game.Set(Eu_PlayerData.Level, 5);
+        if (hp > 0)
+        {
+            game.EnemyHp(kinds[0], hp);
+        }
+
         var log = new LogCapture();
 
-        var squad = game.Config.enemySquadManager.GetRandomSquad(100, new List<int> { 4, 1 });
+        var squad = game.Config.enemySquadManager.GetRandomSquad(limit, new List<int>(kinds));
 
-        Assert.Equal("4_1", squad.ID);
+        Assert.Equal(weakest, squad.ID);
         Assert.Single(log.Errors);
     }
 

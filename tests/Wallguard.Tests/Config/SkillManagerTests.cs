@@ -76,6 +76,17 @@ public sealed class SkillManagerTests
         Assert.Null(game.Skills.GetSkillInfo(Eu_SkillName.EnemyBoom));
     }
 
+    [Fact]
+    public void The_magic_skills_and_each_fire_types_skills_follow_the_table_order_without_the_arrow()
+    {
+        var skills = new SkillManager(Table(
+            Record("ArcaneWall", 1, fireType: 1), Record("Tracer", 1), Record("Arrow", 1), Record("RockSpear", 1, fireType: 2), Record("Fire", 1)));
+
+        Assert.Equal(new[] { Eu_SkillName.ArcaneWall, Eu_SkillName.Tracer, Eu_SkillName.RockSpear, Eu_SkillName.Fire }, skills.MagicSkills);
+        Assert.Equal(new[] { Eu_SkillName.Tracer, Eu_SkillName.Fire }, skills.SkillsOfFireType(Eu_SkillFireType.Immediate));
+        Assert.Equal(new[] { Eu_SkillName.ArcaneWall, Eu_SkillName.RockSpear }, skills.SkillsOfFireType(Eu_SkillFireType.Appoint));
+    }
+
     [Theory]
     // magic level → next skill, the magic level it improves at, the level it reaches (none: "")
     [InlineData(1, "Laser", 2, 2)]
@@ -119,9 +130,9 @@ public sealed class SkillManagerTests
         Assert.Contains(id, error.Message);
     }
 
-    private static CFG_Skill_Data Record(string id, int damage, int lv2 = 99, int lv3 = 99)
+    private static CFG_Skill_Data Record(string id, int damage, int lv2 = 99, int lv3 = 99, int fireType = 0)
     {
-        return new CFG_Skill_Data { id = id, damage = damage, param_lv1 = "a", param_lv2 = "b", param_lv3 = "c", lv2MagicLv = lv2, lv3MagicLv = lv3 };
+        return new CFG_Skill_Data { id = id, fireType = fireType, damage = damage, param_lv1 = "a", param_lv2 = "b", param_lv3 = "c", lv2MagicLv = lv2, lv3MagicLv = lv3 };
     }
 
     private static CFG_Skill Table(params CFG_Skill_Data[] records)

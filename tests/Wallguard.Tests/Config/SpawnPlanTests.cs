@@ -1,6 +1,7 @@
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Tests.Core;
 
 namespace Wallguard.Tests.Config;
 
@@ -196,6 +197,93 @@ public sealed class SpawnPlanTests
         Assert.Equal(new[] { 1, 2, 3 }, kinds);
         Assert.Contains(game.Config.GetNotRepetRandomEnemyID(), new[] { 1, 2, 3 });
     }
+
+    [Theory]
+    [InlineData(new[] { 1, 3, 2 })]
+    [InlineData(new[] { 5 })]
+    public void The_second_kind_of_a_squad_is_never_the_first_even_when_the_first_emptied_the_pool(int[] kinds)
+    {
+        game.SetList(Eu_PlayerData.StageSpawnEnemyID, kinds);
+        for (int seed = 0; seed < 40; seed++)
+        {
+            Rand.InitState(seed);
+            game.Config.randomEnemyIDList.Clear();
+            for (int i = 0; i < kinds.Length - 1; i++)
+            {
+                game.Config.GetNotRepetRandomEnemyID();
+            }
+
+            int first = game.Config.GetNotRepetRandomEnemyID();
+            int second = game.Config.GetNotRepetRandomEnemyID(first);
+
+            if (kinds.Length == 1)
+            {
+                Assert.Equal(-1, second);
+            }
+            else
+            {
+                Assert.NotEqual(first, second);
+                Assert.Contains(second, kinds);
+            }
+        }
+    }
+
+    [Fact]
+    public void Plans_over_many_stages_and_seeds_never_ask_for_a_two_kind_squad_of_one_kind()
+    {
+        var log = new LogCapture();
+        int pairs = 0;
+        for (int stage = 11; stage <= 60; stage++)
+        {
+            game.Set(Eu_PlayerData.Level, stage);
+            if (game.Config.IsTeachLevel())
+            {
+                continue;
+            }
+
+            foreach (var plan in Plans(stage, seeds: 20))
+            {
+                foreach (var step in SquadSteps(plan))
+                {
+                    if (step.EnemyIDList.Count == 2)
+                    {
+                        pairs++;
+                        Assert.NotEqual(step.EnemyIDList[0], step.EnemyIDList[1]);
+                    }
+                }
+            }
+        }
+
+        Assert.True(pairs > 0, "some steps share a squad between two kinds");
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(SlippedValues))]
+    public void A_value_that_slipped_past_the_checks_still_lets_the_plan_end_with_one_error_line(string name, Action<SpawnPlanTests> slip, string error)
+    {
+        slip(this);
+        var log = new LogCapture();
+
+        var plan = Plan(2, seed: 1);
+
+        Assert.True(log.Errors.Count == 1 && log.Errors[0].Contains(error, StringComparison.Ordinal), name + ": " + string.Join(" / ", log.Errors));
+        Assert.Equal("3_1", plan[^1].SquadID);
+        Assert.InRange(plan.Count, 1, ConfigManager.MaxFillersPerStep + 1);
+    }
+
+    /// <summary>A value the table check or the save would refuse, put straight into the records, and the error line it brings.</summary>
+    public static TheoryData<string, Action<SpawnPlanTests>, string> SlippedValues => new()
+    {
+        { "arrow without damage", t => t.game.ArrowDamage(0), "the volley does 0 damage" },
+        { "negative arrow damage", t => t.game.ArrowDamage(-450), "the volley does -495 damage" },
+        {
+            // Two arrows of int.MaxValue wrap the volley below 0.
+            "volley wraps round", t => { t.game.Set(Eu_PlayerData.AtkLv, 7); t.game.ArrowDamage(int.MaxValue); }, "the volley does -1 damage"
+        },
+        { "enemies without HP", _ => SetKinds(hp: 0, speed: 1f), "needs 0 volleys to kill" },
+        { "a crawl that waits for ever", _ => SetKinds(hp: 1, speed: 1e-6f), "the stage plan stops at 1000 single enemies" },
+    };
 
     [Fact]
     public void A_default_step_is_a_pause_with_nothing_in_it()

@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Core;
+using Wallguard.Tests.UI.Results;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.Core;
@@ -71,7 +72,8 @@ public sealed class GameLoaderTests
         host.RunSeconds(BattleAt + 0.1f);
 
         // The player clears the field as fast as the plan fills it.
-        Assert.True(host.RunUntil(() => !float.IsNaN(wonAt) || ClearField(), 120f) && !float.IsNaN(wonAt), "the stage was never won");
+        StageRun.ClearUntilWon(host);
+        Assert.False(float.IsNaN(wonAt));
         float screenAt = TimeUntil(() => Shown(UI_StageWin.Instance), 1f);
 
         AssertAbout(wonAt + 0.5f, screenAt);
@@ -121,17 +123,6 @@ public sealed class GameLoaderTests
 
     private static void AssertAbout(float expected, float actual) => Assert.InRange(actual, expected - 0.01f, expected + 0.05f);
 
-    /// <summary>Kills every enemy on the field; false, so a wait goes on.</summary>
-    private static bool ClearField()
-    {
-        while (EnemyManager.GetEnemyNumber() > 0)
-        {
-            EnemyManager.AllEnemies[0].Die(true);
-        }
-
-        return false;
-    }
-
     /// <summary>A fresh install at stage 5 booted to its menu, the privacy question answered.</summary>
     private void Boot(float deltaTime = 1f / 60f)
     {
@@ -142,7 +133,11 @@ public sealed class GameLoaderTests
         Assert.True(host.RunUntil(() => Shown(UI_Menu.Instance), 2f), "the menu did not open");
     }
 
-    private void PressPlay() => UI_Menu.Instance!.btn_play.Click();
+    private void PressPlay()
+    {
+        GameBoot.WaitWhileOpening(host, UI_Menu.Instance!.GameObject);
+        UI_Menu.Instance.btn_play.Click();
+    }
 
     /// <summary>The game time at which <paramref name="condition"/> first holds, stepping frame by frame.</summary>
     private float TimeUntil(Func<bool> condition, float maxSeconds)

@@ -39,6 +39,22 @@ public sealed class SaveDataProgressionTests
     }
 
     [Fact]
+    public void At_the_top_of_their_ranges_a_win_and_a_purchase_change_nothing_that_would_wrap()
+    {
+        game.Set(Eu_PlayerData.Level, SaveData.MaxLevel);
+        game.Set(Eu_PlayerData.BlockForceLevel, SaveData.BlockForceStages - SaveData.MaxLevel);
+        game.Set(Eu_PlayerData.AtkLv, SaveData.MaxUpgradeLevel);
+        game.Set(Eu_PlayerData.Money, int.MaxValue);
+
+        game.Save.OnStageWin();
+
+        Assert.Equal(SaveData.MaxLevel, game.Get(Eu_PlayerData.Level));
+        Assert.Equal(SaveData.BlockForceStages - SaveData.MaxLevel, game.Get(Eu_PlayerData.BlockForceLevel));
+        Assert.False(game.Save.TryUpgradeAtkLv());
+        Assert.Equal((SaveData.MaxUpgradeLevel, int.MaxValue), (game.Get(Eu_PlayerData.AtkLv), game.Get(Eu_PlayerData.Money)));
+    }
+
+    [Fact]
     public void A_win_fires_no_change_event()
     {
         int fired = 0;

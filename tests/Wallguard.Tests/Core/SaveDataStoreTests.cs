@@ -60,19 +60,21 @@ public sealed class SaveDataStoreTests
     [Fact]
     public void Lists_are_stored_as_decimal_texts_joined_by_commas()
     {
-        save.SetIntList(Eu_PlayerData.StageSpawnEnemyID, new List<int> { 1, -3, 10 });
+        save.SetIntList(Eu_PlayerData.NewSkillRedPoint, new List<int> { 1, -3, 10 });
 
-        Assert.Equal("1,-3,10", save.GetString(Eu_PlayerData.StageSpawnEnemyID));
-        Assert.Equal(new[] { 1, -3, 10 }, save.GetIntList(Eu_PlayerData.StageSpawnEnemyID));
+        Assert.Equal("1,-3,10", save.GetString(Eu_PlayerData.NewSkillRedPoint));
+        Assert.Equal(new[] { 1, -3, 10 }, save.GetIntList(Eu_PlayerData.NewSkillRedPoint));
     }
 
     [Theory]
     [InlineData(Eu_PlayerData.DamageRate, 1100, 1000, 1500)]
     [InlineData(Eu_PlayerData.DamageRate, 1100, -1000, 800)]
     [InlineData(Eu_PlayerData.DamageRate, 900, 50, 950)]
-    [InlineData(Eu_PlayerData.Money, 30, -50, -20)]
+    [InlineData(Eu_PlayerData.Money, 30, -50, 0)]
+    [InlineData(Eu_PlayerData.Money, int.MaxValue - 100, 1000, int.MaxValue)]
     [InlineData(Eu_PlayerData.LevelExpectHP, 32000, 90000, 122000)]
-    public void OperateInt_adds_and_clamps_only_the_damage_factor(Eu_PlayerData data, int start, int change, int expected)
+    [InlineData(Eu_PlayerData.BuffAutoShootTime, int.MaxValue, 10, int.MaxValue)]
+    public void OperateInt_adds_and_keeps_the_sum_within_the_items_range(Eu_PlayerData data, int start, int change, int expected)
     {
         save.SetInt(data, start);
 
@@ -131,6 +133,39 @@ public sealed class SaveDataStoreTests
         Assert.Equal(2, log.Errors.Count);
         Assert.Contains("Level", log.Errors[0]);
         Assert.Contains("Money", log.Errors[1]);
+    }
+
+    [Theory]
+    // item, stored text → what it reads as (the empty text: absent)
+    [InlineData(Eu_PlayerData.Level, "1000000", "1000000")]
+    [InlineData(Eu_PlayerData.Level, "1000001", "1")]
+    [InlineData(Eu_PlayerData.Level, "0", "1")]
+    [InlineData(Eu_PlayerData.Level, "5.0", "1")]
+    [InlineData(Eu_PlayerData.DamageRate, "1500", "1500")]
+    [InlineData(Eu_PlayerData.DamageRate, "1501", "1500")]
+    [InlineData(Eu_PlayerData.DamageRate, "799", "800")]
+    [InlineData(Eu_PlayerData.AtkLv, "100000", "100000")]
+    [InlineData(Eu_PlayerData.AtkLv, "100001", "1")]
+    [InlineData(Eu_PlayerData.Money, "0", "0")]
+    [InlineData(Eu_PlayerData.Money, "-1", "")]
+    [InlineData(Eu_PlayerData.HaveShowRate, "2", "")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "-999997", "-999997")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "-999998", "")]
+    [InlineData(Eu_PlayerData.BlockForceLevel, "4", "")]
+    [InlineData(Eu_PlayerData.LevelExpectHP, "31999", "32000")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,3,10", "1,3,10")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,0,2", "")]
+    [InlineData(Eu_PlayerData.StageSpawnEnemyID, "1,,2", "")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "3,-100,-100", "3,-100,-100")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "3,3,-100", "-100,-100,-100")]
+    [InlineData(Eu_PlayerData.EqiupSkillArray, "11,-100,-100", "-100,-100,-100")]
+    public void A_stored_value_outside_its_range_reads_as_absent_or_in_bounds_with_one_line_at_the_first_read(Eu_PlayerData data, string stored, string expected)
+    {
+        PlayerPrefs.SetString(UIFX.ToFX(data.ToString()), UIFX.ToFX(stored));
+
+        Assert.Equal(expected, save.GetString(data));
+        Assert.Equal(expected, save.GetString(data));
+        Assert.Equal(expected == stored ? 0 : 1, log.Errors.Count);
     }
 
     [Fact]

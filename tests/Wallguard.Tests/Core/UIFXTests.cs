@@ -33,6 +33,29 @@ public sealed class UIFXTests
         Assert.Equal(EncryptIndependently(plain, ShippedKey, ShippedIv), UIFX.ToFX(plain));
     }
 
+    /// <summary>
+    /// Stored texts of existing saves, computed outside .NET with OpenSSL 3.0 from the text's UTF-8 bytes
+    /// zero-padded to whole 16-byte blocks, e.g. for "Level":
+    /// <c>printf 'Level\0\0\0\0\0\0\0\0\0\0\0' | openssl enc -aes-256-cbc -nopad
+    /// -K 5771375262324c78394b635434764873384a70596533476d586e354466413675
+    /// -iv a7d5e4d90bcbeec59de139c1cbc1dcd4 | base64</c>
+    /// (the key is the hex of the 32 key characters, the IV the hex of the decoded IV). A change of cipher, key,
+    /// IV, padding or text encoding that would lose every player's progress fails here.
+    /// </summary>
+    [Theory]
+    [InlineData("Level", "8qrgV+q+BqQDTdewei8XSQ==")]
+    [InlineData("Money", "Txwh8DpTlb5MzeFs3thWZA==")]
+    [InlineData("1", "nokXf08qvEawS82tvgFzDQ==")]
+    [InlineData("-100,-100,-100", "EK3iBvfSl9c+3JaGiGoIwA==")]
+    [InlineData("0123456789abcdef", "N+xMtkar+dW3Alwzji56aA==")] // a whole block: no padding block
+    [InlineData("0123456789abcdefg", "N+xMtkar+dW3Alwzji56aDl3eZKjJkYaKuVSOcHXq/g=")]
+    [InlineData("关卡 32000", "z6LzxjrJS6YaRaMViWbk9g==")]
+    public void Stored_texts_match_the_ones_OpenSSL_computes_both_ways(string plain, string stored)
+    {
+        Assert.Equal(stored, UIFX.ToFX(plain));
+        Assert.Equal(plain, UIFX.FromFX(stored));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("Level", 24)]

@@ -69,6 +69,39 @@ public sealed class EventSystemTests
         Assert.Equal(expected * 2, clicks["A"]);
     }
 
+    /// <summary>A pointer handler that throws is logged like a component callback: the frame's updates still run, and later taps still work.</summary>
+    [Theory]
+    [InlineData(EventTriggerType.PointerDown)]
+    [InlineData(EventTriggerType.PointerUp)]
+    [InlineData(EventTriggerType.PointerClick)]
+    public void A_throwing_pointer_handler_is_logged_and_the_frame_goes_on(EventTriggerType failing)
+    {
+        var host = new HeadlessHost();
+        var buttons = BuildButtons();
+        var failingTrigger = UiScene.Image(buttons.A.Transform.Parent!, "C", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventTrigger>();
+        failingTrigger.Add(failing, _ => throw new InvalidOperationException("handler fault"));
+        var updates = new GameObject("updates").AddComponent<UpdateCounter>();
+        var exceptions = new List<string>();
+        Log.MessageReceived += (message, _, type) =>
+        {
+            if (type == LogType.Exception)
+            {
+                exceptions.Add(message);
+            }
+        };
+        host.Step();
+        int updatesBefore = updates.Count;
+
+        host.Tap(UiScene.ToScreen(Vector2.Zero));
+        host.Step(2);
+        host.Tap(UiScene.ToScreen(Points["A"]));
+        host.Step(2);
+
+        Assert.Equal(new[] { "InvalidOperationException: handler fault" }, exceptions);
+        Assert.Equal(updatesBefore + 4, updates.Count);
+        Assert.Equal(1, clicks["A"]);
+    }
+
     private (Button A, Button B) BuildButtons()
     {
         var canvas = UiScene.Canvas();
@@ -79,5 +112,12 @@ public sealed class EventSystemTests
         a.Clicked += button => clicks[button.Name]++;
         b.Clicked += button => clicks[button.Name]++;
         return (a, b);
+    }
+
+    private sealed class UpdateCounter : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void Update() => Count++;
     }
 }

@@ -62,17 +62,48 @@ public sealed class AdStartTests
         Assert.Equal(Eu_ADState.HaveAD, world.Interface.GetRewardADState());
     }
 
-    [Fact]
-    public void AnAdAskedToShowDisplaysNothingAndIsReplaced()
+    public enum Display
+    {
+        Opened,
+        Closed,
+
+        /// <summary>The game asks the ad to show; it displays nothing and says so.</summary>
+        AskedToShow,
+    }
+
+    /// <summary>
+    /// Each display event of a loaded ad reaches the ad manager's report, at once and on the main thread (the
+    /// SDK was told so before it started); a closed ad, or one that could not show, is spent and replaced.
+    /// </summary>
+    [Theory]
+    [InlineData(Display.Opened, Eu_ADShowReport.Shown, false)]
+    [InlineData(Display.Closed, Eu_ADShowReport.Closed, true)]
+    [InlineData(Display.AskedToShow, Eu_ADShowReport.Failed, true)]
+    public void ADisplayEventIsReportedOnTheMainThreadAndASpentAdIsReplaced(Display display, Eu_ADShowReport report, bool spent)
     {
         var world = OfferWorld.WithConsent();
         world.Host.RunSeconds(StartAndLoad);
-        var spent = world.Interface.provider_RewardUnit!.reAD!;
+        Assert.True(AdSdk.EventsOnMainThread, "the ad SDK was started without main-thread delivery");
+        var ad = world.Interface.provider_RewardUnit!.reAD!;
+        var reports = new List<(string Line, int Thread)>();
+        Log.MessageReceived += (message, _, _) => reports.Add((message, Environment.CurrentManagedThreadId));
 
-        world.Interface.ShowRewardAD();
+        switch (display)
+        {
+            case Display.Opened:
+                ad.RaiseOpened();
+                break;
+            case Display.Closed:
+                ad.RaiseClosed();
+                break;
+            case Display.AskedToShow:
+                world.Interface.ShowRewardAD();
+                break;
+        }
 
-        Assert.True(spent.IsDestroyed);
-        Assert.Equal(Eu_ADState.NoAD, world.Interface.GetRewardADState());
+        Assert.Contains(("ADManager: " + Eu_ADBigType.ReAD + " " + report, Environment.CurrentManagedThreadId), reports);
+        Assert.Equal(spent, ad.IsDestroyed);
+        Assert.Equal(spent ? Eu_ADState.NoAD : Eu_ADState.HaveAD, world.Interface.GetRewardADState());
         world.Host.RunSeconds(FullScreenAd.LoadSeconds + 0.5f);
         Assert.Equal(Eu_ADState.HaveAD, world.Interface.GetRewardADState());
     }

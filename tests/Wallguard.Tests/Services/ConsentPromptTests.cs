@@ -80,7 +80,7 @@ public sealed class ConsentPromptTests
 
         Assert.True(OfferWorld.IsOpen<UI_Menu>());
         Assert.True(OfferWorld.IsOpen<UI_Consent>());
-        ChildLookup.Get<Button>(UI_Consent.Instance!.Transform, "btns/btn_notNow").Click();
+        GameBoot.Tap(host, ChildLookup.Find(UI_Consent.Instance!.Transform, "btns/btn_notNow").GameObject);
         UI_Menu.Instance!.AnimationClose();
         host.RunSeconds(1f);
         GameLoader.Instance!.ShowUIMenu();

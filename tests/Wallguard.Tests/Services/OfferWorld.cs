@@ -90,7 +90,9 @@ internal sealed class OfferWorld
     /// <summary>Clicks the button at <paramref name="path"/> under a screen, then lets a frame pass.</summary>
     public void Click(Component screen, string path)
     {
-        ChildLookup.Get<Button>(screen.Transform, path).Click();
+        var button = ChildLookup.Get<Button>(screen.Transform, path);
+        GameBoot.WaitWhileOpening(Host, button.GameObject);
+        button.Click();
         Host.Step();
     }
 

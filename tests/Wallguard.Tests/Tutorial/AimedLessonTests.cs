@@ -37,11 +37,11 @@ public sealed class AimedLessonTests
         ClearField();
         stage.Host.Step();
         stage.RunUntilSlot(skill);
-        Assert.True(AllWalkAt(SpawnManager.TeachSlowSpeed));
+        Assert.True(AllWalkAt(Lesson.TeachSlowSpeed));
         stage.Aim(skill, Finger.targetEnemy!.Transform.Position);
         stage.Host.RunSeconds(0.6f);
         Assert.True(HandShown);
-        Assert.True(AllWalkAt(SpawnManager.TeachSlowSpeed));
+        Assert.True(AllWalkAt(Lesson.TeachSlowSpeed));
     }
 
     [Fact]
@@ -53,11 +53,11 @@ public sealed class AimedLessonTests
             stage.RunUntilSlot(Eu_SkillName.SlowDown);
             Assert.True(AllWalkAt(0f));
             Assert.Equal(FingerState.OnAppoiontSkillPos, Finger.fingerState);
-            Assert.Equal(SpawnManager.SlownDownTarget, Finger.targetPos);
+            Assert.Equal(TeachSlownDown.SlownDownTarget, Finger.targetPos);
             Assert.True(IsSlotShown(Eu_SkillName.SlowDown));
             Assert.False(IsSlotShown(Eu_SkillName.RockSpear));
 
-            stage.Aim(Eu_SkillName.SlowDown, SpawnManager.SlownDownTarget);
+            stage.Aim(Eu_SkillName.SlowDown, TeachSlownDown.SlownDownTarget);
             Assert.True(AllWalkAtOwnSpeed());
             stage.Host.Step();
             Assert.True(IsSlotShown(Eu_SkillName.RockSpear));

@@ -45,7 +45,7 @@ public sealed class ImmediateLessonTests
         stage.TapSlot(skill);
 
         Assert.True(Crossbow.IsUsingSkill);
-        Assert.True(AllWalkAt(SpawnManager.TeachSlowSpeed));
+        Assert.True(AllWalkAt(Lesson.TeachSlowSpeed));
         Assert.False(IsSlotShown(skill));
 
         Crossbow.OnUseSkillEnd();
@@ -120,7 +120,7 @@ public sealed class ImmediateLessonTests
         ClearField();
         Assert.True(stage.Host.RunUntil(() => !HandShown, 1f));
         stage.RunUntilHand();
-        Assert.True(AllWalkAt(SpawnManager.TeachSlowSpeed));
+        Assert.True(AllWalkAt(Lesson.TeachSlowSpeed));
 
         stage.TapSlot(skill);
 

@@ -20,10 +20,10 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
     public float hitIntervalCount { get; private set; }
 
     /// <summary>Seconds between two hits on the enemies in front.</summary>
-    public float hitInterval { get; set; } = 0.1f;
+    public float hitInterval { get; private set; } = 0.1f;
 
     /// <summary>Units per second of the sweep.</summary>
-    public float MoveSpeed { get; set; } = 2.4f;
+    public float MoveSpeed { get; private set; } = 2.4f;
 
     public float startPushX { get; private set; }
 

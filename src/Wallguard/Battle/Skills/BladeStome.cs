@@ -26,7 +26,7 @@ public sealed class BladeStome : Component, IAnimationEventReceiver
     public float triggerDistance { get; private set; }
 
     /// <summary>Units per second the blade moves toward the finger.</summary>
-    public float MoveSpeed { get; set; } = 5f;
+    public float MoveSpeed { get; private set; } = 5f;
 
     public float damageIntervalCount { get; private set; }
 

@@ -15,7 +15,7 @@ public sealed class EnergyWave : Bullet_Base
     public List<int> damagedEnemyIDList { get; } = new();
 
     /// <summary>Seconds between two hit tests.</summary>
-    public float damageInterval { get; set; } = 0.1f;
+    public float damageInterval { get; private set; } = 0.1f;
 
     public float damageIntervalCount { get; private set; }
 

@@ -7,18 +7,18 @@ namespace Wallguard.Battle.Skills;
 public sealed class SlowDownEffAni : Component
 {
     /// <summary>The runes kept upright as the sigil turns.</summary>
-    public Transform[] Words { get; set; } = Array.Empty<Transform>();
+    public Transform[] Words { get; internal set; } = Array.Empty<Transform>();
 
     /// <summary>Scale added every frame while growing (a step per frame, not per second).</summary>
-    public float ScaleSpeed { get; set; } = 0.08f;
+    public float ScaleSpeed { get; private set; } = 0.08f;
 
     /// <summary>Degrees per second.</summary>
-    public float RotaSpeed { get; set; } = 25f;
+    public float RotaSpeed { get; private set; } = 25f;
 
     public float Angle { get; private set; }
 
     /// <summary>Seconds before the sigil starts growing.</summary>
-    public float Delate { get; set; } = 0.05f;
+    public float Delate { get; private set; } = 0.05f;
 
     public float DelateCount { get; private set; }
 

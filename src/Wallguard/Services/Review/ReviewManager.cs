@@ -52,18 +52,7 @@ public sealed class ReviewManager
             return operation;
         }
 
-        try
-        {
-            Application.OpenURL(info.StorePageUrl);
-        }
-        catch (Exception e) when (e is InvalidOperationException or PlatformNotSupportedException or System.ComponentModel.Win32Exception)
-        {
-            Log.Warning("store review: cannot open " + info.StorePageUrl + ": " + e.Message);
-            operation.Finish(ReviewErrorCode.OpenFailed);
-            return operation;
-        }
-
-        operation.Finish(ReviewErrorCode.NoError);
+        operation.Finish(Application.OpenURL(info.StorePageUrl) ? ReviewErrorCode.NoError : ReviewErrorCode.OpenFailed);
         return operation;
     }
 

@@ -3,8 +3,10 @@ using Wallguard.Core;
 namespace Wallguard.Services.Sdk;
 
 /// <summary>
-/// A loaded ad of the ad SDK. This game displays no ads: asking one to show raises <see cref="FailedToShow"/>.
-/// Loads answer after <see cref="LoadSeconds"/> of real time, with an ad or with the reason there is none.
+/// A loaded ad of the ad SDK, with the display events of the SDKs it stands for: opened, closed, failed to
+/// show. This game displays no ads: asking one to show raises <see cref="FailedToShow"/>, and the other two
+/// are never raised by the game's own runs. Loads answer after <see cref="LoadSeconds"/> of real time, with
+/// an ad or with the reason there is none.
 /// </summary>
 public abstract class FullScreenAd
 {
@@ -15,6 +17,12 @@ public abstract class FullScreenAd
     {
         UnitId = unitId;
     }
+
+    /// <summary>The ad took the screen.</summary>
+    public event Action? Opened;
+
+    /// <summary>The player closed the ad; it is spent.</summary>
+    public event Action? Closed;
 
     public event Action<string>? FailedToShow;
 
@@ -28,7 +36,7 @@ public abstract class FullScreenAd
     {
         if (!IsDestroyed)
         {
-            FailedToShow?.Invoke(NotDisplayedReason);
+            Raise(FailedToShow, NotDisplayedReason);
         }
     }
 
@@ -36,13 +44,37 @@ public abstract class FullScreenAd
     public void Destroy()
     {
         IsDestroyed = true;
+        Opened = null;
+        Closed = null;
         FailedToShow = null;
     }
+
+    /// <summary>What a device that displays ads would report when this one takes the screen.</summary>
+    internal void RaiseOpened() => Raise(Opened);
+
+    /// <summary>What a device that displays ads would report when the player closes this one.</summary>
+    internal void RaiseClosed() => Raise(Closed);
 
     protected static void Load<TAd>(string unitId, Func<string, TAd> create, Action<TAd?, string?> onLoaded)
         where TAd : FullScreenAd
     {
         RoutineHost.Instance.StartCoroutine(Loading(unitId, create, onLoaded));
+    }
+
+    private static void Raise(Action? handlers)
+    {
+        if (handlers != null)
+        {
+            AdSdk.Deliver(handlers);
+        }
+    }
+
+    private static void Raise(Action<string>? handlers, string reason)
+    {
+        if (handlers != null)
+        {
+            AdSdk.Deliver(() => handlers(reason));
+        }
     }
 
     private static IEnumerator Loading<TAd>(string unitId, Func<string, TAd> create, Action<TAd?, string?> onLoaded)
@@ -51,15 +83,16 @@ public abstract class FullScreenAd
         yield return new WaitForSecondsRealtime(LoadSeconds);
         if (!AdSdk.IsInitialized)
         {
-            onLoaded(null, "the ad SDK is not initialized");
+            AdSdk.Deliver(() => onLoaded(null, "the ad SDK is not initialized"));
         }
         else if (!AdSdk.IsOnline)
         {
-            onLoaded(null, "no network connection");
+            AdSdk.Deliver(() => onLoaded(null, "no network connection"));
         }
         else
         {
-            onLoaded(create(unitId), null);
+            var ad = create(unitId);
+            AdSdk.Deliver(() => onLoaded(ad, null));
         }
     }
 }

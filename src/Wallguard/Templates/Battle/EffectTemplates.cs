@@ -1,5 +1,4 @@
 using Wallguard.Battle;
-using Wallguard.Templates.Scene;
 
 namespace Wallguard.Templates.Battle;
 

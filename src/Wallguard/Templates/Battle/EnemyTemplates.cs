@@ -1,5 +1,4 @@
 using Wallguard.Battle;
-using Wallguard.Templates.Scene;
 
 namespace Wallguard.Templates.Battle;
 
@@ -10,21 +9,6 @@ namespace Wallguard.Templates.Battle;
 public static class EnemyTemplates
 {
     private const string ShadowSprite = "Art/Enemies/shadow.svg";
-
-    /// <summary>Seconds between two attacks, by kind: fast biters strike often, heavy ones rarely.</summary>
-    private static readonly Dictionary<int, float> AttackIntervals = new()
-    {
-        [1] = 1.8f,
-        [2] = 2.8f,
-        [3] = 1.4f,
-        [4] = 2.4f,
-        [5] = 3.2f,
-        [6] = 2.2f,
-        [7] = 1f,
-        [8] = 2f,
-        [9] = 1.6f,
-        [10] = 2.6f,
-    };
 
     public static void Register(TemplateCatalog catalog)
     {
@@ -38,8 +22,7 @@ public static class EnemyTemplates
     private static GameObject Build(EnemyArt art)
     {
         var root = new GameObject("enemy");
-        var enemy = root.AddComponent<Enemy>();
-        enemy.attackInterval = AttackIntervals.TryGetValue(art.Kind, out float interval) ? interval : 2f;
+        root.AddComponent<Enemy>();
         var feet = new Vector3(-art.BodyCenter.X, -art.BodyCenter.Y, 0f);
 
         var model = new GameObject("model", root.Transform);

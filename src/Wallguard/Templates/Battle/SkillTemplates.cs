@@ -1,6 +1,5 @@
 using Wallguard.Battle;
 using Wallguard.Battle.Skills;
-using Wallguard.Templates.Scene;
 
 namespace Wallguard.Templates.Battle;
 

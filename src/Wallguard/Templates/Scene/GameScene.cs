@@ -16,8 +16,8 @@ public static class GameScene
         SortingLayerNames.Define();
         using (World.Current!.BeginBuild())
         {
-            // The pool first: everything after it may ask it for templates when it wakes.
-            new GameObject("ObjectPool").AddComponent<ObjectPool>();
+            // The pool first, with every template: everything after it may ask it for templates when it wakes.
+            new GameObject("ObjectPool").AddComponent<ObjectPool>().LoadTemplates(TemplateCatalog.All());
             new GameObject("GameAudio").AddComponent<GameAudio>();
             BuildWorldCamera();
             BuildField();

@@ -17,10 +17,15 @@ public static class HudTemplates
     /// <summary>Gap between two slots of a bar.</summary>
     public const float SlotSpacing = 8f;
 
+    private const int SlotsPerBar = 5;
+
+    /// <summary>Native side of the skill icons ("skill1" … "skill10"); the slot sizes its icon to its sprite anyway.</summary>
+    private const float IconSize = 96f;
+
     /// <summary>The wall's face in UI units from the screen centre (the world and UI cameras keep 100 UI units per world unit).</summary>
     private static readonly Vector2 WallHPPosition = new(-455f, 300f);
 
-    private static readonly Vector2 BarSize = new((SlotSize * 5f) + (SlotSpacing * 4f), SlotSize);
+    private static readonly Vector2 BarSize = new((SlotSize * SlotsPerBar) + (SlotSpacing * (SlotsPerBar - 1)), SlotSize);
     private static readonly Vector2 BarMargin = new(14f, 12f);
     private static readonly Color Light = new(1f, 0.97f, 0.88f);
     private static readonly Color Outline = new(0.16f, 0.1f, 0.05f);
@@ -38,8 +43,8 @@ public static class HudTemplates
         BuildGems(root);
         BuildGemBurst(root);
         BuildBanner(root);
-        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", firstSkill: 1, fromRight: false);
-        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", firstSkill: 6, fromRight: true);
+        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", fromRight: false);
+        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", fromRight: true);
         BuildCovers(root);
         TeachFingerBuilder.Build(root, "tran_techFinger");
         return screen.GameObject;
@@ -118,17 +123,17 @@ public static class HudTemplates
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
     }
 
-    /// <summary>A bar of five slots in skill order, packed against its corner.</summary>
-    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, int firstSkill, bool fromRight)
+    /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner.</summary>
+    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, bool fromRight)
         where TBar : UIItem_SkillBar, new()
     {
         var bar = UiFactory.Node(root, name, corner, position, BarSize);
         var row = bar.AddComponent<PackedRow>();
         row.Spacing = SlotSpacing;
         row.FromRight = fromRight;
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < SlotsPerBar; i++)
         {
-            BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), "skill" + (firstSkill + i).ToString(CultureInfo.InvariantCulture), frame);
+            BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
         }
 
         bar.AddComponent<TBar>();
@@ -138,13 +143,13 @@ public static class HudTemplates
     /// One skill slot: its icon in a ring frame and two level sockets at its foot. The transparent root takes
     /// the touches; its grey-scale greys the whole slot.
     /// </summary>
-    private static void BuildSlot(Transform bar, string name, string icon, string frame)
+    private static void BuildSlot(Transform bar, string name, string frame)
     {
         var slot = UiFactory.Solid(bar, name, Color.Clear, UiFactory.Left, Vector2.Zero, new Vector2(SlotSize, SlotSize)).GameObject;
         slot.RectTransform!.Pivot = UiFactory.Center;
 
-        // The icon keeps its native size (the slot resizes it to its sprite); the frame's ring is drawn around it.
-        var skillIcon = Quiet(UiFactory.Picture(slot.Transform, "img_skillIcon", icon, UiFactory.Center, Vector2.Zero));
+        // The slot puts its skill's icon here at the icon's native size; the frame's ring is drawn around it.
+        var skillIcon = Quiet(UiFactory.Solid(slot.Transform, "img_skillIcon", Color.White, UiFactory.Center, Vector2.Zero, new Vector2(IconSize, IconSize)));
         skillIcon.Transform.LocalScale = new Vector3(SlotSize / 112f, SlotSize / 112f, 1f);
         Quiet(UiFactory.Picture(slot.Transform, "img_frame", frame, UiFactory.Center, Vector2.Zero, new Vector2(SlotSize, SlotSize)));
         var lv2 = new Vector2(-11f, (-SlotSize * 0.5f) + 4f);

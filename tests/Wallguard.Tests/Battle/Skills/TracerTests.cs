@@ -6,6 +6,18 @@ namespace Wallguard.Tests.Battle.Skills;
 
 public sealed class TracerTests
 {
+    /// <summary>Frames after which the pool hands a returned object out again, with room to spare.</summary>
+    private const int RecycleFrames = 8;
+
+    public enum Fate
+    {
+        Alive,
+        Dead,
+
+        /// <summary>Dead, and its object back on the field as a new enemy, where the target would be.</summary>
+        Recycled,
+    }
+
     public static TheoryData<int, int, int[], int[]> Volleys => new()
     {
         // Nearest at 25 HP, next at 5: three missiles, one, then two left over without a target.
@@ -28,14 +40,28 @@ public sealed class TracerTests
         tracer.param = missiles.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Index in <paramref name="enemies"/> of each missile's target, in launch order; -1 for none.</summary>
-    private static int[] TargetsOf(Enemy[] enemies)
+    private static int[] ObjIDs(Enemy[] enemies)
+    {
+        var ids = new int[enemies.Length];
+        for (int i = 0; i < enemies.Length; i++)
+        {
+            ids[i] = enemies[i].ObjID;
+        }
+
+        return ids;
+    }
+
+    /// <summary>
+    /// Index in <paramref name="objIDs"/> (the enemies' object numbers when they were placed: an object may be
+    /// another enemy by now) of each flying missile's target, in launch order; -1 for none.
+    /// </summary>
+    private static int[] TargetsOf(int[] objIDs)
     {
         var missiles = SkillBattle.Flying<TracerBullet>();
         var result = new int[missiles.Count];
         for (int i = 0; i < missiles.Count; i++)
         {
-            result[i] = missiles[i].targetEnemy == null ? -1 : Array.IndexOf(enemies, missiles[i].targetEnemy);
+            result[i] = Array.IndexOf(objIDs, missiles[i].targetID);
         }
 
         return result;
@@ -58,7 +84,7 @@ public sealed class TracerTests
         Assert.False(SkillBattle.Tower.IsUsingSkill);
         battle.Host.RunSeconds(0.4f);
 
-        Assert.Equal(expectedTargets, TargetsOf(enemies));
+        Assert.Equal(expectedTargets, TargetsOf(ObjIDs(enemies)));
     }
 
     [Theory]
@@ -76,12 +102,84 @@ public sealed class TracerTests
         SkillBattle.Tower.UseSkill(Eu_SkillName.Tracer);
         battle.Host.RunSeconds(0.4f);
 
-        int count = 0;
-        foreach (int target in TargetsOf(new[] { enemy }))
+        Assert.Equal(missilesOnIt, Array.FindAll(TargetsOf(ObjIDs(new[] { enemy })), target => target == 0).Length);
+    }
+
+    /// <summary>
+    /// The second enemy dies while the first still takes missiles, and its object comes back as a new enemy at
+    /// full HP: the volley does not serve that stranger. The gone target takes the one missile it was due, then
+    /// the third enemy gets its two.
+    /// </summary>
+    [Fact]
+    public void A_volley_moves_past_a_target_that_died_even_when_its_object_is_back_as_another_enemy()
+    {
+        var battle = SkillBattle.Start();
+        Volley(10, 14);
+        var enemies = new[] { SkillBattle.Place(-1f, 0.6f), SkillBattle.Place(1f, 0.6f), SkillBattle.Place(3f, 0.6f) };
+        int[] hps = { 100, 20, 20 };
+        for (int i = 0; i < enemies.Length; i++)
         {
-            count += target == 0 ? 1 : 0;
+            SkillBattle.SetHP(enemies[i], hps[i]);
         }
 
-        Assert.Equal(missilesOnIt, count);
+        var objIDs = ObjIDs(enemies);
+        SkillBattle.Tower.UseSkill(Eu_SkillName.Tracer);
+        battle.Host.Step(3);
+        enemies[1].Die(true);
+        battle.Host.Step(RecycleFrames);
+        Assert.Same(enemies[1], SkillBattle.Place(5f, -1.4f));
+
+        // All fourteen are out after 0.52 s; none has ended its drift yet.
+        battle.Host.RunSeconds(0.6f);
+
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 2, 2, -1 }, TargetsOf(objIDs));
+    }
+
+    /// <summary>
+    /// After its drift the missile turns toward its target or, with the target gone, toward x = 6 at a random y
+    /// in -2..2. The enemy it would be after stands well below that path, so the two aims cannot be confused.
+    /// </summary>
+    [Theory]
+    [InlineData(Fate.Alive)]
+    [InlineData(Fate.Dead)]
+    [InlineData(Fate.Recycled)]
+    public void After_the_drift_a_missile_turns_to_its_living_target_and_past_a_dead_or_recycled_one(Fate fate)
+    {
+        var battle = SkillBattle.Start();
+        Volley(1, 1);
+        var target = SkillBattle.Place(2f, 0.6f);
+        SkillBattle.Tower.UseSkill(Eu_SkillName.Tracer);
+        battle.Host.Step();
+        var missile = SkillBattle.Flying<TracerBullet>()[0];
+        Assert.Equal(target.ObjID, missile.targetID);
+        if (fate != Fate.Alive)
+        {
+            target.Die(true);
+        }
+
+        // Near the end of the drift the missile is within a few hundredths of where it turns.
+        battle.Host.RunSeconds(0.8f);
+        var chased = missile.Transform.Position + new Vector3(1.5f, -2.5f, 0f);
+        if (fate == Fate.Alive)
+        {
+            target.Transform.Position = chased;
+        }
+        else if (fate == Fate.Recycled)
+        {
+            Assert.Same(target, SkillBattle.Place(chased.X, chased.Y));
+        }
+
+        Assert.True(battle.Host.RunUntil(() => missile.dB_armatureComponent.Animation.LastAnimationName == TracerBullet.InFlyAnimation, 1f), "the missile never turned");
+        var here = missile.Transform.Position;
+        float slope = MathF.Tan(missile.Z * MathF.PI / 180f);
+        if (fate == Fate.Alive)
+        {
+            Assert.Equal(chased.Y, here.Y + (slope * (chased.X - here.X)), 0.05f);
+        }
+        else
+        {
+            Assert.Null(missile.FindTarget());
+            Assert.InRange(here.Y + (slope * (6f - here.X)), -2.001f, 2.001f);
+        }
     }
 }

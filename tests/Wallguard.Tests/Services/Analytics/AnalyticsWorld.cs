@@ -74,7 +74,11 @@ internal sealed class AnalyticsWorld : IDisposable
     public void RunUntilReady() =>
         Assert.True(Host.RunUntil(() => Analytics.isInitialized, StartUpSeconds), "analytics did not become ready");
 
-    public void PressPlay() => UI_Menu.Instance!.btn_play.Click();
+    public void PressPlay()
+    {
+        GameBoot.WaitWhileOpening(Host, UI_Menu.Instance!.GameObject);
+        UI_Menu.Instance.btn_play.Click();
+    }
 
     public bool MenuShown => UI_Menu.Instance is { UIState: UIState.Show };
 
@@ -119,6 +123,18 @@ internal sealed class AnalyticsWorld : IDisposable
         var records = SentRecords();
         records.AddRange(StoredBacklog());
         return records;
+    }
+
+    /// <summary>How many records were made with <paramref name="eventName"/>.</summary>
+    public int Count(string eventName)
+    {
+        int count = 0;
+        foreach (var record in AllRecords())
+        {
+            count += record[0] == eventName ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>The last record made with <paramref name="eventName"/>.</summary>

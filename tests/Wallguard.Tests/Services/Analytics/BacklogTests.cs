@@ -92,4 +92,63 @@ public sealed class BacklogTests
         Assert.True(waiting.Count > waitingAfterFirstRun, "the second run added nothing to the backlog");
         Assert.Equal("onFirstOpenGame", waiting[0][0]);
     }
+
+    /// <summary>
+    /// Records that cannot leave (the test device, or a device offline) fill the backlog up to its cap; from
+    /// then on the oldest whole records make room. The first drop says so in one line, and the number dropped
+    /// comes in one more when the backlog leaves or the app quits.
+    /// </summary>
+    [Theory]
+    [InlineData(true)] // the test device, which never sends: the count comes when the app quits
+    [InlineData(false)] // offline, then back online: the count comes when the backlog leaves
+    public void AFullBacklogDropsItsOldestRecordsAndReportsHowManyOnce(bool testDevice)
+    {
+        using var world = testDevice ? AnalyticsWorld.BootTestDevice() : AnalyticsWorld.Boot(online: false);
+        if (!testDevice)
+        {
+            world.Online = true;
+            world.RunUntilReady();
+            world.Online = false;
+        }
+
+        var warnings = new List<string>();
+        Log.MessageReceived += (message, _, type) =>
+        {
+            if (type == LogType.Warning && message.StartsWith("AnalysisManager", StringComparison.Ordinal))
+            {
+                warnings.Add(message);
+            }
+        };
+        int before = AnalyticsWorld.StoredBacklog().Count;
+        string filler = new('x', 1000);
+        const int made = 100; // some 100 000 characters: well past the cap
+        for (int i = 0; i < made; i++)
+        {
+            Analytics.OnOpenGame(i.ToString(CultureInfo.InvariantCulture) + filler);
+        }
+
+        string stored = PlayerPrefs.GetString(AnalysisManager.saveKey_saveData);
+        Assert.InRange(stored.Length, AnalysisManager.MaxBacklogLength - 1100, AnalysisManager.MaxBacklogLength);
+        var kept = AnalyticsWorld.StoredBacklog();
+        Assert.All(kept, record => Assert.Equal("OnOpenGame", record[0]));
+        Assert.Equal((made - 1).ToString(CultureInfo.InvariantCulture) + filler, kept[^1][3]);
+        int dropped = before + made - kept.Count;
+        Assert.Equal(new[] { "AnalysisManager: the offline backlog is full (" + AnalysisManager.MaxBacklogLength + " characters); its oldest records are dropped to make room" }, warnings);
+
+        if (testDevice)
+        {
+            Application.RaiseQuitting();
+        }
+        else
+        {
+            world.Online = true;
+            Analytics.OnOpenGame("back online");
+            Assert.Empty(AnalyticsWorld.StoredBacklog());
+        }
+
+        Assert.Equal(2, warnings.Count);
+        Assert.Equal("AnalysisManager: " + dropped + " analytics records were dropped from the full offline backlog", warnings[1]);
+        Application.RaiseQuitting();
+        Assert.Equal(2, warnings.Count);
+    }
 }

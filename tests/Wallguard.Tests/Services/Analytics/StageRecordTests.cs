@@ -3,6 +3,7 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Tests.UI.Results;
 
 namespace Wallguard.Tests.Services.Analytics;
 
@@ -42,6 +43,7 @@ public sealed class StageRecordTests
     [InlineData("GiveUp", 0, "100")]
     [InlineData("GiveUp", 13, "67")] // 27 of 40: 67.5 % truncated
     [InlineData("Lose", 40, "0")]
+    [InlineData("Lose", 45, "0")] // a last blow bigger than what was left: -5 of 40 is still 0 %
     [InlineData("Win", 1, "97")] // 39 of 40: 97.5 % truncated
     public void TheResultRecordSaysHowTheStageEndedAndTheWallsHitPointsInWholePercent(string ending, int wallDamage, string wallPercent)
     {
@@ -59,7 +61,7 @@ public sealed class StageRecordTests
         }
         else if (ending == "Win")
         {
-            Assert.True(world.Host.RunUntil(() => !Loader.IsStageRunning || ClearField(), 120f), "the stage was never won");
+            StageRun.ClearUntilWon(world.Host);
         }
 
         var record = world.Last("onStageResult");
@@ -124,6 +126,32 @@ public sealed class StageRecordTests
         Assert.Equal(counted + 1, PlayerPrefs.GetInt(AnalysisManager.saveKey_stageID));
         world.PressPlay();
         Assert.Equal(Text(counted + 1), world.Last("OnClickStageStart")[3]);
+    }
+
+    /// <summary>
+    /// A give-up goes back to the menu without counting the stage there: the next play press counts it, so the
+    /// next stage has a number of its own, and the counter stays put until then.
+    /// </summary>
+    [Fact]
+    public void AStageGivenUpIsCountedWhenTheNextOneStartsSoEveryStartedStageHasItsOwnNumber()
+    {
+        using var world = AnalyticsWorld.Boot(online: false);
+        AnalyticsWorld.Set(Eu_PlayerData.Level, 5);
+        int first = Analytics.stageID;
+        world.PressPlay();
+        world.Host.RunSeconds(BattleStarted);
+        Loader.StageGiveUp();
+        Assert.Equal(Text(first), world.Last("onStageResult")[3]);
+        Assert.True(world.Host.RunUntil(() => world.MenuShown, 2f), "the give-up did not lead back to the menu");
+        Assert.Equal(first, Analytics.stageID);
+
+        world.PressPlay();
+
+        Assert.Equal(Text(first + 1), world.Last("OnClickStageStart")[3]);
+        Assert.Equal(Text(first + 1), world.Last("onStageStart")[3]);
+        Assert.Equal(first + 1, PlayerPrefs.GetInt(AnalysisManager.saveKey_stageID));
+        Loader.StageGiveUp();
+        Assert.Equal(Text(first + 1), world.Last("onStageResult")[3]);
     }
 
     /// <summary>Kills every enemy on the field; false, so that a wait goes on.</summary>

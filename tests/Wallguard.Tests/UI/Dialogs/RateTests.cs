@@ -38,14 +38,33 @@ public sealed class RateTests
         Assert.Equal(banner, OfferWorld.BannerText());
     }
 
-    /// <summary>The connection drops between the tap and the store's answer: the review fails with its own banner, no page opens.</summary>
-    [Fact]
-    public void ALostConnectionBeforeTheRequestShowsTheReviewFailure()
+    public enum ReviewFault
+    {
+        /// <summary>The connection drops between the tap and the store's answer.</summary>
+        ConnectionLost,
+
+        /// <summary>The machine has no browser to open the store page with.</summary>
+        NoBrowser,
+    }
+
+    /// <summary>A review that cannot go through ends with its own banner, and no page opens.</summary>
+    [Theory]
+    [InlineData(ReviewFault.ConnectionLost)]
+    [InlineData(ReviewFault.NoBrowser)]
+    public void AReviewThatCannotGoThroughShowsTheReviewFailure(ReviewFault fault)
     {
         var world = OpenPrompt(online: true);
 
-        ChildLookup.Get<Button>(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").Click();
-        world.Online = false;
+        GameBoot.Tap(world.Host, ChildLookup.Find(UI_Rate.Instance!.Transform, "btns/starts/starBtn (4)").GameObject);
+        if (fault == ReviewFault.ConnectionLost)
+        {
+            world.Online = false;
+        }
+        else
+        {
+            world.Host.Platform.CanOpenUrls = false;
+        }
+
         world.Host.RunSeconds(0.5f);
 
         Assert.Empty(world.Host.Platform.OpenedUrls);

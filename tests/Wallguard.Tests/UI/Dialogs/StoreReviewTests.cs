@@ -49,10 +49,10 @@ public sealed class StoreReviewTests
     }
 
     [Fact]
-    public void ThePlatformRefusingTheAddressIsALaunchError()
+    public void ThePlatformFailingToOpenThePageIsALaunchError()
     {
-        _ = new HeadlessHost();
-        Application.Platform = new RefusingPlatform();
+        var host = new HeadlessHost();
+        host.Platform.CanOpenUrls = false;
         var manager = new ReviewManager(Page);
         int errorsBefore = Log.ErrorCount;
 
@@ -68,16 +68,5 @@ public sealed class StoreReviewTests
         _ = new HeadlessHost();
         Assert.True(StorePageSetting.IsUsable(StorePageSetting.Read()), "storePageUrl of settings.json: " + StorePageSetting.Read());
         Assert.NotEqual(GameSettings.Current.privacyPolicyUrl, StorePageSetting.Read());
-    }
-
-    private sealed class RefusingPlatform : IPlatformServices
-    {
-        public NetworkReachability InternetReachability => NetworkReachability.ReachableViaLocalAreaNetwork;
-
-        public string DeviceName => "refusing";
-
-        public string SystemLanguage => "English";
-
-        public void OpenUrl(string url) => throw new InvalidOperationException("no browser");
     }
 }

@@ -94,4 +94,73 @@ public sealed class ScreenLifecycleTests
         Assert.Equal("Stage", title.Content);
         Assert.Equal(LanguageCode.English, screen.fromLanguage);
     }
+
+    /// <summary>
+    /// A screen counts a click only once its opening has played and until it starts to close, so the second
+    /// click of a double-click neither acts twice on a closing screen nor lands on one that just opened.
+    /// </summary>
+    [Theory]
+    // seconds after the screen was shown, its close button tapped first → clicks counted
+    [InlineData(0.03f, false, 0)] // the opening still plays
+    [InlineData(0.1f, false, 0)]
+    [InlineData(0.25f, false, 0)] // the pop-up has played (0.18 s), but a double-click's second click could still come
+    [InlineData(0.4f, false, 1)]
+    [InlineData(0.4f, true, 0)] // its close animation plays
+    public void AScreenTakesAClickOnlyWhileFullyShown(float tapAfter, bool closeFirst, int counted)
+    {
+        var world = GameWorld.Boot();
+        ProbeScreen.Register();
+        var screen = ProbeScreen.Show();
+        world.Host.RunSeconds(tapAfter);
+        Assert.Equal(tapAfter < ProbeScreen.OpeningGuardSeconds, screen.IsOpening);
+        if (closeFirst)
+        {
+            world.Tap(screen.btn_close.GameObject);
+            Assert.Equal(UIState.Hiding, screen.UIState);
+        }
+
+        world.Host.Tap(Wallguard.Automation.AutoplayBot.ScreenPointOf(screen.btn_probe.GameObject));
+        world.Host.Step(2);
+
+        Assert.Equal(counted, screen.Clicks);
+        Assert.Equal(counted == 1, screen.TakesTaps);
+    }
+
+    [Fact]
+    public void EachShowingPlaysItsOpeningBeforeTheScreenTakesClicks()
+    {
+        var world = GameWorld.Boot();
+        ProbeScreen.Register();
+        var screen = ProbeScreen.Show();
+        world.Host.RunSeconds(0.5f);
+        screen.AnimationClose();
+        world.Host.RunSeconds(0.5f);
+
+        ProbeScreen.Show();
+
+        Assert.True(screen.IsOpening);
+        Assert.False(screen.TakesTaps);
+        Assert.True(world.Host.RunUntil(() => screen.TakesTaps, 0.5f), "the second opening never ended");
+    }
+
+    [Fact]
+    public void FinishingAClosingScreenClosesItAtOnceSoItCanBeShownAgain()
+    {
+        var world = GameWorld.Boot();
+        ProbeScreen.Register();
+        var screen = ProbeScreen.Show();
+        int callbacks = 0;
+        screen.RegisterCloseCallback(() => callbacks++);
+        screen.AnimationClose();
+        world.Host.Step();
+
+        screen.FinishClosing();
+        ProbeScreen.Show();
+
+        Assert.Equal(1, callbacks);
+        Assert.Equal((2, 1), (screen.Opens, screen.Closes));
+        Assert.Equal(UIState.Show, screen.UIState);
+        world.Host.RunSeconds(0.5f);
+        Assert.Equal(UIState.Show, screen.UIState);
+    }
 }

@@ -1,5 +1,7 @@
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Tests.UI.Framework;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Hud;
@@ -75,6 +77,32 @@ public sealed class HudOpeningTests
     }
 
     [Fact]
+    public void EachBarListsTheSkillsOfItsFireTypeInTheTablesOrder()
+    {
+        var world = GameWorld.Boot(47);
+        var table = CFG_Skill.Load();
+        MoveToEnd(table, "Fire");
+        MoveToEnd(table, "RockSpear");
+        _ = new SkillManager(table);
+
+        var hud = world.StartStage();
+
+        Assert.Equal(
+            new[] { Eu_SkillName.Laser, Eu_SkillName.Lightning, Eu_SkillName.Tracer, Eu_SkillName.FingerSlash, Eu_SkillName.Fire },
+            HudWorld.ShownSkills(hud.uiItem_ImmediateSkillBar));
+        Assert.Equal(
+            new[] { Eu_SkillName.EnergyWave, Eu_SkillName.BladeStome, Eu_SkillName.SlowDown, Eu_SkillName.ArcaneWall, Eu_SkillName.RockSpear },
+            HudWorld.ShownSkills(hud.uiItem_AppointSkillBar));
+
+        // The last slot of the immediate bar now casts Fire, with Fire's icon.
+        var last = hud.uiItem_ImmediateSkillBar.item_list[4]!;
+        Assert.Equal("skill1", last.img_skillIcon.Sprite?.Name);
+        world.Tap(last.GameObject);
+        Assert.True(Tower.Instance!.IsUsingSkill);
+        Assert.False(last.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ReopeningForAStageWithFewerSkillsShowsOnlyThose()
     {
         var hud = HudWorld.Open(47, 1, out var world);
@@ -88,5 +116,12 @@ public sealed class HudOpeningTests
         Assert.Equal(new[] { Eu_SkillName.Lightning }, HudWorld.ShownSkills(hud.uiItem_ImmediateSkillBar));
         Assert.Equal(new[] { Eu_SkillName.RockSpear }, HudWorld.ShownSkills(hud.uiItem_AppointSkillBar));
         Assert.False(hud.GemGrid(3).ActiveSelf);
+    }
+
+    private static void MoveToEnd(CFG_Skill table, string id)
+    {
+        var record = table.dataList.Find(r => r.id == id)!;
+        table.dataList.Remove(record);
+        table.dataList.Add(record);
     }
 }

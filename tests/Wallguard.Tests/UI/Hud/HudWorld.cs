@@ -47,7 +47,8 @@ internal static class HudWorld
 
     public static UIItem_SkillBarItem Slot(UI_Main hud, Eu_SkillName name)
     {
-        UIItem_SkillBar bar = name <= Eu_SkillName.FingerSlash ? hud.uiItem_ImmediateSkillBar : hud.uiItem_AppointSkillBar;
+        bool immediate = SkillManager.Instance.GetSkillInfo(name)?.eu_SkillFireType == Eu_SkillFireType.Immediate;
+        UIItem_SkillBar bar = immediate ? hud.uiItem_ImmediateSkillBar : hud.uiItem_AppointSkillBar;
         foreach (var slot in bar.item_list)
         {
             if (slot != null && slot.SkillName == name)

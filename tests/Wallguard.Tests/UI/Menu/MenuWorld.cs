@@ -37,11 +37,16 @@ internal sealed class MenuWorld
         return new MenuWorld(host);
     }
 
-    /// <summary>Boots on the preferences file of a data folder as the desktop program does: a fresh folder is a new player, a used one continues.</summary>
-    public static MenuWorld BootOn(string prefsFile, int seed = 1)
+    /// <summary>
+    /// Boots on the preferences file of a data folder as the desktop program does: a fresh folder is a new player, a
+    /// used one continues. <paramref name="writeTemp"/> stands in for the disk's writes; <paramref name="beforeBoot"/>
+    /// runs in the new world before anything reads the save (to listen to the log from the start).
+    /// </summary>
+    public static MenuWorld BootOn(string prefsFile, int seed = 1, Action<string, byte[]>? writeTemp = null, Action? beforeBoot = null)
     {
         var host = new HeadlessHost();
-        PlayerPrefs.Store = PrefsStore.Open(prefsFile);
+        beforeBoot?.Invoke();
+        PlayerPrefs.Store = PrefsStore.Open(prefsFile, writeTemp);
         GameBoot.RunUntilMenu(host, seed);
         return new MenuWorld(host);
     }

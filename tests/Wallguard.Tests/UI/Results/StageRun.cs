@@ -1,3 +1,4 @@
+using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Tests.UI.Menu;
 using Wallguard.UI;
@@ -17,11 +18,28 @@ internal static class StageRun
         return world;
     }
 
+    /// <summary>The player clears the field as fast as the plan fills it, until the running stage is won.</summary>
+    public static void ClearUntilWon(HeadlessHost host)
+    {
+        Assert.True(host.RunUntil(() => !GameLoader.Instance!.IsStageRunning || ClearField(), 120f), "the stage was never won");
+    }
+
     /// <summary>Wins the running stage and runs until the win screen is open.</summary>
     public static UI_StageWin Win(MenuWorld world)
     {
         GameLoader.Instance!.StageWin();
         Assert.True(world.Host.RunUntil(() => UI_StageWin.Instance is { UIState: UIState.Show }, 2f), "the win screen did not open");
         return UI_StageWin.Instance!;
+    }
+
+    /// <summary>Kills every enemy on the field; false, so a wait goes on.</summary>
+    private static bool ClearField()
+    {
+        while (EnemyManager.GetEnemyNumber() > 0)
+        {
+            EnemyManager.AllEnemies[0].Die(true);
+        }
+
+        return false;
     }
 }

@@ -1,0 +1,9 @@
+global using System;
+global using System.Collections.Generic;
+global using System.Numerics;
+global using Wallguard.Engine.Core;
+global using Wallguard.Engine.Input;
+global using Wallguard.Engine.Platform;
+global using Wallguard.Engine.Rendering;
+global using Wallguard.Engine.Timing;
+global using Wallguard.Engine.UI;

@@ -1,0 +1,73 @@
+namespace Wallguard.Automation.Monkey;
+
+/// <summary>
+/// Tries to get out the way a player would: taps what the shown screens offer (a closing screen offers
+/// nothing), each thing the fewest times tapped
+/// so far first (a player tries every button before pressing one again, also when screens come and go
+/// between the taps), and gives each tap a third of a second to take effect before the next.
+/// </summary>
+public sealed class RescueHand
+{
+    /// <summary>Frames after a tap before the next one: a screen's opening or closing has mostly played by then.</summary>
+    public const int SettleFrames = 20;
+
+    private readonly TapTargetFinder finder;
+    private readonly GestureLog log;
+    private readonly InputScript script = new();
+    private readonly List<TapTarget> targets = new();
+    private readonly Dictionary<GameObject, int> tapsOn = new();
+    private int firstChoice;
+
+    public RescueHand(TapTargetFinder finder, GestureLog log)
+    {
+        this.finder = finder;
+        this.log = log;
+    }
+
+    /// <summary>A rescue starts; among things tapped equally often, the choice starts at <paramref name="firstChoice"/> in the offered list.</summary>
+    public void Begin(int firstChoice)
+    {
+        script.Clear();
+        tapsOn.Clear();
+        this.firstChoice = firstChoice;
+    }
+
+    public ScriptedFrame NextFrame(World world, int frame)
+    {
+        if (script.IsEmpty)
+        {
+            finder.Find(world, targets, shownScreensOnly: true);
+            if (targets.Count == 0)
+            {
+                script.Idle(SettleFrames / 2);
+            }
+            else
+            {
+                var target = LeastTapped();
+                tapsOn[target.Object] = TapsOn(target.Object) + 1;
+                script.Tap(target.Point);
+                script.Idle(SettleFrames);
+                log.Add(frame, "rescue: tap " + target.Name);
+            }
+        }
+
+        return script.Next();
+    }
+
+    private TapTarget LeastTapped()
+    {
+        int best = firstChoice % targets.Count;
+        for (int i = 1; i < targets.Count; i++)
+        {
+            int candidate = (firstChoice + i) % targets.Count;
+            if (TapsOn(targets[candidate].Object) < TapsOn(targets[best].Object))
+            {
+                best = candidate;
+            }
+        }
+
+        return targets[best];
+    }
+
+    private int TapsOn(GameObject target) => tapsOn.TryGetValue(target, out int taps) ? taps : 0;
+}

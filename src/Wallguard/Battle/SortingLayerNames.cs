@@ -1,0 +1,23 @@
+namespace Wallguard.Battle;
+
+/// <summary>The world's sorting layers, back to front: the field, the wall and tower, one layer per lane (a lower lane in front), then what flies over them.</summary>
+public static class SortingLayerNames
+{
+    public const string Background = "Background";
+    public const string Wall = "Wall";
+    public const string Tower = "Tower";
+    public const string Ground = "Ground";
+    public const string Bullet = "Bullet";
+    public const string Effect = "Effect";
+    public const string Skill = "Skill";
+    public const string Top = "Top";
+
+    /// <summary>The layer of the enemies of a lane: "Enemy0" for the top lane … "Enemy4" for the bottom one.</summary>
+    public static readonly string[] Lanes = { "Enemy0", "Enemy1", "Enemy2", "Enemy3", "Enemy4" };
+
+    public static void Define()
+    {
+        SortingLayers.Define(
+            "Default", Background, Wall, Ground, Lanes[0], Lanes[1], Lanes[2], Lanes[3], Lanes[4], Tower, Bullet, Effect, Skill, Top);
+    }
+}

@@ -1,0 +1,62 @@
+using Wallguard.UI;
+
+namespace Wallguard.Core;
+
+/// <summary>
+/// Tells the player, once per streak of failed saves, that progress cannot be kept right now: the top banner,
+/// shown on the frame after the failure (a save can fail deep inside a stage's end) once the game has booted.
+/// The game goes on; the next save that goes through ends the streak.
+/// </summary>
+public static class SaveFailureNotice
+{
+    private static readonly Action OnSaveFailing = Schedule;
+    private static bool scheduled;
+
+    static SaveFailureNotice()
+    {
+        GlobalState.OnReset(() =>
+        {
+            scheduled = false;
+            ShownCount = 0;
+        });
+    }
+
+    /// <summary>Banners shown in this world.</summary>
+    public static int ShownCount { get; private set; }
+
+    /// <summary>Shows the banner at every new streak of failed saves, and now if saves are failing already.</summary>
+    public static void Watch()
+    {
+        PlayerPrefs.SaveFailing -= OnSaveFailing;
+        PlayerPrefs.SaveFailing += OnSaveFailing;
+        if (PlayerPrefs.IsSaveFailing)
+        {
+            Schedule();
+        }
+    }
+
+    private static void Schedule()
+    {
+        if (scheduled)
+        {
+            return;
+        }
+
+        scheduled = true;
+        RoutineHost.Instance.StartCoroutine(ShowWhenBooted());
+    }
+
+    private static IEnumerator ShowWhenBooted()
+    {
+        do
+        {
+            yield return null;
+        }
+        while (GameLoader.Instance is not { HasBooted: true });
+
+        scheduled = false;
+        ShownCount++;
+        bool overMenu = UI_Menu.Instance is { UIState: UIState.Show };
+        UI_TopTips.ShowTips(LanguageManager.GetString(Eu_TextID.saveFailedTips), overMenu ? 1 : 0);
+    }
+}

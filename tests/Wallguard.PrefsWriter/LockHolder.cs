@@ -1,0 +1,26 @@
+using System;
+using Wallguard.Engine.Platform;
+
+namespace Wallguard.PrefsWriter;
+
+/// <summary>Holds a data folder's lock as a running game does, until stdin closes or the program is killed.</summary>
+internal static class LockHolder
+{
+    public static int Run(string folder)
+    {
+        if (!FolderLock.TryAcquire(folder, out var folderLock, out string error))
+        {
+            Console.Out.WriteLine(error);
+            return 5;
+        }
+
+        using (folderLock)
+        {
+            Console.Out.WriteLine("locked");
+            Console.Out.Flush();
+            Console.In.ReadToEnd();
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Linq;
+using Wallguard.Desktop.Rendering;
+
+namespace Wallguard.Tests.Desktop;
+
+public sealed class PictureMakerTests
+{
+    [Fact]
+    public void Workers_make_the_pictures_asked_for_except_those_claimed_and_report_a_missing_file_instead_of_logging()
+    {
+        new HeadlessHost();
+        var errors = new List<string>();
+        Log.MessageReceived += (message, _, type) => errors.Add(message);
+        var uncached = new PictureSource(new ArtCache(null));
+        using var maker = new PictureMaker(uncached);
+
+        maker.Claim("Sprite/gem.svg");
+        maker.Make(new PictureJob("Sprite/coin.svg", 30, 30));
+        maker.Make(new PictureJob("Sprite/gem.svg", 28, 28));
+        maker.Make(new PictureJob("Sprite/no_such_picture.svg", 10, 10));
+
+        var taken = new Dictionary<string, MadePicture>();
+        var clock = Stopwatch.StartNew();
+        while (taken.Count < 2 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            if (maker.TryTake(out var made))
+            {
+                taken[made.Job.AssetPath] = made;
+            }
+        }
+
+        Assert.Equal(new[] { "Sprite/coin.svg", "Sprite/no_such_picture.svg" }, taken.Keys.Order());
+        var coin = taken["Sprite/coin.svg"];
+        Assert.Equal(uncached.Pixels(coin.File!, 30, 30, gray: false), coin.Pixels);
+        var missing = taken["Sprite/no_such_picture.svg"];
+        Assert.Null(missing.Pixels);
+        Assert.Contains("Sprite/no_such_picture.svg", missing.Error);
+        Assert.Empty(errors);
+        Assert.False(maker.TryTake(out _));
+    }
+}
