@@ -7,11 +7,12 @@ using Wallguard.Engine.Platform;
 namespace Wallguard.Desktop.Audio;
 
 /// <summary>
-/// The window's sound, made ready on a worker from the moment the program starts, while the window opens: the
-/// device is opened first, then the bank is described, the music compiled (a moment of it played), every sound
-/// rendered (on two threads, leaving the other cores to the start-up) and handed to the device. Once that is
-/// done the device replaces the world's headless backend, on the main thread, which also writes the one line
-/// saying how it went. Until then the game runs as it would silently: nothing is heard in that first half second.
+/// The program's sound, made ready on a worker (the window starts it once its first frame is on the screen, so
+/// it is not in the way of that frame): the device is opened first, then the bank is described, the music
+/// compiled (a moment of it played), every sound rendered (on two threads, leaving the other cores to the
+/// game) and handed to the device. Once that is done the device replaces the world's headless backend, on the
+/// main thread, which also writes the one line saying how it went. Until then the game runs as it would
+/// silently: nothing is heard in that first half second.
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
@@ -28,7 +29,7 @@ public sealed class DesktopAudio : IDisposable
         this.opening = opening;
     }
 
-    /// <summary>Starts opening the device and making the sounds; call it as early as possible.</summary>
+    /// <summary>Starts opening the device and making the sounds.</summary>
     public static DesktopAudio Start() => new(Task.Run(Open));
 
     /// <summary>The world whose audio plays on the device once it is ready.</summary>

@@ -31,8 +31,8 @@ public sealed class WallguardGame : Game
     private readonly DrawList drawList = new();
     private readonly StartupMarks marks;
     private readonly AutoplayBot? bot;
-    private readonly DesktopAudio audio;
     private readonly Stopwatch sinceFirstFrame = new();
+    private DesktopAudio? audio;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private PictureSource? pictures;
@@ -43,7 +43,6 @@ public sealed class WallguardGame : Game
 
     public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
     {
-        audio = DesktopAudio.Start();
         bot = autoplay ? new AutoplayBot() : null;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
@@ -88,7 +87,6 @@ public sealed class WallguardGame : Game
 
         input = new InputFeed(events, Window);
         session = GameSession.Start(startOptions);
-        audio.Attach(session.World.Audio);
     }
 
     protected override void LoadContent()
@@ -104,7 +102,7 @@ public sealed class WallguardGame : Game
         renderer = null;
         events?.Dispose();
         events = null;
-        audio.Dispose();
+        audio?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -137,7 +135,7 @@ public sealed class WallguardGame : Game
         }
 
         session!.Step(seconds);
-        audio.Check();
+        audio?.Check();
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
         if (CloseAfterSeconds is double limit && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
@@ -174,7 +172,10 @@ public sealed class WallguardGame : Game
 
         if (!sinceFirstFrame.IsRunning)
         {
+            // The sound is made ready once the window is up, on a worker, not in the way of the first frame.
             sinceFirstFrame.Start();
+            audio = DesktopAudio.Start();
+            audio.Attach(session!.World.Audio);
         }
     }
 
