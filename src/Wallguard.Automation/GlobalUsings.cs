@@ -1,8 +1,10 @@
 global using System;
 global using System.Collections.Generic;
 global using System.Numerics;
+global using Wallguard.Engine.Animation;
 global using Wallguard.Engine.Core;
 global using Wallguard.Engine.Input;
+global using Wallguard.Engine.Mathematics;
 global using Wallguard.Engine.Platform;
 global using Wallguard.Engine.Rendering;
 global using Wallguard.Engine.Timing;

@@ -16,4 +16,10 @@ public sealed class GameStartOptions
     public int ScreenWidth { get; init; } = 1334;
 
     public int ScreenHeight { get; init; } = 750;
+
+    /// <summary>
+    /// Runs once the world, the random numbers and the preferences are in place, before the tables are checked
+    /// and the scene is built: a test writes there what an earlier run would have left in the preferences.
+    /// </summary>
+    public Action? BeforeScene { get; init; }
 }

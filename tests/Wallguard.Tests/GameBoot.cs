@@ -1,46 +1,66 @@
 using System.IO;
 using Wallguard.Automation;
 using Wallguard.Core;
-using Wallguard.Templates.Scene;
 using Wallguard.UI;
 
 namespace Wallguard.Tests;
 
 /// <summary>
-/// How every test world starts the game: the game's own scene built from the packaged assets into the world of
-/// a host made just before, the random numbers seeded, and the start-up run as far as the test needs it.
+/// How every test starts the game: through the game's own session, as the desktop program does (the packaged
+/// tables checked, the preferences in memory unless a data folder is given, the random numbers seeded), with
+/// a host that steps the session's driver. What an earlier run would have stored is written in
+/// <c>beforeScene</c>, between the world's creation and the scene's.
 /// </summary>
 internal static class GameBoot
 {
     public static readonly string AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Builds the scene; whatever the boot reads (the preferences, the data folder) is to be in place first.</summary>
-    public static void BuildScene(int seed = 1)
+    /// <summary>Starts the session (the scene built, no frame run yet) and returns the host that steps it.</summary>
+    public static HeadlessHost Start(
+        int seed = 1,
+        Action? beforeScene = null,
+        float deltaTime = 1f / 60f,
+        int screenWidth = 1334,
+        int screenHeight = 750,
+        HeadlessPlatformServices? platform = null,
+        string? dataDirectory = null)
     {
-        Resources.Root = AssetsRoot;
-        Rand.InitState(seed);
-        GameScene.Build();
+        // The boot asks the platform (language, network, device): it is in place before the scene is built.
+        platform ??= new HeadlessPlatformServices();
+        Application.Platform = platform;
+        var session = GameSession.Start(new GameStartOptions
+        {
+            Seed = seed,
+            AssetsRoot = AssetsRoot,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+            DataDirectory = dataDirectory,
+            BeforeScene = beforeScene,
+        });
+        return new HeadlessHost(session.Driver, deltaTime, platform);
     }
 
-    /// <summary>Builds the scene and runs until the loader's start-up is over (every manager exists).</summary>
-    public static void RunUntilBooted(HeadlessHost host, int seed = 1)
+    /// <summary>Starts the session and runs until the loader's start-up is over (every manager exists).</summary>
+    public static HeadlessHost Booted(int seed = 1, Action? beforeScene = null, float deltaTime = 1f / 60f, int screenWidth = 1334, int screenHeight = 750)
     {
-        BuildScene(seed);
+        var host = Start(seed, beforeScene, deltaTime, screenWidth, screenHeight);
+        RunUntilBooted(host);
+        return host;
+    }
+
+    /// <summary>Runs a started session until the loader's start-up is over (every manager exists).</summary>
+    public static void RunUntilBooted(HeadlessHost host) =>
         Assert.True(host.RunUntil(() => GameLoader.Instance is { HasBooted: true }, 5f), "the game did not boot");
-    }
 
-    /// <summary>Builds the scene and runs until the main menu is open.</summary>
-    public static void RunUntilMenu(HeadlessHost host, int seed = 1)
-    {
-        BuildScene(seed);
+    /// <summary>Runs a started session until the main menu is open.</summary>
+    public static void RunUntilMenu(HeadlessHost host) =>
         Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f), "the menu did not open");
-    }
 
     /// <summary>A tap (press and release) at the middle of a UI object, once its screen has opened, and the frames that deliver it.</summary>
     public static void Tap(HeadlessHost host, GameObject uiObject)
     {
         WaitWhileOpening(host, uiObject);
-        host.Tap(AutoplayBot.ScreenPointOf(uiObject));
+        host.Tap(ScreenPoint.Of(uiObject));
         host.Step(2);
     }
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.IO;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Core;
-using Wallguard.Engine.Input;
 using Wallguard.UI;
 
 namespace Wallguard.DifficultyReport;
@@ -36,7 +35,7 @@ public sealed class BotRun
     public int Run()
     {
         var session = GameSession.Start(new GameStartOptions { Seed = options.Seed });
-        var bot = new AutoplayBot();
+        session.Driver.Source = new AutoplayBot();
         EventManager<bool>.Instance.Registe(Eu_Event.OnStageResult, won => result = won);
         output.WriteLine("Autoplay bot, seed " + options.Seed + ", " + (options.Steady ? "buying the upgrades the menu points at" : "attack " + options.AttackLevel + ", magic " + options.MagicLevel));
         output.WriteLine("stage | atk | mag | result | wall left | seconds");
@@ -66,9 +65,7 @@ public sealed class BotRun
                 }
             }
 
-            bot.Decide(FrameSeconds, out var point, out bool held);
-            Pointer.Report(point, held);
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
             if (result is bool won && current != null)
             {
                 output.WriteLine(Row(current, won ? "won" : "lost"));

@@ -44,10 +44,9 @@ public sealed class FrameSampler
         wallAtBegin = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Records one frame's update, begun at <paramref name="startTimestamp"/> (<see cref="Stopwatch.GetTimestamp"/>).</summary>
-    public void Record(long startTimestamp)
+    /// <summary>Records one frame's update that took <paramref name="ticks"/> (<see cref="Stopwatch"/> ticks).</summary>
+    public void Record(long ticks)
     {
-        long ticks = Stopwatch.GetTimestamp() - startTimestamp;
         if (count < samples.Length)
         {
             samples[count++] = ticks * 1000.0 / Stopwatch.Frequency;

@@ -19,9 +19,10 @@ namespace Wallguard.Bench.Scenarios;
 /// three last the whole run. A player could never have all three at once (one skill runs at a
 /// time): here the tower is told after each cast that it is free again.
 /// Every frame the bench takes the enemies that walked past the middle of the field off as killed and sends
-/// new ones in from the right, so the field stays full and the pools keep working, as in a long battle.
+/// new ones in from the right, so the field stays full and the pools keep working, as in a long battle. The
+/// battle is the pointer source of the session's driver: its part of each frame comes before the engine's update.
 /// </summary>
-public sealed class PeakBattle : IBenchScene
+public sealed class PeakBattle : IBenchScene, IPointerSource
 {
     public const int LiveEnemies = 100;
 
@@ -50,11 +51,17 @@ public sealed class PeakBattle : IBenchScene
     private readonly Camera camera;
     private int sent;
     private float fingerTime;
+    private Vector2 finger;
+    private bool fingerDown;
+
+    /// <summary>The skills are cast: each frame now keeps the field full and sweeps the finger.</summary>
+    private bool running;
 
     private PeakBattle(GameSession session)
     {
         this.session = session;
         camera = Camera.Main ?? throw new InvalidOperationException("the scene has no main camera");
+        session.Driver.Source = this;
     }
 
     public GameSession Session => session;
@@ -92,20 +99,28 @@ public sealed class PeakBattle : IBenchScene
     {
         for (int i = 0; i < frames; i++)
         {
-            BeforeFrame();
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
         }
 
         ReservePools();
         for (int i = 0; i < ReserveSettleFrames; i++)
         {
-            BeforeFrame();
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
         }
     }
 
     /// <summary>The bench's own part of a frame, before the engine's update: the field kept full, the finger moved.</summary>
-    public void BeforeFrame()
+    public PointerInput Next(float deltaTime)
+    {
+        if (running)
+        {
+            Sweep();
+        }
+
+        return new PointerInput(finger, fingerDown);
+    }
+
+    private void Sweep()
     {
         ReapAndRefill();
         var tower = Tower.Instance!;
@@ -182,7 +197,7 @@ public sealed class PeakBattle : IBenchScene
                 return;
             }
 
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
         }
 
         throw new InvalidOperationException(what);
@@ -219,7 +234,11 @@ public sealed class PeakBattle : IBenchScene
         skill.param = comma < 0 ? Endless : Endless + skill.param[comma..];
     }
 
-    private void Hold(float x, float y) => Pointer.Report(ToScreen(x, y), true);
+    private void Hold(float x, float y)
+    {
+        finger = ToScreen(x, y);
+        fingerDown = true;
+    }
 
     private Vector2 ToScreen(float x, float y)
     {
@@ -277,6 +296,7 @@ public sealed class PeakBattle : IBenchScene
         tower.UseSkill(Eu_SkillName.Fire);
         tower.IsUsingSkill = false;
         tower.AutoShootEnable = true;
+        running = true;
         if (!RangeOf().IsSlowDownActive() || RangeOf().BladeStome.state != Wallguard.Battle.Skills.BladeStomeState.Running)
         {
             throw new InvalidOperationException("the slow field or the blade storm did not start");
@@ -292,10 +312,10 @@ public sealed class PeakBattle : IBenchScene
         tower.IsUsingSkill = false;
         Hold(x, y);
         tower.UseSkill(skill);
-        session.Step(FrameSeconds);
+        session.Driver.Step(FrameSeconds);
         Hold(x, y);
-        session.Step(FrameSeconds);
-        Pointer.Report(ToScreen(x, y), false);
-        session.Step(FrameSeconds);
+        session.Driver.Step(FrameSeconds);
+        fingerDown = false;
+        session.Driver.Step(FrameSeconds);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Bench.Measuring;
@@ -21,8 +20,8 @@ public static class PeakScenario
     {
         SoundCatalog.Bank.RenderAll();
         var battle = PeakBattle.Open(seed);
-        var session = battle.Session;
-        var sound = (HeadlessAudioBackend)session.World.Audio.Backend;
+        var driver = battle.Session.Driver;
+        var sound = (HeadlessAudioBackend)battle.Session.World.Audio.Backend;
         sound.Mixing = true;
         battle.WarmUp(WarmUpFrames);
         var sampler = new FrameSampler(frames);
@@ -33,10 +32,8 @@ public static class PeakScenario
         sampler.Begin();
         for (int i = 0; i < frames; i++)
         {
-            battle.BeforeFrame();
-            long start = Stopwatch.GetTimestamp();
-            session.Step(PeakBattle.FrameSeconds);
-            sampler.Record(start);
+            driver.Step(PeakBattle.FrameSeconds);
+            sampler.Record(driver.WorldTicks);
             int count = EnemyManager.GetEnemyNumber();
             fewest = Math.Min(fewest, count);
             alive += count;

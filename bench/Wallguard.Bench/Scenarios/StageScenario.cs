@@ -1,9 +1,7 @@
-using System.Diagnostics;
 using System.IO;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Bench.Measuring;
 using Wallguard.Core;
-using Wallguard.Engine.Input;
 
 namespace Wallguard.Bench.Scenarios;
 
@@ -45,7 +43,8 @@ public static class StageScenario
     private static HeadlessFigures Play(int seed, string dataFolder)
     {
         var session = GameSession.Start(new GameStartOptions { Seed = seed, DataDirectory = dataFolder });
-        var bot = new AutoplayBot();
+        var driver = session.Driver;
+        driver.Source = new AutoplayBot();
         bool? result = null;
         EventManager<bool>.Instance.Registe(Eu_Event.OnStageResult, won => result = won);
         int frames = 0;
@@ -56,7 +55,7 @@ public static class StageScenario
                 throw new InvalidOperationException("the bot never started the stage");
             }
 
-            Frame(session, bot);
+            driver.Step(FrameSeconds);
         }
 
         int level = SaveData.Instance.GetInt(Eu_PlayerData.Level);
@@ -69,11 +68,8 @@ public static class StageScenario
         sampler.Begin();
         for (int i = 0; i < FrameLimit && result == null; i++)
         {
-            bot.Decide(FrameSeconds, out var point, out bool held);
-            Pointer.Report(point, held);
-            long start = Stopwatch.GetTimestamp();
-            session.Step(FrameSeconds);
-            sampler.Record(start);
+            driver.Step(FrameSeconds);
+            sampler.Record(driver.WorldTicks);
         }
 
         sampler.End();
@@ -81,12 +77,5 @@ public static class StageScenario
         {
             Outcome = result switch { true => "won", false => "lost", null => "unfinished" },
         };
-    }
-
-    private static void Frame(GameSession session, AutoplayBot bot)
-    {
-        bot.Decide(FrameSeconds, out var point, out bool held);
-        Pointer.Report(point, held);
-        session.Step(FrameSeconds);
     }
 }

@@ -1,9 +1,7 @@
 namespace Wallguard.Bench.Window;
 
-/// <summary>A running game the window bench draws: its session, and the bench's own part of each frame before the step.</summary>
+/// <summary>A running game the window bench draws; the bench's own part of each frame, if any, is the pointer source of its session's driver.</summary>
 public interface IBenchScene
 {
     GameSession Session { get; }
-
-    void BeforeFrame();
 }

@@ -1,5 +1,5 @@
 using System.IO;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Bench.Scenarios;
 
 namespace Wallguard.Bench.Window;
@@ -38,14 +38,10 @@ public sealed class MenuScene : IBenchScene, IDisposable
                 throw new InvalidOperationException("the menu never took a click");
             }
 
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
         }
 
         return new MenuScene(session, folder, previous);
-    }
-
-    public void BeforeFrame()
-    {
     }
 
     public void Dispose()

@@ -114,8 +114,7 @@ public sealed class WindowBench : Game
         var parameters = GraphicsDevice.PresentationParameters;
         Screen.Width = parameters.BackBufferWidth;
         Screen.Height = parameters.BackBufferHeight;
-        phase.Scene.BeforeFrame();
-        phase.Scene.Session.Step(FrameSeconds);
+        phase.Scene.Session.Driver.Step(FrameSeconds);
         base.Update(gameTime);
     }
 

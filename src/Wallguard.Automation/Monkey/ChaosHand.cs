@@ -1,3 +1,4 @@
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 
 namespace Wallguard.Automation.Monkey;
@@ -53,26 +54,24 @@ public sealed class ChaosHand
     }
 
     /// <summary>The input of the next frame.</summary>
-    public ScriptedFrame NextFrame(World world, int frame, float deltaTime, bool stageRunning)
+    public PointerInput NextFrame(World world, int frame, float deltaTime, bool stageRunning)
     {
         if (botFrames > 0)
         {
             botFrames--;
-            bot.Decide(deltaTime, out var point, out bool held);
-            return new ScriptedFrame(point, held, 0);
+            return bot.Next(deltaTime);
         }
 
         if (aimFrames > 0)
         {
             aimFrames--;
             var enemy = EnemyManager.GetEnemy_NearestToGoal();
-            if (enemy != null && Camera.Main is { } camera)
+            if (enemy != null && Camera.Main != null)
             {
-                var screen = camera.WorldToScreenPoint(enemy.Transform.Position);
-                return new ScriptedFrame(new Vector2(screen.X, screen.Y), aimFrames > 0, 0);
+                return new PointerInput(ScreenPoint.OfField(enemy.Transform.Position), aimFrames > 0);
             }
 
-            return new ScriptedFrame(script.Next().Point, false, 0);
+            return new PointerInput(script.Next().Position, false);
         }
 
         if (script.IsEmpty && followUpIn > 0 && --followUpIn == 0)

@@ -7,13 +7,13 @@ namespace Wallguard.Automation.Monkey;
 /// </summary>
 public sealed class InputScript
 {
-    private readonly Queue<ScriptedFrame> frames = new();
+    private readonly Queue<PointerInput> frames = new();
     private Vector2 resting;
 
     public bool IsEmpty => frames.Count == 0;
 
     /// <summary>The next frame's input; the resting pointer when nothing is queued.</summary>
-    public ScriptedFrame Next() => frames.Count > 0 ? frames.Dequeue() : new ScriptedFrame(resting, false, 0);
+    public PointerInput Next() => frames.Count > 0 ? frames.Dequeue() : new PointerInput(resting, false);
 
     public void Clear() => frames.Clear();
 
@@ -75,7 +75,7 @@ public sealed class InputScript
 
     private void Add(Vector2 point, bool held, int keys)
     {
-        frames.Enqueue(new ScriptedFrame(point, held, keys));
+        frames.Enqueue(new PointerInput(point, held, Keys: keys));
         resting = point;
     }
 }

@@ -11,7 +11,7 @@ namespace Wallguard.Automation.Monkey;
 /// only quit would. The game runs on a fixed headless platform (online, English, addresses only recorded, so a
 /// tap on "rate" or "privacy" opens no browser): the same seed and the same save give the same run on every machine.
 /// </summary>
-public sealed class MonkeyRun
+public sealed class MonkeyRun : IPointerSource
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -29,6 +29,9 @@ public sealed class MonkeyRun
     private GameSession? session;
     private GameWatch? watch;
     private GameSnapshot last;
+
+    /// <summary>The frame being played, for the hands' gesture log.</summary>
+    private int frame;
 
     /// <summary>The first gesture played since the game was last usable (the menu or play), and the first of the rescue.</summary>
     private int stuckSince;
@@ -61,12 +64,12 @@ public sealed class MonkeyRun
         int exceptionsBefore = Log.ExceptionCount;
         int errorsBefore = Log.ErrorCount;
         Application.Platform = new HeadlessPlatformServices();
-        int frame = 0;
+        frame = 0;
         if (StartSession(frame))
         {
             for (; frame < frames; frame++)
             {
-                StepFrame(frame);
+                StepFrame();
             }
         }
 
@@ -89,16 +92,19 @@ public sealed class MonkeyRun
         };
     }
 
-    private void StepFrame(int frame)
+    /// <summary>The hand playing this frame: the rescue's while it runs, else the random one.</summary>
+    PointerInput IPointerSource.Next(float deltaTime) => rescueWatch.IsRescuing
+        ? rescueHand.NextFrame(session!.World, frame)
+        : chaos.NextFrame(session!.World, frame, deltaTime, last.StageRunning);
+
+    private void StepFrame()
     {
         var world = session!.World;
         bool rescuing = rescueWatch.IsRescuing;
-        var input = rescuing ? rescueHand.NextFrame(world, frame) : chaos.NextFrame(world, frame, FrameSeconds, last.StageRunning);
-        Feed(input);
         watch!.BeforeStep();
         try
         {
-            session.Step(FrameSeconds);
+            session.Driver.Step(FrameSeconds);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -169,20 +175,12 @@ public sealed class MonkeyRun
             return false;
         }
 
+        session.Driver.Source = this;
         watch = new GameWatch(session.World, finder, screensSeen);
         checker.BeginSession();
         rescueWatch.Reset();
         chaos.Reset();
         return true;
-    }
-
-    private static void Feed(in ScriptedFrame input)
-    {
-        Pointer.Report(input.Point, input.Held);
-        for (int k = 0; k < (int)Key.Count; k++)
-        {
-            Pointer.ReportKey((Key)k, (input.Keys & (1 << k)) != 0);
-        }
     }
 
     private void OnViolation(Violation violation) =>

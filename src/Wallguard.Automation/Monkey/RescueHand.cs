@@ -32,7 +32,7 @@ public sealed class RescueHand
         this.firstChoice = firstChoice;
     }
 
-    public ScriptedFrame NextFrame(World world, int frame)
+    public PointerInput NextFrame(World world, int frame)
     {
         if (script.IsEmpty)
         {

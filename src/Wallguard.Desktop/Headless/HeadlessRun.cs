@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Text.Json;
 using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Desktop.Audio;
 using Wallguard.Engine.Input;
@@ -11,10 +12,10 @@ using Wallguard.Engine.Platform;
 namespace Wallguard.Desktop.Headless;
 
 /// <summary>
-/// Runs the game without a window: the session is stepped by a fixed 1/60 s as fast as the machine allows,
-/// for a number of frames or, with the autoplay bot, for a number of stages; a one-line JSON summary goes to
-/// stdout at the end. It also times the first stage alone, from its start to its result: how fast a fresh
-/// process plays while its code is still cold.
+/// Runs the game without a window: the session's driver steps it by a fixed 1/60 s as fast as the machine
+/// allows, with the tester's pointer source (the autoplay bot, the menu press, or none), for a number of frames
+/// or, with the bot, for a number of stages; a one-line JSON summary goes to stdout at the end. It also times
+/// the first stage alone, from its start to its result: how fast a fresh process plays while its code is still cold.
 /// </summary>
 public sealed class HeadlessRun
 {
@@ -25,6 +26,7 @@ public sealed class HeadlessRun
 
     private readonly GameStartOptions startOptions;
     private readonly int frames;
+    private readonly IPointerSource? source;
     private readonly AutoplayBot? bot;
     private readonly int? stages;
     private int firstStageStart = -1;
@@ -33,11 +35,11 @@ public sealed class HeadlessRun
     private double firstStageWallSeconds;
 
     /// <param name="frames">Frames to run; with <paramref name="stages"/> the most frames the run may take.</param>
-    public HeadlessRun(GameStartOptions startOptions, int frames, bool autoplay, int? stages)
+    public HeadlessRun(GameStartOptions startOptions, int frames, TesterOptions tester, int? stages)
     {
         this.startOptions = startOptions;
         this.frames = stages.HasValue ? (int)Math.Min(int.MaxValue, (long)FramesPerStageLimit * stages.Value) : frames;
-        bot = autoplay ? new AutoplayBot() : null;
+        source = tester.PointerSource(null, out bot);
         this.stages = stages;
     }
 
@@ -64,6 +66,8 @@ public sealed class HeadlessRun
             return 1;
         }
 
+        var driver = session.Driver;
+        driver.Source = source;
         int stepped = 0;
         for (; stepped < frames; stepped++)
         {
@@ -74,13 +78,7 @@ public sealed class HeadlessRun
 
             try
             {
-                if (bot != null)
-                {
-                    bot.Decide(FrameSeconds, out var point, out bool held);
-                    Pointer.Report(point, held);
-                }
-
-                session.Step(FrameSeconds);
+                driver.Step(FrameSeconds);
                 TimeFirstStage(stepped + 1, clock);
                 audio?.Check();
             }

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Wallguard.Automation;
 
 namespace Wallguard.Desktop.Startup;
 
@@ -7,8 +8,9 @@ namespace Wallguard.Desktop.Startup;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--autoplay] [--seconds T]\n" +
-        "                         [--screenshot FILE [--frames N]] [--headless [--frames N] [--stages K] [--sound]]\n" +
+        "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--press-on-menu BTN]\n" +
+        "                         [--autoplay [--bot-skill NAME]] [--screenshot FILE [--frames N]]\n" +
+        "                         [--seconds T] [--headless [--frames N] [--stages K] [--sound]]\n" +
         "                         [--headless --monkey --data-dir DIR [--frames N] [--seed S]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
@@ -19,16 +21,11 @@ public sealed class DesktopOptions
         "                        possible and print a one-line JSON summary\n" +
         "  --frames N            how many frames --screenshot or --headless runs\n" +
         "  --seconds T           close the window after T seconds of real time (a timed run, say to record its sound)\n" +
-        "  --autoplay            a bot plays: it aims at the enemy nearest the wall, casts what it can and\n" +
-        "                        goes through the screens between stages\n" +
         "  --stages K            with --headless --autoplay: play K stages (1 to 10000), then print the\n" +
         "                        summary\n" +
         "  --sound               with --headless: open the sound device too (faster than real time: a test of the\n" +
         "                        device's path, not for listening)\n" +
-        "  --monkey              with --headless: for N frames (default 20000) feed random taps, drags and\n" +
-        "                        keys drawn from S (default 1) to the game on the save in DIR, check its\n" +
-        "                        rules after every frame, print a JSON summary; exit 1 if a rule broke or\n" +
-        "                        code threw\n" +
+        TesterOptions.Usage +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
         "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
@@ -72,11 +69,8 @@ public sealed class DesktopOptions
 
     public bool ShowHelp { get; private set; }
 
-    /// <summary>A bot plays instead of the mouse.</summary>
-    public bool Autoplay { get; private set; }
-
-    /// <summary>The input exerciser plays instead of the mouse.</summary>
-    public bool Monkey { get; private set; }
+    /// <summary>Who plays instead of the mouse, and what they do.</summary>
+    public TesterOptions Tester { get; } = new();
 
     /// <summary>Seconds of real time after which the window closes by itself; none to run until it is closed.</summary>
     public double? Seconds { get; private set; }
@@ -104,15 +98,6 @@ public sealed class DesktopOptions
                     break;
                 case "--headless":
                     options.Headless = true;
-                    break;
-                case "--autoplay":
-                    options.Autoplay = true;
-                    break;
-                case "--monkey":
-                    options.Monkey = true;
-                    break;
-                case "--sound":
-                    options.Sound = true;
                     break;
                 case "--stages":
                     if (!TryInt(args, ref i, 1, MaxStages, out int stages, out error))
@@ -166,6 +151,9 @@ public sealed class DesktopOptions
 
                     options.Seconds = seconds;
                     break;
+                case "--sound":
+                    options.Sound = true;
+                    break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed, out error))
                     {
@@ -184,14 +172,29 @@ public sealed class DesktopOptions
                     options.WindowHeight = height;
                     break;
                 default:
-                    error = "unknown option '" + name + "'";
-                    return false;
+                    if (!TesterOptions.Owns(name))
+                    {
+                        error = "unknown option '" + name + "'";
+                        return false;
+                    }
+
+                    if (!options.Tester.TryRead(args, ref i, out error))
+                    {
+                        return false;
+                    }
+
+                    break;
             }
         }
 
         if (options.Headless && options.ScreenshotFile != null)
         {
             error = "--screenshot needs the window; it cannot be combined with --headless";
+            return false;
+        }
+
+        if (!options.Tester.Check(out error))
+        {
             return false;
         }
 
@@ -207,13 +210,13 @@ public sealed class DesktopOptions
             return false;
         }
 
-        if (options.Stages.HasValue && !(options.Headless && options.Autoplay))
+        if (options.Stages.HasValue && !(options.Headless && options.Tester.Autoplay))
         {
             error = "--stages counts the stages of a --headless --autoplay run";
             return false;
         }
 
-        if (options.Monkey && !CheckMonkey(options, out error))
+        if (options.Tester.Monkey && !CheckMonkey(options, out error))
         {
             return false;
         }
@@ -224,7 +227,7 @@ public sealed class DesktopOptions
             return false;
         }
 
-        options.Frames = frames ?? (options.Monkey ? DefaultMonkeyFrames : options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
+        options.Frames = frames ?? (options.Tester.Monkey ? DefaultMonkeyFrames : options.Headless ? DefaultHeadlessFrames : DefaultScreenshotFrames);
         return true;
     }
 
@@ -232,7 +235,7 @@ public sealed class DesktopOptions
     private static bool CheckMonkey(DesktopOptions options, out string error)
     {
         error = !options.Headless ? "--monkey runs without a window: add --headless"
-            : options.Autoplay ? "--monkey and --autoplay both drive the pointer: choose one"
+            : options.Tester.Autoplay ? "--monkey and --autoplay both drive the pointer: choose one"
             : options.DataDirectory == null ? "--monkey plays on the save in a folder of its own: add --data-dir DIR"
             : string.Empty;
         return error.Length == 0;

@@ -1,45 +1,47 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Wallguard.Engine.Input;
+using Wallguard.Engine.Platform;
 
 namespace Wallguard.Desktop.Window;
 
 /// <summary>
-/// Hands the mouse and the keys to the engine before every frame: the left button is the primary pointer
-/// (screen origin at the bottom left), a click that began and ended between two frames arrives as a tap, and
-/// so does a key struck between two frames (it reads as down for one frame). Alt+Enter and F11 are asked for
-/// as fullscreen toggles; the Enter of Alt+Enter never reaches the game.
+/// The player's pointer source: the mouse and the keys, read before every frame. The left button is the
+/// primary pointer (screen origin at the bottom left), a click that began and ended between two frames arrives
+/// as a tap, and so does a key struck between two frames (it reads as down for one frame). Alt+Enter and F11
+/// are asked for as fullscreen toggles; the Enter of Alt+Enter never reaches the game.
 /// </summary>
-public sealed class InputFeed
+public sealed class InputFeed : IPointerSource
 {
     private static readonly Keys[] KeyMap = BuildKeyMap();
 
     private readonly SdlEventWatch? events;
+    private readonly Game game;
     private readonly bool[] struck = new bool[(int)Key.Count];
     private readonly bool[] wasDown = new bool[(int)Key.Count];
     private readonly bool[] down = new bool[(int)Key.Count];
     private bool swallowingEnter;
 
-    public InputFeed(SdlEventWatch? events, GameWindow window)
+    public InputFeed(SdlEventWatch? events, Game game)
     {
         this.events = events;
-        window.KeyDown += OnKeyDown;
+        this.game = game;
+        game.Window.KeyDown += OnKeyDown;
     }
 
-    /// <summary>Reads the mouse and keyboard (and what the watch saw); true when the player asked to toggle fullscreen.</summary>
-    public bool Feed(int screenHeight, bool windowActive)
+    /// <summary>The last frame's keys asked to toggle fullscreen.</summary>
+    public bool FullscreenAsked { get; private set; }
+
+    /// <summary>Reads the mouse and keyboard (and what the watch saw) for the next frame.</summary>
+    public PointerInput Next(float deltaTime)
     {
+        bool windowActive = game.IsActive;
+        int screenHeight = Screen.Height;
         var mouse = Mouse.GetState();
         bool held = windowActive && mouse.LeftButton == ButtonState.Pressed;
-        if (events != null && events.Presses > 0 && events.Releases > 0 && !held)
-        {
-            var at = events.PressPosition;
-            Pointer.ReportTap(new System.Numerics.Vector2(at.X, screenHeight - at.Y));
-        }
-        else
-        {
-            Pointer.Report(new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y), held);
-        }
+        bool tapped = events != null && events.Presses > 0 && events.Releases > 0 && !held;
+        var at = tapped ? events!.PressPosition : new Point(mouse.X, mouse.Y);
+        var position = new System.Numerics.Vector2(at.X, screenHeight - at.Y);
 
         var keyboard = windowActive ? Keyboard.GetState() : default;
         for (int i = 0; i < KeyMap.Length; i++)
@@ -60,13 +62,18 @@ public sealed class InputFeed
             swallowingEnter = false;
         }
 
+        int keys = 0;
         for (int i = 0; i < KeyMap.Length; i++)
         {
             wasDown[i] = down[i];
-            Pointer.ReportKey((Key)i, down[i] && !(i == (int)Key.Enter && swallowingEnter));
+            if (down[i] && !(i == (int)Key.Enter && swallowingEnter))
+            {
+                keys |= PointerInput.KeyBit((Key)i);
+            }
         }
 
-        return toggle;
+        FullscreenAsked = toggle;
+        return new PointerInput(position, held, tapped, keys);
     }
 
     private static Keys[] BuildKeyMap()

@@ -1,7 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Desktop.Window;

@@ -17,8 +17,8 @@ namespace Wallguard.Desktop.Window;
 /// <summary>
 /// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
 /// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
-/// its draw list, and plays its sound on the device (silently when there is none). With a screenshot file it
-/// renders a fixed number of frames, saves the last one and closes.
+/// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
+/// It plays the game's sound on the device (silently when there is none).
 /// </summary>
 public sealed class WallguardGame : Game
 {
@@ -30,7 +30,7 @@ public sealed class WallguardGame : Game
     private readonly FrameStats stats = new();
     private readonly DrawList drawList = new();
     private readonly StartupMarks marks;
-    private readonly AutoplayBot? bot;
+    private readonly TesterOptions tester;
     private readonly Stopwatch sinceFirstFrame = new();
     private DesktopAudio? audio;
     private GameSession? session;
@@ -41,9 +41,9 @@ public sealed class WallguardGame : Game
     private Point windowedSize;
     private bool resizing;
 
-    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, bool autoplay, Stopwatch sinceMain)
+    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, TesterOptions tester, Stopwatch sinceMain)
     {
-        bot = autoplay ? new AutoplayBot() : null;
+        this.tester = tester;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
@@ -85,8 +85,11 @@ public sealed class WallguardGame : Game
             Log.Warning("SDL event watch unavailable: very quick clicks between two frames may be missed");
         }
 
-        input = new InputFeed(events, Window);
+        input = new InputFeed(events, this);
         session = GameSession.Start(startOptions);
+
+        // The mouse and keyboard play, unless the tester's bot holds the pointer.
+        session.Driver.Source = tester.PointerSource(input, out _);
     }
 
     protected override void LoadContent()
@@ -116,26 +119,18 @@ public sealed class WallguardGame : Game
             Application.RaisePaused(minimized);
         }
 
-        if (input!.Feed(Screen.Height, IsActive))
-        {
-            ToggleFullscreen();
-        }
-
-        events?.BeginFrame();
-
         // A screenshot is the same picture on every machine: its frames are of a fixed length.
         float seconds = screenshotFile != null
             ? 1f / 60f
             : MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
-        if (bot != null)
+        session!.Driver.Step(seconds);
+        audio?.Check();
+        events?.BeginFrame();
+        if (input!.FullscreenAsked)
         {
-            // The bot's pointer replaces the mouse's.
-            bot.Decide(seconds, out var point, out bool held);
-            Engine.Input.Pointer.Report(point, held);
+            ToggleFullscreen();
         }
 
-        session!.Step(seconds);
-        audio?.Check();
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
         if (CloseAfterSeconds is double limit && sinceFirstFrame.Elapsed.TotalSeconds >= limit)

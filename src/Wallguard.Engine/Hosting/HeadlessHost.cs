@@ -8,28 +8,36 @@ using Wallguard.Engine.Rendering;
 namespace Wallguard.Engine.Hosting;
 
 /// <summary>
-/// Runs a world without a window: every frame advances the clock by <see cref="DeltaTime"/> and feeds the
-/// scripted pointer. Tests, the benchmark and headless runs drive the whole game through it.
-/// Screen positions are pixels with the origin at the bottom left, on a <see cref="Screen"/> of the given size.
+/// Runs a world without a window: every frame advances the clock by <see cref="DeltaTime"/> through a
+/// <see cref="FrameDriver"/>, with a test's scripted pointer or any other pointer source. Tests drive the whole
+/// game through it. Screen positions are pixels with the origin at the bottom left, on a <see cref="Screen"/> of the given size.
 /// </summary>
 public sealed class HeadlessHost
 {
     private readonly DrawListBuilder builder = new();
-    private Vector2 pointer;
-    private bool pointerDown;
-    private bool tapPending;
+    private readonly ScriptedPointer script = new();
 
+    /// <summary>A host with a world of its own (tests of the engine without the game).</summary>
     public HeadlessHost(float deltaTime = 1f / 60f, int screenWidth = 1334, int screenHeight = 750, HeadlessPlatformServices? platform = null)
+        : this(new FrameDriver(World.Create()), deltaTime, platform)
     {
-        DeltaTime = deltaTime;
-        World = World.Create();
         Screen.Width = screenWidth;
         Screen.Height = screenHeight;
+    }
+
+    /// <summary>A host that steps the world of <paramref name="driver"/> (a game session's) with the scripted pointer.</summary>
+    public HeadlessHost(FrameDriver driver, float deltaTime = 1f / 60f, HeadlessPlatformServices? platform = null)
+    {
+        Driver = driver;
+        driver.Source = script;
+        DeltaTime = deltaTime;
         Platform = platform ?? new HeadlessPlatformServices();
         Application.Platform = Platform;
     }
 
-    public World World { get; }
+    public FrameDriver Driver { get; }
+
+    public World World => Driver.World;
 
     public HeadlessPlatformServices Platform { get; }
 
@@ -43,17 +51,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            if (tapPending)
-            {
-                Pointer.ReportTap(pointer);
-                tapPending = false;
-            }
-            else
-            {
-                Pointer.Report(pointer, pointerDown);
-            }
-
-            World.Step(DeltaTime);
+            Driver.Step(DeltaTime);
         }
     }
 
@@ -77,25 +75,33 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
-    public void Press(Vector2 screenPoint)
+    /// <summary>
+    /// Lets <paramref name="source"/> (a bot) drive the pointer until the condition holds or the time is up, then
+    /// hands the pointer back to the script; says whether the condition held.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds, IPointerSource source)
     {
-        pointer = screenPoint;
-        pointerDown = true;
+        Driver.Source = source;
+        try
+        {
+            return RunUntil(condition, maxSeconds);
+        }
+        finally
+        {
+            Driver.Source = script;
+        }
     }
+
+    /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
+    public void Press(Vector2 screenPoint) => script.Press(screenPoint);
 
     /// <summary>Moves the pointer, held or not.</summary>
-    public void MoveTo(Vector2 screenPoint) => pointer = screenPoint;
+    public void MoveTo(Vector2 screenPoint) => script.MoveTo(screenPoint);
 
-    public void Release() => pointerDown = false;
+    public void Release() => script.Release();
 
     /// <summary>A press and release at a screen point: the next frame sees the press, the one after the release.</summary>
-    public void Tap(Vector2 screenPoint)
-    {
-        pointer = screenPoint;
-        pointerDown = false;
-        tapPending = true;
-    }
+    public void Tap(Vector2 screenPoint) => script.Tap(screenPoint);
 
     /// <summary>The screen point of a world point as the main camera sees it.</summary>
     public static Vector2 WorldToScreen(Vector3 world)

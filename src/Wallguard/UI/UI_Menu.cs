@@ -31,9 +31,6 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>Seconds after the opening before the finger guide chooses.</summary>
     public const float FingerStartDelay = 1f;
 
-    /// <summary>Names a side button ("btn_book", "btn_lan") that the first opening of a run presses by itself, to show its dialog in a screenshot.</summary>
-    public const string PressOnOpenVariable = "WALLGUARD_MENU_PRESS";
-
     private const string ShelfPath = "body/rect_info/bg (1)/SkillGridStoreGroup/UIItem_SkillGridStore ({0})";
     private const string EquipPath = "body/rect_info/obj_equip/SkillGridEquip ({0})";
 
@@ -122,8 +119,6 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
 
     /// <summary>Pause between the finger's taps.</summary>
     public float fingerInterval { get; private set; }
-
-    private string? pressOnOpen = Environment.GetEnvironmentVariable(PressOnOpenVariable);
 
     private Tween? attackSpeedTxtSacel;
 
@@ -271,12 +266,6 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         UpdateSkill();
         FingerStart();
         UpdateBuffAutoShoot(false);
-        if (!string.IsNullOrEmpty(pressOnOpen))
-        {
-            string key = pressOnOpen;
-            pressOnOpen = null;
-            OnButtonClick(key);
-        }
     }
 
     protected override void OnClose()

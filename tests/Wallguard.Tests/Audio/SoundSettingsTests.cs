@@ -54,10 +54,8 @@ public sealed class SoundSettingsTests : IDisposable
         world = OpenDialog();
         sound = ChildLookup.Get<UIItem_SoundSettings>(UI_Language.Instance!.Transform, "btns/obj_sound");
         Assert.True(sound.obj_muteMark.ActiveSelf);
-        Pointer.ReportKey(Key.M, true);
-        world.Host.Step();
-        Pointer.ReportKey(Key.M, false);
-        world.Host.Step();
+        var stroke = new KeyStroke(Key.M);
+        Assert.True(world.Host.RunUntil(() => stroke.Done, 1f, stroke), "the key was not struck");
 
         // The dialog follows the key while it is open.
         Assert.False(GameAudio.Instance!.Audio.Muted);
@@ -107,6 +105,20 @@ public sealed class SoundSettingsTests : IDisposable
         var world = DialogWorld.AtMenu(prepare: _ => UserSettings.Store = SettingsStore.Open(SettingsFile));
         world.PressMenuButton("btn_lan");
         return world;
+    }
+
+    /// <summary>A key held for one frame and let go, the pointer left alone.</summary>
+    private sealed class KeyStroke : IPointerSource
+    {
+        private readonly Key key;
+        private int frames;
+
+        public KeyStroke(Key key) => this.key = key;
+
+        /// <summary>The key has gone down and come up again.</summary>
+        public bool Done => frames >= 2;
+
+        public PointerInput Next(float deltaTime) => new(Vector2.Zero, false, Keys: frames++ == 0 ? PointerInput.KeyBit(key) : 0);
     }
 
     /// <summary>What the next start of the game reads from the settings file.</summary>

@@ -24,8 +24,7 @@ internal sealed class BattleField
 
     public static BattleField Open(int level = 5, int seed = 1)
     {
-        var host = new HeadlessHost();
-        GameBoot.RunUntilBooted(host, seed);
+        var host = GameBoot.Booted(seed);
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.Level, level);
         save.SetInt(Eu_PlayerData.AtkLv, 1);

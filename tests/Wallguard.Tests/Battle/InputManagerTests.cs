@@ -25,7 +25,7 @@ public sealed class InputManagerTests
         input.OnDownUpdate = (point, overUI) => held.Add((point, overUI));
         input.OnUp = ups.Add;
         var bar = UI_Main.Instance!.Transform.Find("UIItem_ImmediateSkillBar")!.GameObject;
-        var overBar = AutoplayBot.ScreenPointOf(bar);
+        var overBar = ScreenPoint.Of(bar);
         var field = new Vector3(2f, 0.6f, 0f);
         Assert.True(World.Current!.EventSystem.IsPointerOverUI(overBar), "the skill bar takes no touches");
 

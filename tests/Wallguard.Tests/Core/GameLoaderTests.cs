@@ -126,8 +126,7 @@ public sealed class GameLoaderTests
     /// <summary>A fresh install at stage 5 booted to its menu, the privacy question answered.</summary>
     private void Boot(float deltaTime = 1f / 60f)
     {
-        host = new HeadlessHost(deltaTime);
-        GameBoot.RunUntilBooted(host, seed: 3);
+        host = GameBoot.Booted(seed: 3, deltaTime: deltaTime);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, 5);
         GameBoot.AgreeToPrivacy(host);
         Assert.True(host.RunUntil(() => Shown(UI_Menu.Instance), 2f), "the menu did not open");

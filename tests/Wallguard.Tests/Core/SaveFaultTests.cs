@@ -1,6 +1,6 @@
 using System.IO;
 using System.Text.Json;
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
 using Wallguard.PrefsWriter;

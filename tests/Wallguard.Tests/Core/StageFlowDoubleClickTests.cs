@@ -58,9 +58,9 @@ public sealed class StageFlowDoubleClickTests
         var side = menu.Transform.Find("body/btns/" + button)!.GameObject;
         Assert.True(side.ActiveInHierarchy, button + " is not on the menu");
 
-        world.Host.Tap(AutoplayBot.ScreenPointOf(menu.btn_play.GameObject));
+        world.Host.Tap(ScreenPoint.Of(menu.btn_play.GameObject));
         world.Host.Step(gap);
-        world.Host.Tap(AutoplayBot.ScreenPointOf(side));
+        world.Host.Tap(ScreenPoint.Of(side));
         world.Host.RunSeconds(2f);
 
         Assert.False(IsUp(UI_Book.Instance) || IsUp(UI_Language.Instance) || IsUp(UI_AutoShoot.Instance), "a dialog opened over the battle");
@@ -83,9 +83,9 @@ public sealed class StageFlowDoubleClickTests
         int atk = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
         int magic = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
 
-        world.Host.Tap(AutoplayBot.ScreenPointOf(menu.btn_play.GameObject));
+        world.Host.Tap(ScreenPoint.Of(menu.btn_play.GameObject));
         world.Host.Step(gap);
-        world.Host.Tap(AutoplayBot.ScreenPointOf(button.GameObject));
+        world.Host.Tap(ScreenPoint.Of(button.GameObject));
         world.Host.RunSeconds(2f);
 
         Assert.True(Loader.IsStageRunning);
@@ -149,7 +149,7 @@ public sealed class StageFlowDoubleClickTests
     /// <summary>Two clicks at the middle of <paramref name="target"/>, the second pressed <paramref name="gap"/> frames after the first.</summary>
     private static void DoubleClick(HeadlessHost host, GameObject target, int gap)
     {
-        var point = AutoplayBot.ScreenPointOf(target);
+        var point = ScreenPoint.Of(target);
         host.Tap(point);
         host.Step(gap);
         host.Tap(point);

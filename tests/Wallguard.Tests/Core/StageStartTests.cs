@@ -122,8 +122,7 @@ public sealed class StageStartTests
     /// <summary>A fresh install at <paramref name="level"/> booted to its menu, the privacy question answered.</summary>
     private void Boot(int level)
     {
-        host = new HeadlessHost();
-        GameBoot.RunUntilBooted(host, seed: 3);
+        host = GameBoot.Booted(seed: 3);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, level);
         GameBoot.AgreeToPrivacy(host);
         Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 2f), "the menu did not open");

@@ -23,6 +23,31 @@ public sealed class DesktopOptionsTests
         Assert.Equal(error, said);
     }
 
+    /// <summary>The tester's options: a name that names nothing, or an option without the one it works with, is refused.</summary>
+    [Theory]
+    [InlineData("--autoplay --bot-skill Lazer", "--bot-skill needs a skill's name such as Laser, not 'Lazer'")]
+    [InlineData("--autoplay --bot-skill 2", "--bot-skill needs a skill's name such as Laser, not '2'")]
+    [InlineData("--bot-skill Laser", "--bot-skill tells the bot what to cast: add --autoplay")]
+    [InlineData("--autoplay --bot-skill", "--bot-skill needs a value")]
+    [InlineData("--press-on-menu book", "--press-on-menu needs a button's name such as btn_book, not 'book'")]
+    [InlineData("--headless --monkey --data-dir x --press-on-menu btn_book", "--press-on-menu and --monkey both drive the pointer: choose one")]
+    [InlineData("--headless --monkey --autoplay --data-dir x", "--monkey and --autoplay both drive the pointer: choose one")]
+    public void ATesterOptionThatDoesNotFitIsRefusedWithOneLineSayingWhy(string commandLine, string error)
+    {
+        Assert.False(DesktopOptions.TryParse(commandLine.Split(' '), out _, out string said));
+        Assert.Equal(error, said);
+    }
+
+    [Theory]
+    [InlineData("--autoplay --bot-skill rockspear", true, "RockSpear", null)]
+    [InlineData("--press-on-menu btn_book", false, null, "btn_book")]
+    [InlineData("--headless --autoplay --stages 3 --press-on-menu btn_lan", true, null, "btn_lan")]
+    public void TheTesterOptionsAreReadForTheAutomation(string commandLine, bool autoplay, string? botSkill, string? pressOnMenu)
+    {
+        Assert.True(DesktopOptions.TryParse(commandLine.Split(' '), out var options, out string error), error);
+        Assert.Equal((autoplay, botSkill, pressOnMenu), (options.Tester.Autoplay, options.Tester.BotSkill, options.Tester.PressOnMenu));
+    }
+
     [Theory]
     [InlineData("--headless --autoplay --stages 10000", 1334, 750)]
     [InlineData("--window 8192x8192", 8192, 8192)]

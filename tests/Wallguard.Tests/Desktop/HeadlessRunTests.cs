@@ -1,5 +1,6 @@
 using System.IO;
 using System.Text.Json;
+using Wallguard.Automation;
 using Wallguard.Desktop.Headless;
 
 namespace Wallguard.Tests.Desktop;
@@ -20,7 +21,10 @@ public sealed class HeadlessRunTests : IDisposable
     public void The_summary_times_the_first_stage_alone_from_its_start_to_its_result()
     {
         var output = new StringWriter();
-        var run = new HeadlessRun(new GameStartOptions { DataDirectory = dataFolder, Seed = 3, AssetsRoot = GameBoot.AssetsRoot }, 0, autoplay: true, stages: 2);
+        var tester = new TesterOptions();
+        int at = 0;
+        Assert.True(tester.TryRead(new[] { "--autoplay" }, ref at, out _));
+        var run = new HeadlessRun(new GameStartOptions { DataDirectory = dataFolder, Seed = 3, AssetsRoot = GameBoot.AssetsRoot }, 0, tester, stages: 2);
 
         Assert.Equal(0, run.Run(output));
 

@@ -27,11 +27,11 @@ public sealed class RescueHandTests
         for (int frame = 0; tapped.Count < 6; frame++)
         {
             var input = hand.NextFrame(host.World, frame);
-            host.MoveTo(input.Point);
+            host.MoveTo(input.Position);
             if (input.Held)
             {
-                host.Press(input.Point);
-                tapped.Add(Under(input.Point));
+                host.Press(input.Position);
+                tapped.Add(Under(input.Position));
             }
             else
             {

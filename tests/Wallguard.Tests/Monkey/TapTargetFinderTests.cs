@@ -36,8 +36,7 @@ public sealed class TapTargetFinderTests
     [Fact]
     public void A_closing_screen_offers_nothing_to_a_finder_of_shown_screens_only()
     {
-        var host = new HeadlessHost();
-        GameBoot.RunUntilBooted(host);
+        var host = GameBoot.Booted();
         GameBoot.AgreeToPrivacy(host);
         Assert.True(host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 2f), "the menu did not open");
         var menu = UI_Menu.Instance!;

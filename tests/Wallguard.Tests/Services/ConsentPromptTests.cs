@@ -74,8 +74,7 @@ public sealed class ConsentPromptTests
     [Fact]
     public void TheGamesOwnBootAsksANewPlayerOverTheFirstMenuAndNotWhenTheMenuComesBack()
     {
-        var host = new HeadlessHost();
-        GameBoot.RunUntilBooted(host);
+        var host = GameBoot.Booted();
         host.Step();
 
         Assert.True(OfferWorld.IsOpen<UI_Menu>());

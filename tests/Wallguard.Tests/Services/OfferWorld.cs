@@ -40,9 +40,8 @@ internal sealed class OfferWorld
     /// <param name="consentDialogBuilds">False drops the consent dialog's template, so no consent form can load.</param>
     public static OfferWorld Boot(string? storedConsent = null, bool online = true, bool consentDialogBuilds = true, int level = 2)
     {
-        var host = new HeadlessHost();
+        var host = GameBoot.Start();
         var world = new OfferWorld(host) { Online = online };
-        GameBoot.BuildScene();
         GameObject.Find("GameLoader")!.SetActive(false);
         if (!consentDialogBuilds)
         {

@@ -1,4 +1,4 @@
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Tests.Core;
 using Wallguard.Tests.UI.Menu;

@@ -112,7 +112,7 @@ internal sealed class LessonStage
     /// <summary>Presses on an aimed skill's slot, drags onto <paramref name="field"/> and lifts there to cast.</summary>
     public void Aim(Eu_SkillName skill, Vector3 field)
     {
-        var start = AutoplayBot.ScreenPointOf(HudWorld.Slot(Hud, skill).GameObject);
+        var start = ScreenPoint.Of(HudWorld.Slot(Hud, skill).GameObject);
         var end = HeadlessHost.WorldToScreen(field);
         Host.Press(start);
         Host.Step();

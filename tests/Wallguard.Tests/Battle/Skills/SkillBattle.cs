@@ -31,8 +31,7 @@ internal sealed class SkillBattle
     /// </summary>
     public static SkillBattle Start(int stage = AllSkillsStage, int seed = 1)
     {
-        var host = new HeadlessHost();
-        GameBoot.RunUntilBooted(host, seed);
+        var host = GameBoot.Booted(seed);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, stage);
         Assert.False(ConfigManager.Instance.IsTeachLevel(), "a tutorial stage runs its lesson, not a battle");
         GameLoader.Instance!.StageStart();

@@ -1,7 +1,9 @@
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Engine.Input;
 using Wallguard.Tests.Core;
+using Wallguard.UI;
 
 namespace Wallguard.Tests.Battle.Skills;
 
@@ -21,37 +23,8 @@ public sealed class SkillCasterTests
         return enemies;
     }
 
-    /// <summary>The bot's battle part: the caster's pointer while it aims, else the finger on the enemy nearest the wall.</summary>
-    private static void Play(SkillBattle battle, SkillCaster caster, float seconds)
-    {
-        var host = battle.Host;
-        int frames = (int)(seconds / host.DeltaTime);
-        for (int i = 0; i < frames; i++)
-        {
-            if (caster.TryTakePointer(host.DeltaTime, out var point, out bool held))
-            {
-                host.MoveTo(point);
-                if (held)
-                {
-                    host.Press(point);
-                }
-                else
-                {
-                    host.Release();
-                }
-            }
-            else if (EnemyManager.GetEnemy_NearestToGoal() is { } nearest)
-            {
-                host.Press(HeadlessHost.WorldToScreen(nearest.Transform.Position));
-            }
-            else
-            {
-                host.Release();
-            }
-
-            host.Step();
-        }
-    }
+    /// <summary>The bot's battle part: the caster's pointer while it taps, aims or swipes, else the finger on the enemy nearest the wall.</summary>
+    private static void Play(SkillBattle battle, SkillCaster caster, float seconds) => battle.Host.RunUntil(() => false, seconds, new BattleHand(caster));
 
     [Theory]
     [InlineData(Eu_SkillName.Fire, 1)]
@@ -100,11 +73,16 @@ public sealed class SkillCasterTests
         var battle = SkillBattle.Start();
         var log = new LogCapture();
         var casts = new List<string>();
+        var slotCasts = new List<string>();
         Log.MessageReceived += (message, _, _) =>
         {
             if (message.StartsWith("autoplay casts ", StringComparison.Ordinal))
             {
                 casts.Add(message);
+            }
+            else if (message.EndsWith(" cast through its slot", StringComparison.Ordinal))
+            {
+                slotCasts.Add(message);
             }
         };
 
@@ -122,5 +100,47 @@ public sealed class SkillCasterTests
         Assert.Equal(new[] { "autoplay casts Lightning", "autoplay casts RockSpear", "autoplay casts Laser" }, casts);
         Assert.Equal(0, SkillBattle.Tower.MP);
         Assert.Empty(log.Errors);
+        Assert.Equal(new[] { "autoplay: Lightning cast through its slot", "autoplay: RockSpear cast through its slot", "autoplay: Laser cast through its slot" }, slotCasts);
+    }
+
+    /// <summary>The caster plays through the skill bar: a skill whose slot the bar does not show is never cast, whatever the caster wants.</summary>
+    [Fact]
+    public void A_skill_without_its_slot_on_the_bar_is_not_cast()
+    {
+        var battle = SkillBattle.Start();
+        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        var enemies = PlaceGroup();
+
+        // The lessons take every slot away like this.
+        UI_Main.Instance!.SetGrayAllSkill();
+        Play(battle, new SkillCaster(nameof(Eu_SkillName.Lightning)), 4f);
+
+        Assert.All(enemies, enemy => Assert.Equal(enemy.Max_HP, enemy.HP));
+        Assert.Equal(3, SkillBattle.Tower.MP);
+    }
+
+    private sealed class BattleHand : IPointerSource
+    {
+        private readonly SkillCaster caster;
+        private Vector2 last;
+
+        public BattleHand(SkillCaster caster) => this.caster = caster;
+
+        public PointerInput Next(float deltaTime)
+        {
+            if (caster.TryTakePointer(deltaTime, out var point, out bool held))
+            {
+                last = point;
+                return new PointerInput(point, held);
+            }
+
+            if (EnemyManager.GetEnemy_NearestToGoal() is { } nearest)
+            {
+                last = HeadlessHost.WorldToScreen(nearest.Transform.Position);
+                return new PointerInput(last, true);
+            }
+
+            return new PointerInput(last, false);
+        }
     }
 }

@@ -178,16 +178,15 @@ internal sealed class AnalyticsWorld : IDisposable
 
     private void Start(bool untilMenu)
     {
-        Host = new HeadlessHost(platform: new HeadlessPlatformServices { DeviceName = deviceName });
-        Online = online;
-        Application.PersistentDataPath = Folder;
-        PlayerPrefs.Store = PrefsStore.Open(Path.Combine(Folder, "prefs.json"));
+        var platform = new HeadlessPlatformServices { DeviceName = deviceName };
+        platform.SetOnline(online);
         Errors.Clear();
         InfoLines.Clear();
-        Log.MessageReceived += Collect;
+
+        // The boot's own lines are collected too: the listener goes on once the new world has cleared the old ones.
+        Host = GameBoot.Start(beforeScene: () => Log.MessageReceived += Collect, platform: platform, dataDirectory: Folder);
         if (!untilMenu)
         {
-            GameBoot.BuildScene();
             return;
         }
 

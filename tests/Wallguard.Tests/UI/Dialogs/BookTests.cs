@@ -122,7 +122,7 @@ public sealed class BookTests
         float overflow = book.content.Size.Y - viewport.Size.Y;
         Assert.Equal(scrolls, overflow > 0f);
 
-        var start = Automation.AutoplayBot.ScreenPointOf(viewport.GameObject);
+        var start = Automation.ScreenPoint.Of(viewport.GameObject);
         world.Host.Press(start);
         world.Host.Step();
         for (int i = 1; i <= 10; i++)

@@ -34,13 +34,14 @@ internal sealed class DialogWorld
     /// <summary>Boots on a save at <paramref name="level"/> whose rating prompt was shown or not, and runs until the first screen after the start-up is open.</summary>
     public static DialogWorld Booted(int level, bool rateShown, bool online)
     {
-        var host = new HeadlessHost();
+        var host = GameBoot.Start(beforeScene: () =>
+        {
+            var earlierRun = new SaveData();
+            earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
+            earlierRun.SetString(Eu_PlayerData.HaveShowRate, rateShown ? "1" : "0");
+            PlayerPrefs.SetString("ConsentInformation_status", "Obtained");
+        });
         var world = new DialogWorld(host) { Online = online };
-        var earlierRun = new SaveData();
-        earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
-        earlierRun.SetString(Eu_PlayerData.HaveShowRate, rateShown ? "1" : "0");
-        PlayerPrefs.SetString("ConsentInformation_status", "Obtained");
-        GameBoot.BuildScene();
         Assert.True(host.RunUntil(() => IsOpen<UI_Menu>() || IsOpen<UI_Rate>(), 5f), "no screen opened after the start-up");
         host.Step();
         return world;

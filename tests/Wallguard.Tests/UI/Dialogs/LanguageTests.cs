@@ -28,7 +28,7 @@ public sealed class LanguageTests
         Assert.Equal(3, Enumerable.Range(0, panel.ChildCount).Count(i => panel.GetChild(i).GameObject.GetComponent<UIItem_LanBtn>() != null));
 
         // One below the other, none on top of another.
-        var heights = dialog.lanBtnList.Select(b => Automation.AutoplayBot.ScreenPointOf(b.GameObject).Y).ToList();
+        var heights = dialog.lanBtnList.Select(b => Automation.ScreenPoint.Of(b.GameObject).Y).ToList();
         Assert.True(heights[0] > heights[1] && heights[1] > heights[2], string.Join(", ", heights));
     }
 

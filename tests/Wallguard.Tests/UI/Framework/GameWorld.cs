@@ -20,8 +20,7 @@ internal sealed class GameWorld
 
     public static GameWorld Boot(int level = 2, int screenWidth = 1334, int screenHeight = 750, int seed = 1)
     {
-        var host = new HeadlessHost(screenWidth: screenWidth, screenHeight: screenHeight);
-        GameBoot.RunUntilBooted(host, seed);
+        var host = GameBoot.Booted(seed, screenWidth: screenWidth, screenHeight: screenHeight);
         GameBoot.AgreeToPrivacy(host);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, level);
         return new GameWorld(host);
@@ -43,7 +42,7 @@ internal sealed class GameWorld
     /// <summary>Puts the finger down on a UI object and keeps it there for a frame.</summary>
     public void PressAndHold(GameObject uiObject)
     {
-        Host.Press(Automation.AutoplayBot.ScreenPointOf(uiObject));
+        Host.Press(Automation.ScreenPoint.Of(uiObject));
         Host.Step(2);
     }
 }

@@ -119,7 +119,7 @@ public sealed class ScreenLifecycleTests
             Assert.Equal(UIState.Hiding, screen.UIState);
         }
 
-        world.Host.Tap(Wallguard.Automation.AutoplayBot.ScreenPointOf(screen.btn_probe.GameObject));
+        world.Host.Tap(Wallguard.Automation.ScreenPoint.Of(screen.btn_probe.GameObject));
         world.Host.Step(2);
 
         Assert.Equal(counted, screen.Clicks);

@@ -1,5 +1,7 @@
 using System.IO;
-using Wallguard.Automation;
+using Wallguard.Engine.Input;
+using Wallguard.Engine.UI;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Tests.Core;
 using Wallguard.UI;
@@ -37,6 +39,20 @@ public sealed class AutoplayLoopTests : IDisposable
     }
 
     [Fact]
+    public void BetweenStagesTheBotPressesOnlyOnScreensThatTakeTaps()
+    {
+        var world = MenuWorld.BootOn(PrefsFile);
+        var bot = new AutoplayBot();
+        var watch = new PressWatch(bot);
+
+        world.Host.RunUntil(() => bot.StagesPlayed >= 3, 300f, watch);
+
+        Assert.Equal(3, bot.StagesPlayed);
+        Assert.True(watch.Presses >= 6, "the bot pressed " + watch.Presses + " times between three stages");
+        Assert.Empty(watch.OnBusyScreens);
+    }
+
+    [Fact]
     public void ARestartOnTheSameDataFolderContinuesFromTheSavedStage()
     {
         var first = MenuWorld.BootOn(PrefsFile);
@@ -52,5 +68,36 @@ public sealed class AutoplayLoopTests : IDisposable
         Assert.Equal("Stage:" + level, MenuWorld.Menu.txt_stage.Content);
         Assert.Equal(atkLv, SaveData.Instance.GetInt(Eu_PlayerData.AtkLv));
         Assert.NotEqual(UIState.Show, UI_Consent.Instance?.UIState ?? UIState.Hide);
+    }
+
+    /// <summary>The bot's pointer, and for each new press between stages whether the screen under it took taps.</summary>
+    private sealed class PressWatch : IPointerSource
+    {
+        private readonly AutoplayBot bot;
+        private readonly List<RaycastHit> hits = new();
+        private bool wasHeld;
+
+        public PressWatch(AutoplayBot bot) => this.bot = bot;
+
+        public int Presses { get; private set; }
+
+        public List<string> OnBusyScreens { get; } = new();
+
+        public PointerInput Next(float deltaTime)
+        {
+            var input = bot.Next(deltaTime);
+            if (input.Held && !wasHeld && GameLoader.Instance is { IsStageRunning: false })
+            {
+                Presses++;
+                World.Current!.EventSystem.RaycastAll(input.Position, hits);
+                if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<ITapGate>() is { TakesTaps: false } screen)
+                {
+                    OnBusyScreens.Add(((Component)screen).Name + " at " + Time.FrameCount);
+                }
+            }
+
+            wasHeld = input.Held;
+            return input;
+        }
     }
 }

@@ -1,4 +1,4 @@
-using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Menu;
@@ -8,8 +8,7 @@ public sealed class MenuReadinessTests
     [Fact]
     public void A_first_start_agrees_to_the_privacy_question_and_the_menu_takes_a_click_once_it_is_on_top_and_done_opening()
     {
-        var host = new HeadlessHost();
-        GameBoot.BuildScene();
+        var host = GameBoot.Start();
         var readiness = new MenuReadiness();
         var events = host.World.EventSystem;
         Assert.True(host.RunUntil(() => readiness.MenuTakesAClick(events), 10f), "the menu never took a click");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.UI;
 
@@ -23,16 +24,16 @@ internal sealed class MenuWorld
     /// <summary>Boots on a save at <paramref name="level"/> with <paramref name="money"/> coins; <paramref name="prepare"/> writes more items first.</summary>
     public static MenuWorld Boot(int level = 1, int money = 0, Action<SaveData>? prepare = null, int seed = 1)
     {
-        var host = new HeadlessHost();
-
         // The save is read from the preferences at boot: write it there first, as an earlier run would have.
-        var earlierRun = new SaveData();
-        earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
-        earlierRun.SetString(Eu_PlayerData.Money, money.ToString(CultureInfo.InvariantCulture));
-        earlierRun.SetString(Eu_PlayerData.HaveShowRate, "1");
-        prepare?.Invoke(earlierRun);
-
-        GameBoot.RunUntilMenu(host, seed);
+        var host = GameBoot.Start(seed, beforeScene: () =>
+        {
+            var earlierRun = new SaveData();
+            earlierRun.SetString(Eu_PlayerData.Level, level.ToString(CultureInfo.InvariantCulture));
+            earlierRun.SetString(Eu_PlayerData.Money, money.ToString(CultureInfo.InvariantCulture));
+            earlierRun.SetString(Eu_PlayerData.HaveShowRate, "1");
+            prepare?.Invoke(earlierRun);
+        });
+        GameBoot.RunUntilMenu(host);
         GameBoot.AgreeToPrivacy(host);
         return new MenuWorld(host);
     }
@@ -44,41 +45,25 @@ internal sealed class MenuWorld
     /// </summary>
     public static MenuWorld BootOn(string prefsFile, int seed = 1, Action<string, byte[]>? writeTemp = null, Action? beforeBoot = null)
     {
-        var host = new HeadlessHost();
-        beforeBoot?.Invoke();
-        PlayerPrefs.Store = PrefsStore.Open(prefsFile, writeTemp);
-        GameBoot.RunUntilMenu(host, seed);
+        var host = GameBoot.Start(seed, beforeScene: () =>
+        {
+            beforeBoot?.Invoke();
+            PlayerPrefs.Store = PrefsStore.Open(prefsFile, writeTemp);
+        });
+        GameBoot.RunUntilMenu(host);
         return new MenuWorld(host);
     }
 
     /// <summary>Lets <paramref name="bot"/> drive the pointer until it has seen <paramref name="stages"/> stages end, or the time is up.</summary>
-    public void PlayWith(AutoplayBot bot, int stages, float maxSeconds)
-    {
-        int frames = (int)(maxSeconds / Host.DeltaTime);
-        for (int i = 0; i < frames && bot.StagesPlayed < stages; i++)
-        {
-            bot.Decide(Host.DeltaTime, out var point, out bool held);
-            if (held)
-            {
-                Host.Press(point);
-            }
-            else
-            {
-                Host.MoveTo(point);
-                Host.Release();
-            }
-
-            Host.Step();
-        }
-    }
+    public void PlayWith(AutoplayBot bot, int stages, float maxSeconds) => Host.RunUntil(() => bot.StagesPlayed >= stages, maxSeconds, bot);
 
     public void Tap(GameObject uiObject) => GameBoot.Tap(Host, uiObject);
 
     /// <summary>Presses on one UI object, moves to another one in steps, and releases there.</summary>
     public void Drag(GameObject from, GameObject to)
     {
-        var start = AutoplayBot.ScreenPointOf(from);
-        var end = AutoplayBot.ScreenPointOf(to);
+        var start = ScreenPoint.Of(from);
+        var end = ScreenPoint.Of(to);
         Host.Press(start);
         Host.Step();
         for (int i = 1; i <= 5; i++)

@@ -138,7 +138,7 @@ public sealed class SkillShelfTests
         var world = MenuWorld.Boot(level: 12, prepare: save => save.SetString(Eu_PlayerData.EqiupSkillArray, "2,3,6"));
         var menu = MenuWorld.Menu;
         var slot = menu.skillGridEquipArray[0];
-        var start = Wallguard.Automation.AutoplayBot.ScreenPointOf(menu.skillGridStoreArray[0].GameObject);
+        var start = Wallguard.Automation.ScreenPoint.Of(menu.skillGridStoreArray[0].GameObject);
 
         world.Host.Press(start);
         world.Host.Step();

@@ -1,23 +1,22 @@
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.UI;
 
-namespace Wallguard.Automation;
+namespace Wallguard.Automation.Autoplay;
 
 /// <summary>
-/// Casts the stage's skills for the autoplay bot, each at most once, as a player would: an immediate skill by
-/// its tap once enemies crowd the field; an appointed skill by pressing on the field, dragging onto the densest
-/// group and releasing; the finger slash by swiping through the enemies until its uses are spent. While it
-/// aims or swipes it takes over the pointer; otherwise the bot keeps its finger on the enemy nearest the wall
-/// (which is what Fire, Laser and the blade storm follow).
-/// Setting the environment variable <see cref="ForcedSkillVariable"/> to a skill's name ("RockSpear") makes it
-/// cast that one skill in every stage whenever it is free, equipped or not and whatever the MP, so a screenshot
-/// can catch it at work.
+/// Casts the stage's skills for the autoplay bot through the HUD's skill slots, each at most once, as a player
+/// would: an immediate skill by a tap on its slot once enemies crowd the field; an appointed skill by pressing
+/// its slot, dragging onto the densest group and releasing; the finger slash, once tapped, by swiping through
+/// the enemies until its uses are spent. Whether a skill is tapped or dragged comes from its skill record.
+/// While it taps, aims or swipes it takes over the pointer; otherwise the bot keeps its finger on the enemy
+/// nearest the wall (which is what Fire, Laser and the blade storm follow).
+/// A forced skill (the tester's --bot-skill) is the only one it casts, whenever its slot is free, so that a
+/// screenshot can catch it at work.
 /// </summary>
 public sealed class SkillCaster
 {
-    public const string ForcedSkillVariable = "WALLGUARD_BOT_SKILL";
-
     /// <summary>Seconds between two casts, so the skills spread over the stage.</summary>
     private const float CastSpacing = 3f;
 
@@ -40,54 +39,51 @@ public sealed class SkillCaster
     private const float HoldSeconds = 0.15f;
     private const float SwipeSeconds = 0.1f;
 
-    /// <summary>Where a drag starts, from the point it ends on: lower and nearer the wall, as from the skill bar.</summary>
-    private static readonly Vector3 DragFrom = new(-1.2f, -0.9f, 0f);
-
     /// <summary>The directions a swipe is tried in.</summary>
     private static readonly Vector3[] SwipeDirections =
     {
         new(1f, 0f, 0f), new(0f, 1f, 0f), new(0.7071f, 0.7071f, 0f), new(0.7071f, -0.7071f, 0f),
     };
 
-    private readonly List<Eu_SkillName> stageSkills = new(3);
+    private readonly List<Eu_SkillName> stageSkills = new(10);
     private readonly bool[] used = new bool[Enum.GetValues<Eu_SkillName>().Length];
     private readonly Eu_SkillName? forced;
     private Phase phase;
-    private Eu_SkillName aimed;
+    private Eu_SkillName chosen;
+    private UIItem_SkillBarItem? slot;
+    private Vector2 slotPoint;
     private Vector3 from;
     private Vector3 to;
     private float phaseTime;
     private float sinceCast = CastSpacing;
     private int lastFrame = -2;
+    private bool slotMissingSaid;
 
-    public SkillCaster()
-        : this(Environment.GetEnvironmentVariable(ForcedSkillVariable))
-    {
-    }
-
-    /// <summary>A caster that casts only <paramref name="forcedSkill"/> when it names a skill.</summary>
-    public SkillCaster(string? forcedSkill)
+    /// <summary>A caster of the stage's skills, or of <paramref name="forcedSkill"/> alone when it names a skill.</summary>
+    public SkillCaster(string? forcedSkill = null)
     {
         if (string.IsNullOrWhiteSpace(forcedSkill))
         {
             return;
         }
 
-        if (Enum.TryParse(forcedSkill.Trim(), ignoreCase: true, out Eu_SkillName skill) && IsMagic(skill))
+        if (Enum.TryParse(forcedSkill.Trim(), ignoreCase: true, out Eu_SkillName skill) && Enum.IsDefined(skill))
         {
             forced = skill;
             Log.Info("autoplay casts " + skill + " whenever it can");
         }
         else
         {
-            Log.Warning(ForcedSkillVariable + " names no skill: " + forcedSkill);
+            Log.Warning("autoplay: --bot-skill names no skill: " + forcedSkill);
         }
     }
 
     private enum Phase
     {
         Idle,
-        LiftBeforeAim,
+        PressSlot,
+        ReleaseSlot,
+        CheckCast,
         Aim,
         LiftToCast,
         LiftBeforeSwipe,
@@ -110,8 +106,7 @@ public sealed class SkillCaster
         lastFrame = Time.FrameCount;
         var tower = Tower.Instance;
         var range = SkillRange.Instance;
-        var camera = Camera.Main;
-        if (tower == null || range == null || camera == null)
+        if (tower == null || range == null || Camera.Main == null)
         {
             return false;
         }
@@ -119,24 +114,36 @@ public sealed class SkillCaster
         sinceCast += deltaTime;
         switch (phase)
         {
-            case Phase.LiftBeforeAim:
-                return StartAiming(tower, range, camera, out screenPoint, out held);
+            case Phase.PressSlot:
+                phase = IsAppointed(chosen) ? Phase.Aim : Phase.ReleaseSlot;
+                phaseTime = 0f;
+                screenPoint = slotPoint;
+                held = true;
+                return true;
+            case Phase.ReleaseSlot:
+                // Up where it went down: the slot takes the tap.
+                phase = Phase.CheckCast;
+                sinceCast = 0f;
+                screenPoint = slotPoint;
+                return true;
+            case Phase.CheckCast:
+                return CheckCast(tower, out screenPoint);
             case Phase.Aim:
-                return Aim(camera, out screenPoint, out held, deltaTime);
+                return Aim(range, deltaTime, out screenPoint, out held);
             case Phase.LiftToCast:
                 // This frame's release casts the skill where the reticle stands.
-                phase = Phase.Idle;
+                phase = Phase.CheckCast;
                 sinceCast = 0f;
-                screenPoint = ToScreen(camera, to);
+                screenPoint = ScreenPoint.OfField(to);
                 return true;
             case Phase.LiftBeforeSwipe:
-                return StartSwipe(tower, camera, out screenPoint, out held);
+                return StartSwipe(tower, out screenPoint, out held);
             case Phase.Swipe:
-                return Swipe(camera, out screenPoint, out held, deltaTime);
+                return Swipe(deltaTime, out screenPoint, out held);
             default:
                 // A lifted finger holds the forced spray or beam until an enemy is well on the screen.
                 return (forced is Eu_SkillName.Fire or Eu_SkillName.Laser && tower.IsUsingSkill && NearestX() > ForcedX)
-                    || TryCast(tower, range);
+                    || TryCast(range, out screenPoint);
         }
     }
 
@@ -160,21 +167,15 @@ public sealed class SkillCaster
         _ => false,
     };
 
-    private static bool IsMagic(Eu_SkillName skill) => skill >= Eu_SkillName.Fire && skill <= Eu_SkillName.ArcaneWall;
-
-    private static bool IsAppointed(Eu_SkillName skill) => skill >= Eu_SkillName.RockSpear && skill <= Eu_SkillName.ArcaneWall;
-
-    private static Vector2 ToScreen(Camera camera, Vector3 world)
-    {
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    /// <summary>An appointed skill is pressed and dragged from its slot; an immediate one is tapped.</summary>
+    private static bool IsAppointed(Eu_SkillName skill) => SkillManager.Instance.GetSkillInfo(skill)?.eu_SkillFireType == Eu_SkillFireType.Appoint;
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));
 
     /// <summary>
-    /// The skills of this stage: the forced one, or every unlocked skill (the battle's skill bars), taken from
-    /// a starting point that moves on with the stage number so that over a run every skill gets its turn.
+    /// The skills of this stage: the forced one, or every unlocked skill, taken from a starting point that moves
+    /// on with the stage number so that over a run every skill gets its turn. Only those with a slot on the HUD's
+    /// skill bars are ever cast (the HUD comes up a moment after the stage has started).
     /// </summary>
     private void StartStage()
     {
@@ -182,6 +183,7 @@ public sealed class SkillCaster
         sinceCast = CastSpacing;
         Array.Clear(used);
         stageSkills.Clear();
+        slotMissingSaid = false;
         if (forced is Eu_SkillName skill)
         {
             stageSkills.Add(skill);
@@ -192,18 +194,15 @@ public sealed class SkillCaster
         int first = unlocked.Length == 0 ? 0 : SaveData.Instance.GetInt(Eu_PlayerData.Level) % unlocked.Length;
         for (int i = 0; i < unlocked.Length; i++)
         {
-            int id = unlocked[(first + i) % unlocked.Length];
-            if (IsMagic((Eu_SkillName)id))
-            {
-                stageSkills.Add((Eu_SkillName)id);
-            }
+            stageSkills.Add((Eu_SkillName)unlocked[(first + i) % unlocked.Length]);
         }
     }
 
-    private bool TryCast(Tower tower, SkillRange range)
+    private bool TryCast(SkillRange range, out Vector2 screenPoint)
     {
+        screenPoint = Vector2.Zero;
         bool isForced = forced.HasValue;
-        if (tower.IsUsingSkill || range.IsActive || sinceCast < (isForced ? ForcedSpacing : CastSpacing) || (!isForced && tower.MP <= 0))
+        if (range.IsActive || sinceCast < (isForced ? ForcedSpacing : CastSpacing))
         {
             return false;
         }
@@ -243,77 +242,85 @@ public sealed class SkillCaster
                 continue;
             }
 
+            var candidate = SkillSlots.Find(skill);
+            if (candidate == null && isForced && !slotMissingSaid)
+            {
+                slotMissingSaid = true;
+                Log.Warning("autoplay: no slot of the skill bars casts " + skill);
+            }
+
+            // A greyed slot means a skill runs or the MP is spent: nothing casts now.
+            if (candidate == null || !SkillSlots.IsReady(candidate))
+            {
+                continue;
+            }
+
             used[(int)skill] = true;
-            aimed = skill;
+            chosen = skill;
+            slot = candidate;
+            slotPoint = ScreenPoint.Of(candidate.GameObject);
             if (!isForced)
             {
                 Log.Info("autoplay casts " + skill);
             }
 
-            if (IsAppointed(skill))
-            {
-                // The finger comes off the field first: the press that aims must be a new one.
-                phase = Phase.LiftBeforeAim;
-                return true;
-            }
-
-            tower.UseSkill(skill);
-            sinceCast = 0f;
-            if (skill == Eu_SkillName.FingerSlash && tower.IsUsingSkill)
-            {
-                phase = Phase.LiftBeforeSwipe;
-                return true;
-            }
-
-            return false;
+            // The finger comes off the field where it was first: the press on the slot must be a new one.
+            phase = Phase.PressSlot;
+            screenPoint = Pointer.Position;
+            return true;
         }
 
         return false;
     }
 
-    private bool StartAiming(Tower tower, SkillRange range, Camera camera, out Vector2 screenPoint, out bool held)
+    /// <summary>The frame after the gesture: a slot that cast has gone from the bar.</summary>
+    private bool CheckCast(Tower tower, out Vector2 screenPoint)
     {
-        tower.UseSkill(aimed);
-        if (!range.IsActive)
+        screenPoint = slotPoint;
+        phase = Phase.Idle;
+        if (slot != null && slot.GameObject.ActiveSelf)
         {
-            phase = Phase.Idle;
-            screenPoint = Vector2.Zero;
-            held = false;
+            Log.Warning("autoplay: the " + chosen + " slot did not cast");
             return false;
         }
 
-        to = AimPoint(range.skill_range);
-        from = to + DragFrom;
-        screenPoint = ToScreen(camera, from);
-        if (World.Current!.EventSystem.IsPointerOverUI(screenPoint))
+        Log.Info("autoplay: " + chosen + " cast through its slot");
+        if (chosen == Eu_SkillName.FingerSlash && tower.IsUsingSkill)
         {
-            from = to;
-            screenPoint = ToScreen(camera, from);
+            phase = Phase.LiftBeforeSwipe;
+            return true;
         }
 
-        phase = Phase.Aim;
-        phaseTime = 0f;
-        held = true;
-        return true;
+        return false;
     }
 
-    /// <summary>Drags from the press point onto the group (which may walk on meanwhile), then holds still a moment.</summary>
-    private bool Aim(Camera camera, out Vector2 screenPoint, out bool held, float deltaTime)
+    /// <summary>
+    /// The press on the slot opened the reticle: drags from the slot onto the group (which may walk on
+    /// meanwhile), then holds still a moment.
+    /// </summary>
+    private bool Aim(SkillRange range, float deltaTime, out Vector2 screenPoint, out bool held)
     {
+        held = false;
+        screenPoint = slotPoint;
+        if (!range.IsActive)
+        {
+            // Next frame says whether the slot went: a reticle that never opened is a slot that did not cast.
+            phase = Phase.CheckCast;
+            return false;
+        }
+
         phaseTime += deltaTime;
-        var range = SkillRange.Instance!;
-        if (EnemyManager.GetEnemyNumber() > 0)
+        if (phaseTime <= deltaTime || EnemyManager.GetEnemyNumber() > 0)
         {
             to = AimPoint(range.skill_range);
         }
 
-        var point = Vector3.Lerp(from, to, Smooth(MathF.Min(1f, phaseTime / DragSeconds)));
         if (phaseTime >= DragSeconds + HoldSeconds)
         {
             phase = Phase.LiftToCast;
         }
 
-        screenPoint = ToScreen(camera, point);
+        screenPoint = Vector2.Lerp(slotPoint, ScreenPoint.OfField(to), Smooth(MathF.Min(1f, phaseTime / DragSeconds)));
         held = true;
         return true;
     }
@@ -321,7 +328,7 @@ public sealed class SkillCaster
     /// <summary>Where the aimed skill does the most: the densest circle, band or line of enemies.</summary>
     private Vector3 AimPoint(float reach)
     {
-        switch (aimed)
+        switch (chosen)
         {
             case Eu_SkillName.SlowDown:
             case Eu_SkillName.ArcaneWall:
@@ -334,7 +341,7 @@ public sealed class SkillCaster
     }
 
     /// <summary>After a lift: the next swipe while uses are left (waiting, finger up, for an enemy in reach), else back to the bot.</summary>
-    private bool StartSwipe(Tower tower, Camera camera, out Vector2 screenPoint, out bool held)
+    private bool StartSwipe(Tower tower, out Vector2 screenPoint, out bool held)
     {
         held = false;
         screenPoint = Vector2.Zero;
@@ -351,16 +358,16 @@ public sealed class SkillCaster
 
         phase = Phase.Swipe;
         phaseTime = 0f;
-        screenPoint = ToScreen(camera, from);
+        screenPoint = ScreenPoint.OfField(from);
         held = true;
         return true;
     }
 
-    private bool Swipe(Camera camera, out Vector2 screenPoint, out bool held, float deltaTime)
+    private bool Swipe(float deltaTime, out Vector2 screenPoint, out bool held)
     {
         phaseTime += deltaTime;
         var point = Vector3.Lerp(from, to, MathF.Min(1f, phaseTime / SwipeSeconds));
-        screenPoint = ToScreen(camera, point);
+        screenPoint = ScreenPoint.OfField(point);
         held = phaseTime < SwipeSeconds;
         if (!held)
         {

@@ -1,6 +1,6 @@
 using Wallguard.Battle;
 
-namespace Wallguard.Automation;
+namespace Wallguard.Automation.Autoplay;
 
 /// <summary>
 /// Where a skill does the most on the current field, for the autoplay bot: the enemy around which most others

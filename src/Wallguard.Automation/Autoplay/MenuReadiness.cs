@@ -1,6 +1,6 @@
 using Wallguard.UI;
 
-namespace Wallguard.Automation;
+namespace Wallguard.Automation.Autoplay;
 
 /// <summary>
 /// Tells when a start-up is over for the player: the menu is open and its play button would take a click
@@ -41,7 +41,7 @@ public sealed class MenuReadiness
             return false;
         }
 
-        events.RaycastAll(AutoplayBot.ScreenPointOf(menu.btn_play.GameObject), hits);
+        events.RaycastAll(ScreenPoint.Of(menu.btn_play.GameObject), hits);
         if (hits.Count == 0)
         {
             return false;
