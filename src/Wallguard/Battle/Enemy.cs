@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -187,6 +188,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.SortingOrder = SpawnManager.Instance!.GetLayerFront(myLayer) + ExtraSortingY;
         SpriteShadow.SortingOrder = dB_armatureComponent.SortingOrder;
         HP -= damage;
+        GameAudio.EnemyHit(this, eu_SkillName);
         if (HP <= 0)
         {
             // Read before the death: the object goes back under the pool's transform.
@@ -231,6 +233,7 @@ public sealed class Enemy : Component
     public void Die(bool antiSplit)
     {
         IsDead = true;
+        GameAudio.EnemyDied(this);
         if (enemyType == (int)Eu_EnemyType.split && !antiSplit)
         {
             SpawnManager.Instance!.SpawnEnemyNormal((int)Eu_EnemyType.slm, LaneFromSortingLayer(), Transform.Position.X);

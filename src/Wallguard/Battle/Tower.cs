@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -195,6 +196,7 @@ public sealed partial class Tower : Component
             arrow.Transform.RotationZ = arrowtPos.RotationZ + pattern[i].Y;
         }
 
+        GameAudio.Volley(NormalShootArrowNum, Transform.Position.X);
         UI_Main.Instance?.HideTeachFinger();
     }
 
@@ -461,6 +463,7 @@ public sealed partial class Tower : Component
 
     private void StartStage()
     {
+        GameAudio.Cue(SoundCue.StageStart);
         MP = ConfigManager.Instance!.GetMaxMP();
         NormalshootInterval = ConfigManager.bowAttackInterval;
         attackConfig = ConfigManager.Instance.GetAttackConfig();

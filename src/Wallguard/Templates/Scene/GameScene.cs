@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.UI;
@@ -17,6 +18,7 @@ public static class GameScene
         {
             // The pool first, with every template: everything after it may ask it for templates when it wakes.
             new GameObject("ObjectPool").AddComponent<ObjectPool>().LoadTemplates(TemplateCatalog.All());
+            new GameObject("GameAudio").AddComponent<GameAudio>();
             BuildWorldCamera();
             BuildField();
             BuildCanvas();
