@@ -141,6 +141,15 @@ public static class Program
                 .Add("fewestLiveEnemies", (long)Statistics.Median(runs, r => r.FewestLiveEnemies ?? 0));
         }
 
+        if (runs[0].Sound != null)
+        {
+            line.Add("soundPeakDbfs", Statistics.Median(runs, r => r.Sound!.PeakDbfs), 2)
+                .Add("effectsRmsDbfs", Statistics.Median(runs, r => r.Sound!.EffectsRmsDbfs), 1)
+                .Add("musicRmsDbfs", Statistics.Median(runs, r => r.Sound!.MusicRmsDbfs), 1)
+                .Add("effectsOverMusicDb", Statistics.Median(runs, r => r.Sound!.EffectsOverMusicDb), 1)
+                .Add("voiceStartsPerSecond", Statistics.Median(runs, r => r.Sound!.StartsPerSecond), 1);
+        }
+
         string outcomes = string.Empty;
         for (int i = 0; i < runs.Count; i++)
         {

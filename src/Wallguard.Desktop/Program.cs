@@ -91,10 +91,10 @@ public static class Program
 
         if (options.Headless)
         {
-            return new HeadlessRun(start, options.Frames, options.Tester, options.Stages).Run(Console.Out);
+            return new HeadlessRun(start, options.Frames, options.Tester, options.Stages) { Sound = options.Sound }.Run(Console.Out);
         }
 
-        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Tester, sinceMain);
+        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Tester, options.Seconds, sinceMain);
     }
 
     /// <summary>One line on stderr, unless stderr is closed or full: the exit code says it all then.</summary>

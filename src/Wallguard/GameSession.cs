@@ -25,7 +25,7 @@ public sealed class GameSession
     public FrameDriver Driver { get; }
 
     /// <summary>
-    /// Creates the world, opens the preferences of the data folder (or keeps them in memory without one), seeds
+    /// Creates the world, opens the preferences and the settings of the data folder (or keeps them in memory without one), seeds
     /// the random numbers, runs <see cref="GameStartOptions.BeforeScene"/>, checks the packaged tables and
     /// builds the scene. A broken table throws <see cref="ConfigCheckException"/> with a one-line message.
     /// </summary>
@@ -56,6 +56,7 @@ public sealed class GameSession
             Directory.CreateDirectory(options.DataDirectory);
             Application.PersistentDataPath = options.DataDirectory;
             PlayerPrefs.Store = PrefsStore.Open(Path.Combine(options.DataDirectory, PrefsStore.FileName));
+            UserSettings.Store = SettingsStore.Open(Path.Combine(options.DataDirectory, UserSettings.FileName));
         }
 
         options.BeforeScene?.Invoke();

@@ -36,6 +36,9 @@ public sealed class HeadlessFigures
     /// <summary>Enemies alive at the end of a measured frame, on average.</summary>
     public double MeanLiveEnemies { get; init; }
 
+    /// <summary>What the offline mix of the measured frames measured, when the scenario mixes.</summary>
+    public SoundFigures? Sound { get; init; }
+
     /// <summary>How the run ended, when it plays toward an end ("won", "lost").</summary>
     public string? Outcome { get; init; }
 }

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Wallguard.Automation;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
+using Wallguard.Desktop.Audio;
 using Wallguard.Engine.Input;
 using Wallguard.Engine.Platform;
 
@@ -42,14 +43,20 @@ public sealed class HeadlessRun
         this.stages = stages;
     }
 
+    /// <summary>Opens the sound device too, as the window does (the run is faster than real time: a test of that path).</summary>
+    public bool Sound { get; init; }
+
     /// <summary>Runs the frames and prints the summary; the process exit code.</summary>
     public int Run(TextWriter output)
     {
         var clock = Stopwatch.StartNew();
+        using var audio = Sound ? DesktopAudio.Start() : null;
         GameSession session;
         try
         {
             session = GameSession.Start(startOptions);
+            audio?.Attach(session.World.Audio);
+            audio?.WaitUntilReady();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -73,6 +80,7 @@ public sealed class HeadlessRun
             {
                 driver.Step(FrameSeconds);
                 TimeFirstStage(stepped + 1, clock);
+                audio?.Check();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

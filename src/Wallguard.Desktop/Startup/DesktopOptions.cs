@@ -10,7 +10,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: Wallguard.Desktop [--data-dir DIR] [--seed S] [--window WIDTHxHEIGHT] [--press-on-menu BTN]\n" +
         "                         [--autoplay [--bot-skill NAME]] [--screenshot FILE [--frames N]]\n" +
-        "                         [--headless [--frames N] [--stages K]]\n" +
+        "                         [--seconds T] [--headless [--frames N] [--stages K] [--sound]]\n" +
         "                         [--headless --monkey --data-dir DIR [--frames N] [--seed S]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
@@ -20,8 +20,11 @@ public sealed class DesktopOptions
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
         "  --frames N            how many frames --screenshot or --headless runs\n" +
+        "  --seconds T           close the window after T seconds of real time (a timed run, say to record its sound)\n" +
         "  --stages K            with --headless --autoplay: play K stages (1 to 10000), then print the\n" +
         "                        summary\n" +
+        "  --sound               with --headless: open the sound device too (faster than real time: a test of the\n" +
+        "                        device's path, not for listening)\n" +
         TesterOptions.Usage +
         "  --help                show this text\n" +
         "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
@@ -68,6 +71,12 @@ public sealed class DesktopOptions
 
     /// <summary>Who plays instead of the mouse, and what they do.</summary>
     public TesterOptions Tester { get; } = new();
+
+    /// <summary>Seconds of real time after which the window closes by itself; none to run until it is closed.</summary>
+    public double? Seconds { get; private set; }
+
+    /// <summary>A headless run opens the sound device as the window does.</summary>
+    public bool Sound { get; private set; }
 
     /// <summary>Stages a headless autoplay run plays before it stops; none to run a number of frames.</summary>
     public int? Stages { get; private set; }
@@ -134,6 +143,17 @@ public sealed class DesktopOptions
 
                     frames = count;
                     break;
+                case "--seconds":
+                    if (!TryInt(args, ref i, 1, 86400, out int seconds, out error))
+                    {
+                        return false;
+                    }
+
+                    options.Seconds = seconds;
+                    break;
+                case "--sound":
+                    options.Sound = true;
+                    break;
                 case "--seed":
                     if (!TryInt(args, ref i, int.MinValue, int.MaxValue, out int seed, out error))
                     {
@@ -175,6 +195,18 @@ public sealed class DesktopOptions
 
         if (!options.Tester.Check(out error))
         {
+            return false;
+        }
+
+        if (options.Seconds.HasValue && (options.Headless || options.ScreenshotFile != null))
+        {
+            error = "--seconds times a window run; --headless and --screenshot count frames instead";
+            return false;
+        }
+
+        if (options.Sound && !options.Headless)
+        {
+            error = "--sound is for --headless runs; the window always plays its sound";
             return false;
         }
 

@@ -87,6 +87,7 @@ public sealed class InputFeed : IPointerSource
         map[(int)Key.LeftAlt] = Keys.LeftAlt;
         map[(int)Key.RightAlt] = Keys.RightAlt;
         map[(int)Key.P] = Keys.P;
+        map[(int)Key.M] = Keys.M;
         return map;
     }
 

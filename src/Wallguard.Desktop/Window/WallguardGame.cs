@@ -5,6 +5,7 @@ using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
+using Wallguard.Desktop.Audio;
 using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Rendering;
 using Wallguard.Desktop.Text;
@@ -17,7 +18,7 @@ namespace Wallguard.Desktop.Window;
 /// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
 /// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
 /// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
-/// Audio is never initialised: the game has no sounds yet.
+/// It plays the game's sound on the device (silently when there is none).
 /// </summary>
 public sealed class WallguardGame : Game
 {
@@ -30,6 +31,8 @@ public sealed class WallguardGame : Game
     private readonly DrawList drawList = new();
     private readonly StartupMarks marks;
     private readonly TesterOptions tester;
+    private readonly Stopwatch sinceFirstFrame = new();
+    private DesktopAudio? audio;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private PictureSource? pictures;
@@ -63,6 +66,9 @@ public sealed class WallguardGame : Game
         Deactivated += (_, _) => Application.RaiseFocusChanged(false);
         Exiting += (_, _) => Application.RaiseQuitting();
     }
+
+    /// <summary>Seconds of real time after the first frame at which the window closes by itself; none to run until closed.</summary>
+    public double? CloseAfterSeconds { get; init; }
 
     /// <summary>Whether the first frame reached the screen (before it, a failure means the window never worked).</summary>
     public bool FirstFramePresented => marks.FirstFramePresented;
@@ -99,6 +105,7 @@ public sealed class WallguardGame : Game
         renderer = null;
         events?.Dispose();
         events = null;
+        audio?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -117,6 +124,7 @@ public sealed class WallguardGame : Game
             ? 1f / 60f
             : MathF.Min(LongestFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
         session!.Driver.Step(seconds);
+        audio?.Check();
         events?.BeginFrame();
         if (input!.FullscreenAsked)
         {
@@ -125,6 +133,10 @@ public sealed class WallguardGame : Game
 
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
+        if (CloseAfterSeconds is double limit && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
+        {
+            Exit();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -151,6 +163,14 @@ public sealed class WallguardGame : Game
         if (marks.FramePresented(session!))
         {
             Exit();
+        }
+
+        if (!sinceFirstFrame.IsRunning)
+        {
+            // The sound is made ready once the window is up, on a worker, not in the way of the first frame.
+            sinceFirstFrame.Start();
+            audio = DesktopAudio.Start();
+            audio.Attach(session!.World.Audio);
         }
     }
 

@@ -11,12 +11,12 @@ public static class WindowRun
     public const int ExitNoWindow = 3;
     public const int ExitFailed = 1;
 
-    public static int Run(GameStartOptions startOptions, int width, int height, string? screenshotFile, int frames, TesterOptions tester, Stopwatch sinceMain)
+    public static int Run(GameStartOptions startOptions, int width, int height, string? screenshotFile, int frames, TesterOptions tester, double? closeAfterSeconds, Stopwatch sinceMain)
     {
         WallguardGame? game = null;
         try
         {
-            game = new WallguardGame(startOptions, width, height, screenshotFile, frames, tester, sinceMain);
+            game = new WallguardGame(startOptions, width, height, screenshotFile, frames, tester, sinceMain) { CloseAfterSeconds = closeAfterSeconds };
             string? driver = SdlLibrary.CurrentVideoDriver();
             if (driver is "offscreen" or "dummy")
             {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Wallguard.Engine.Audio;
 using Wallguard.Engine.Input;
 using Wallguard.Engine.Platform;
 using Wallguard.Engine.Rendering;
@@ -14,8 +15,8 @@ namespace Wallguard.Engine.Core;
 /// The scene: its root objects and the per-frame machinery. One frame (<see cref="Step"/>) runs, in order:
 /// the clock and the pointer, the UI pointer events, the pending <c>Start</c> calls, every <c>Update</c>,
 /// the routines, the tweens, the engine's animation phase (animators, armatures, layouts), every
-/// <c>LateUpdate</c>, and every end-of-frame step. Changes to the scene made during a pass take effect
-/// in the next pass.
+/// <c>LateUpdate</c>, every end-of-frame step, and the audio (the frame's plays reach the backend together).
+/// Changes to the scene made during a pass take effect in the next pass.
 /// </summary>
 public sealed class World
 {
@@ -35,6 +36,7 @@ public sealed class World
         Tweens = new TweenRunner();
         Renderers = new RendererRegistry();
         EventSystem = new EventSystem(this);
+        Audio = new AudioSystem(new HeadlessAudioBackend());
     }
 
     /// <summary>The world being played; every new object joins it.</summary>
@@ -45,6 +47,9 @@ public sealed class World
     public TweenRunner Tweens { get; }
 
     public EventSystem EventSystem { get; }
+
+    /// <summary>The world's sound; it starts with the headless backend, which a host with a device replaces.</summary>
+    public AudioSystem Audio { get; }
 
     internal RendererRegistry Renderers { get; }
 
@@ -87,6 +92,7 @@ public sealed class World
         animations.InvokeAll(this);
         lateUpdates.InvokeAll(this);
         endOfFrames.InvokeAll(this);
+        Audio.Step(unscaledSeconds, Time.TimeScale);
     }
 
     internal void EndBuild()

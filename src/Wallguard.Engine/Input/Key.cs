@@ -11,5 +11,8 @@ public enum Key
     LeftAlt,
     RightAlt,
     P,
+
+    /// <summary>Mutes and unmutes the sound.</summary>
+    M,
     Count,
 }

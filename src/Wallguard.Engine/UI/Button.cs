@@ -1,5 +1,6 @@
 using System;
 using Wallguard.Engine.Core;
+using Wallguard.Engine.Platform;
 
 namespace Wallguard.Engine.UI;
 
@@ -9,6 +10,14 @@ namespace Wallguard.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    static Button()
+    {
+        GlobalState.OnReset(() => AnyClicked = null);
+    }
+
+    /// <summary>Raised after any button's click, for what every click shares (its sound).</summary>
+    public static event Action<Button>? AnyClicked;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether the button takes presses and clicks: its own flag and no canvas group above it that forbids them.</summary>
@@ -44,6 +53,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsActiveAndEnabled && IsInteractable)
         {
             Clicked?.Invoke(this);
+            AnyClicked?.Invoke(this);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -192,6 +193,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.SortingOrder = SpawnManager.Instance!.GetLayerFront(myLayer) + ExtraSortingY;
         SpriteShadow.SortingOrder = dB_armatureComponent.SortingOrder;
         HP -= damage;
+        GameAudio.EnemyHit(this, eu_SkillName);
         if (damage > 0)
         {
             ShowDamageNumber(damage);
@@ -241,6 +243,7 @@ public sealed class Enemy : Component
     public void Die(bool antiSplit)
     {
         IsDead = true;
+        GameAudio.EnemyDied(this);
         if (enemyType == (int)Eu_EnemyType.split && !antiSplit)
         {
             SpawnManager.Instance!.SpawnEnemyNormal((int)Eu_EnemyType.slm, LaneFromSortingLayer(), Transform.Position.X);

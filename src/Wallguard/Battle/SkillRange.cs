@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle.Skills;
 using Wallguard.Config;
 using Wallguard.UI;
@@ -345,6 +346,7 @@ public sealed class SkillRange : Component
     private void ACT_RockSpear(Vector3 point)
     {
         RemoveCastStep(castRockSpear);
+        GameAudio.SkillCast(Eu_SkillName.RockSpear, ReticlePosition.X);
         OnUseSkillEnd();
         RockSpear.Transform.Position = ReticlePosition;
         RockSpear.Show();
@@ -354,6 +356,7 @@ public sealed class SkillRange : Component
     private void ACT_EnergyWave(Vector3 point)
     {
         RemoveCastStep(castEnergyWave);
+        GameAudio.SkillCast(Eu_SkillName.EnergyWave, ReticlePosition.X);
         OnUseSkillEnd();
         var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
         if (wave != null && Tower.Instance != null)
@@ -368,6 +371,7 @@ public sealed class SkillRange : Component
     private void ACT_BladeStome(Vector3 point)
     {
         RemoveCastStep(castBladeStome);
+        GameAudio.SkillCast(Eu_SkillName.BladeStome, ReticlePosition.X);
         Tower.Instance?.ReduceMP();
         IsActive = false;
         if (InputManager.Instance != null)
@@ -387,6 +391,7 @@ public sealed class SkillRange : Component
     private void ACT_SlownDown(Vector3 point)
     {
         RemoveCastStep(castSlowDown);
+        GameAudio.SkillCast(Eu_SkillName.SlowDown, ReticlePosition.X);
         OnUseSkillEnd();
         SlowDown.Init();
         SlowDown.Transform.Position = ReticlePosition;
@@ -396,6 +401,7 @@ public sealed class SkillRange : Component
     private void ACT_ArcaneWall(Vector3 point)
     {
         RemoveCastStep(castArcaneWall);
+        GameAudio.SkillCast(Eu_SkillName.ArcaneWall, ReticlePosition.X);
         OnUseSkillEnd();
         ArcaneWall.Init(ReticlePosition);
         UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.ArcaneWall);

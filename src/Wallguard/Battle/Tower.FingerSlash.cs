@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.UI;
 
@@ -69,6 +70,7 @@ public sealed partial class Tower
 
         var direction = VectorMath.NormalizedOrZero(swipe);
         EnemyManager.DamageEnemy_LineRange(start, start + (direction * fingerSlashRange), FingerSlashReach, Eu_SkillName.FingerSlash);
+        GameAudio.SkillStroke(Eu_SkillName.FingerSlash, start.X);
         energy -= 1f;
         UI_Main.Instance?.SetEnergyBarValue(energy / maxEnergy);
         fingerSlashStartPoint = UnsetPoint;

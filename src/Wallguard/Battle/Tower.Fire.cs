@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.UI;
 
@@ -35,6 +36,7 @@ public sealed partial class Tower
 
         shootIntervalCount = ShootInterval;
         SpawnBullet(Eu_ResName.bulletFire)?.GetComponent<FireBullet>()?.SetData(fireBulletLifeTime);
+        GameAudio.SkillStroke(Eu_SkillName.Fire, Transform.Position.X);
         energy -= 1f;
         if (energy <= 0f)
         {

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.UI;
 
@@ -60,6 +61,7 @@ public sealed partial class Tower
     partial void StartImmediateSkill(Eu_SkillName name)
     {
         ReduceMP();
+        GameAudio.SkillCast(name, Transform.Position.X);
         switch (name)
         {
             case Eu_SkillName.Fire:

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 
 namespace Wallguard.Battle;
@@ -38,6 +39,7 @@ public sealed partial class Tower
         for (int i = 0; i < missiles; i++)
         {
             var missile = SpawnBullet(Eu_ResName.bulletTracker)?.GetComponent<TracerBullet>();
+            GameAudio.SkillStroke(Eu_SkillName.Tracer, Transform.Position.X);
             int targetID = TracerBullet.NoTarget;
             if (mark < targetIDs.Length)
             {

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -202,6 +203,7 @@ public sealed partial class Tower : Component
         }
 
         VolleysThisStage++;
+        GameAudio.Volley(NormalShootArrowNum, Transform.Position.X);
         UI_Main.Instance?.HideTeachFinger();
     }
 
@@ -468,6 +470,7 @@ public sealed partial class Tower : Component
 
     private void StartStage()
     {
+        GameAudio.Cue(SoundCue.StageStart);
         MP = ConfigManager.Instance!.GetMaxMP();
         VolleysThisStage = 0;
         NormalshootInterval = ConfigManager.bowAttackInterval;

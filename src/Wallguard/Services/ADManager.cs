@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Core;
 
 namespace Wallguard.Services;
@@ -73,6 +74,7 @@ public sealed class ADManager
     {
         if (result == Eu_ADResult.Sucess)
         {
+            GameAudio.Cue(SoundCue.RewardClaimed);
             SaveData.Instance.OnWatchReADSucess();
             int milliseconds = (int)(Time.RealtimeSinceStartup * 1000f);
             float seconds = (milliseconds - adStartTimeMark) / 1000f;

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 
@@ -80,6 +81,7 @@ public abstract class BaseUI<T> : Component, ITapGate
 
         UIState = UIState.Hiding;
         OnClose();
+        GameAudio.ScreenClosing(this, eu_UILayer);
         if (animator == null)
         {
             Close();
@@ -206,6 +208,7 @@ public abstract class BaseUI<T> : Component, ITapGate
         StartCoroutine(EndOpening());
 
         OnOpen();
+        GameAudio.ScreenShown(this, eu_UILayer);
     }
 
     /// <summary>The opening is over once the state playing on the screen root has played through and the guard time has passed (or the screen closes).</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 
@@ -91,12 +92,20 @@ public sealed class TopBar : Component
                 .Join(coin.DOPunchScale(new Vector3(1.2f * s, 1.2f * s, 1.2f * s), 0.3f, 1, 1f).SetEase(Ease.OutCubic))
                 .AppendInterval(0.2f + (0.05f * i))
                 .Append(coin.DOMove(tran_coin.Position, 0.8f).SetEase(Ease.InOutSine))
-                .OnComplete(() => flyingCoin.SetActive(false));
+                .OnComplete(() =>
+                {
+                    flyingCoin.SetActive(false);
+                    GameAudio.Cue(SoundCue.CoinLanded);
+                });
         }
     }
 
     /// <summary>A purchase could not be paid: the coin strip shakes.</summary>
-    public void NotEnoughMoney() => ani_moneyBar.SetTrigger("NotEnoughMoney");
+    public void NotEnoughMoney()
+    {
+        ani_moneyBar.SetTrigger("NotEnoughMoney");
+        GameAudio.Cue(SoundCue.Refusal);
+    }
 
     /// <summary>Kept for the screens that ask for it; the button's visibility follows the stage by itself.</summary>
     public void ShowPauseBtn(bool isShow)
@@ -150,6 +159,10 @@ public sealed class TopBar : Component
 
         shownMoney = money;
         txt_money.Content = money.ToString(CultureInfo.InvariantCulture);
+        if (moneyTween is { IsActive: true })
+        {
+            GameAudio.Cue(SoundCue.CoinTick);
+        }
     }
 
     private void OnPauseClicked(Button button)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
@@ -187,7 +188,11 @@ public sealed class UI_Main : BaseUI<UI_Main>
     }
 
     /// <summary>A skill slot was touched without MP: the gems shake.</summary>
-    public void TipsNoEnoughMP() => ani_mpGems.SetTrigger("trigger");
+    public void TipsNoEnoughMP()
+    {
+        ani_mpGems.SetTrigger("trigger");
+        GameAudio.Cue(SoundCue.Refusal);
+    }
 
     /// <summary>Shows the skill's slot on the bar of its fire type.</summary>
     public void GetSkill(Eu_SkillName name)

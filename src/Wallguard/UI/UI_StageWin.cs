@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
@@ -243,6 +244,7 @@ public sealed class UI_StageWin : BaseUI<UI_StageWin>
         if (HasFreeUse)
         {
             save.OperateInt(Eu_PlayerData.FreeMoreCoin, -1);
+            GameAudio.Cue(SoundCue.RewardClaimed);
             OnADResult(Eu_ADResult.Sucess);
             return;
         }

@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Config;
 using Wallguard.UI;
 
@@ -42,6 +43,7 @@ public sealed class RockSpear : Component
     {
         if (armatureEvent.Name == AttackTriggerEvent)
         {
+            GameAudio.SkillStroke(Eu_SkillName.RockSpear, Transform.Position.X);
             EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, triggerDistance, Eu_SkillName.RockSpear, null);
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.UI;
@@ -18,6 +19,7 @@ public static class GameScene
         {
             // The pool first, with every template: everything after it may ask it for templates when it wakes.
             new GameObject("ObjectPool").AddComponent<ObjectPool>().LoadTemplates(TemplateCatalog.All());
+            new GameObject("GameAudio").AddComponent<GameAudio>();
             BuildWorldCamera();
             BuildField();
             BuildCanvas();

@@ -4,8 +4,9 @@ using Wallguard.UI;
 namespace Wallguard.Templates.UI;
 
 /// <summary>
-/// The language and settings dialog "UI_Language": the prototype language button "UIItem_LanBtn" (the dialog
-/// copies it downward for each language), and a dark strip "bg" with the privacy and rating buttons.
+/// The language and settings dialog "UI_Language": on the left the prototype language button "UIItem_LanBtn"
+/// (the dialog copies it downward for each language), on the right the sound settings "obj_sound" (two
+/// sliders and the mute box), and under both a dark strip "bg" with the privacy and rating buttons.
 /// </summary>
 public static class LanguageTemplates
 {
@@ -15,18 +16,48 @@ public static class LanguageTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_Language>(nameof(UI_Language), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = DialogFrame.Panel(screen.Transform, new Vector2(560f, 560f), "语言", titleWidth: 320f);
+        var panel = DialogFrame.Panel(screen.Transform, new Vector2(900f, 560f), "设置", titleWidth: 320f);
         DialogFrame.CloseButton(panel);
 
-        var language = UiFactory.Button(panel, "UIItem_LanBtn", "btn_yellow", UiFactory.Top, new Vector2(0f, -64f), new Vector2(360f, 72f), sliced: true);
+        var language = UiFactory.Button(panel, "UIItem_LanBtn", "btn_yellow", UiFactory.Top, new Vector2(-215f, -64f), new Vector2(360f, 72f), sliced: true);
         language.GameObject.AddComponent<UIItem_LanBtn>();
         MenuStyle.Caption(language.Transform, "txt_lanName", "English", UiFactory.Center, new Vector2(0f, 3f), new Vector2(320f, 56f), 30f).Wrap = false;
 
-        var strip = MenuStyle.Decor(panel, "bg", "panel_dark", UiFactory.Bottom, new Vector2(0f, 28f), new Vector2(480f, 176f), sliced: true).Transform;
+        BuildSound(panel);
+
+        var strip = MenuStyle.Decor(panel, "bg", "panel_dark", UiFactory.Bottom, new Vector2(0f, 28f), new Vector2(800f, 176f), sliced: true).Transform;
         var buttons = UiFactory.Stretched(strip, "btns").Transform;
         RoundButton(buttons, "btn_privacy", "icon_privacy", "隐私政策", -110f);
         RoundButton(buttons, "btn_rate", "icon_rate", "给我们评分", 110f);
         return screen.GameObject;
+    }
+
+    /// <summary>"obj_sound": a caption and a slider each for the music and the effects, and the mute box under them.</summary>
+    private static void BuildSound(Transform panel)
+    {
+        var sound = UiFactory.Node(panel, "obj_sound", UiFactory.Top, new Vector2(215f, -40f), new Vector2(380f, 300f));
+        sound.AddComponent<UIItem_SoundSettings>();
+        SliderRow(sound.Transform, "txt_music", "音乐", "sld_music", 0f);
+        SliderRow(sound.Transform, "txt_effects", "音效", "sld_effects", -92f);
+
+        var mute = UiFactory.Node(sound.Transform, "btn_mute", UiFactory.Top, new Vector2(0f, -198f), new Vector2(340f, 60f));
+        mute.AddComponent<Image>().Color = Color.Clear;
+        mute.AddComponent<Button>();
+        var box = UiFactory.Picture(mute.Transform, "img_box", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
+        UiFactory.Picture(box.Transform, "obj_muteMark", "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f)).RaycastTarget = false;
+        UiFactory.Label(mute.Transform, "txt_mute", "静音", UiFactory.Left, new Vector2(66f, 0f), new Vector2(274f, 50f), 28f, alignment: TextAlignment.MiddleLeft).Wrap = false;
+    }
+
+    /// <summary>A caption over a slider: a dark track, its blue fill and a round knob that takes the pointer anywhere on the track.</summary>
+    private static void SliderRow(Transform parent, string captionName, string caption, string sliderName, float y)
+    {
+        UiFactory.Label(parent, captionName, caption, UiFactory.Top, new Vector2(0f, y), new Vector2(340f, 40f), 28f, alignment: TextAlignment.MiddleLeft).Wrap = false;
+        var slider = UiFactory.Picture(parent, sliderName, "bar_bg", UiFactory.Top, new Vector2(0f, y - 56f), new Vector2(330f, 30f), sliced: true);
+        slider.GameObject.AddComponent<Slider>();
+        UiFactory.Bar(slider.Transform, "fill", "bar_fill_blue", UiFactory.Center, Vector2.Zero, new Vector2(322f, 22f)).RaycastTarget = false;
+        var knob = MenuStyle.Decor(slider.Transform, "handle", "btn_round", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(46f, 46f));
+        knob.GameObject.RectTransform!.SetAnchor(new Vector2(0f, 0.5f));
+        knob.GameObject.RectTransform!.Pivot = UiFactory.Center;
     }
 
     /// <summary>A round button with its icon and a caption under it, as on the menu's side.</summary>

@@ -24,10 +24,10 @@ internal sealed class DialogWorld
         set => Host.Platform.SetOnline(value);
     }
 
-    /// <summary>Boots to the open menu at <paramref name="level"/> (the automatic rating prompt already had its turn).</summary>
-    public static DialogWorld AtMenu(int level = 2, bool online = true)
+    /// <summary>Boots to the open menu at <paramref name="level"/> (the automatic rating prompt already had its turn); <paramref name="prepare"/> runs before the boot.</summary>
+    public static DialogWorld AtMenu(int level = 2, bool online = true, Action<SaveData>? prepare = null)
     {
-        var menu = MenuWorld.Boot(level: level);
+        var menu = MenuWorld.Boot(level: level, prepare: prepare);
         return new DialogWorld(menu.Host) { Online = online };
     }
 

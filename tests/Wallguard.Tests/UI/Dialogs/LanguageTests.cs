@@ -34,9 +34,9 @@ public sealed class LanguageTests
 
     /// <summary>A tap switches at once, remembers the choice, tells the screens, and the dialog stays up in the new language.</summary>
     [Theory]
-    [InlineData(0, LanguageCode.ChineseSimplified, "语言")]
-    [InlineData(1, LanguageCode.ChineseTraditional, "語言")]
-    [InlineData(2, LanguageCode.English, "Language")]
+    [InlineData(0, LanguageCode.ChineseSimplified, "设置")]
+    [InlineData(1, LanguageCode.ChineseTraditional, "設定")]
+    [InlineData(2, LanguageCode.English, "Settings")]
     public void ALanguageButtonSwitchesTheGameAndTheDialogStays(int index, LanguageCode language, string title)
     {
         var world = DialogWorld.AtMenu();

@@ -1,0 +1,128 @@
+using Wallguard.Config;
+
+namespace Wallguard.Audio;
+
+/// <summary>
+/// Which sound each moment of the game plays: the one place to read or change what is heard when. The call
+/// sites only say what happened; the names are the bank's (see <see cref="SoundCatalog"/>).
+/// </summary>
+public static class CueTable
+{
+    public static string Sound(SoundCue cue) => cue switch
+    {
+        SoundCue.Volley => SoundNames.Crossbow,
+        SoundCue.CoinLanded => SoundNames.Coin,
+        SoundCue.CoinTick => SoundNames.CoinTick,
+        SoundCue.ButtonPress => SoundNames.ButtonPress,
+        SoundCue.DialogOpen => SoundNames.DialogOpen,
+        SoundCue.DialogClose => SoundNames.DialogClose,
+        SoundCue.UpgradeBought => SoundNames.UpgradeBought,
+        SoundCue.Refusal => SoundNames.Refusal,
+        SoundCue.RewardClaimed => SoundNames.RewardClaimed,
+        SoundCue.StageStart => SoundNames.StageHorn,
+        SoundCue.Victory => SoundNames.Victory,
+        SoundCue.Defeat => SoundNames.Defeat,
+        SoundCue.LessonHand => SoundNames.LessonHand,
+        SoundCue.WallHit => SoundNames.WallHit,
+        SoundCue.WallBreak => SoundNames.WallBreak,
+        _ => throw new ArgumentOutOfRangeException(nameof(cue), cue, "no sound for this cue"),
+    };
+
+    /// <summary>How far the music is lowered under a stinger while it plays; none for every other cue.</summary>
+    public static float? Duck(SoundCue cue) => cue switch
+    {
+        SoundCue.StageStart => 0.4f,
+        SoundCue.Victory or SoundCue.Defeat => 0.2f,
+        SoundCue.WallBreak => 0.3f,
+        _ => null,
+    };
+
+    public static EnemyFamily Family(int enemyType) => (Eu_EnemyType)enemyType switch
+    {
+        Eu_EnemyType.slm or Eu_EnemyType.split => EnemyFamily.Soft,
+        Eu_EnemyType.tree => EnemyFamily.Wood,
+        Eu_EnemyType.stone => EnemyFamily.Stone,
+        Eu_EnemyType.dragon or Eu_EnemyType.boom => EnemyFamily.Scale,
+        _ => EnemyFamily.Hide,
+    };
+
+    /// <summary>A bolt striking an enemy of this kind.</summary>
+    public static string BoltHit(int enemyType) => Family(enemyType) switch
+    {
+        EnemyFamily.Soft => SoundNames.HitSoft,
+        EnemyFamily.Wood => SoundNames.HitWood,
+        EnemyFamily.Stone => SoundNames.HitStone,
+        EnemyFamily.Scale => SoundNames.HitScale,
+        _ => SoundNames.HitHide,
+    };
+
+    /// <summary>An enemy of this kind dying: the boom explodes, the others fall by what they are made of.</summary>
+    public static string Death(int enemyType)
+    {
+        if ((Eu_EnemyType)enemyType == Eu_EnemyType.boom)
+        {
+            return SoundNames.Boom;
+        }
+
+        return Family(enemyType) switch
+        {
+            EnemyFamily.Soft => SoundNames.DeathSoft,
+            EnemyFamily.Wood => SoundNames.DeathWood,
+            EnemyFamily.Stone => SoundNames.DeathStone,
+            EnemyFamily.Scale => SoundNames.DeathScale,
+            _ => SoundNames.DeathHide,
+        };
+    }
+
+    /// <summary>A hit of <paramref name="skill"/> on an enemy of <paramref name="enemyType"/>; none where the skill's own sound covers it.</summary>
+    public static string? Hit(Eu_SkillName skill, int enemyType) => skill switch
+    {
+        Eu_SkillName.Arrow => BoltHit(enemyType),
+        Eu_SkillName.Fire => SoundNames.FireHit,
+        Eu_SkillName.Laser => SoundNames.LaserHit,
+        Eu_SkillName.Lightning => SoundNames.LightningStrike,
+        Eu_SkillName.Tracer => SoundNames.TracerHit,
+        Eu_SkillName.FingerSlash => SoundNames.SlashHit,
+        Eu_SkillName.EnergyWave => SoundNames.WaveHit,
+        Eu_SkillName.BladeStome => SoundNames.BladeHit,
+        Eu_SkillName.ArcaneWall => SoundNames.ArcaneHit,
+
+        // The spears' burst is their hit, the slow field does no harm, a neighbour's blast is heard as its explosion.
+        _ => null,
+    };
+
+    /// <summary>A skill cast (an aimed one when it is released on the field).</summary>
+    public static string? Cast(Eu_SkillName skill) => skill switch
+    {
+        Eu_SkillName.Fire => SoundNames.FireCast,
+        Eu_SkillName.Laser => SoundNames.LaserCast,
+        Eu_SkillName.Lightning => SoundNames.LightningCast,
+        Eu_SkillName.Tracer => SoundNames.TracerCast,
+        Eu_SkillName.FingerSlash => SoundNames.SlashCast,
+        Eu_SkillName.RockSpear => SoundNames.RockSpearCast,
+        Eu_SkillName.EnergyWave => SoundNames.WaveCast,
+        Eu_SkillName.BladeStome => SoundNames.BladeCast,
+        Eu_SkillName.SlowDown => SoundNames.SlowCast,
+        Eu_SkillName.ArcaneWall => SoundNames.ArcaneCast,
+        _ => null,
+    };
+
+    /// <summary>One stroke of a skill's work: a flame leaving, a missile launched, a slash, the spears bursting.</summary>
+    public static string? Stroke(Eu_SkillName skill) => skill switch
+    {
+        Eu_SkillName.Fire => SoundNames.FireFlame,
+        Eu_SkillName.Tracer => SoundNames.TracerLaunch,
+        Eu_SkillName.FingerSlash => SoundNames.SlashSwing,
+        Eu_SkillName.RockSpear => SoundNames.RockSpearBurst,
+        _ => null,
+    };
+
+    /// <summary>The loop heard while a skill works: the laser's beam, the blade storm, the slow field.</summary>
+    public static string? Running(Eu_SkillName skill) => skill switch
+    {
+        Eu_SkillName.Laser => SoundNames.LaserBeam,
+        Eu_SkillName.BladeStome => SoundNames.BladeSpin,
+        Eu_SkillName.SlowDown => SoundNames.SlowHum,
+        _ => null,
+    };
+}

@@ -1,0 +1,82 @@
+using Wallguard.Audio.Music;
+using Wallguard.Battle;
+using Wallguard.Core;
+using Wallguard.Engine.Audio;
+using Wallguard.Engine.Audio.Music;
+
+namespace Wallguard.Audio;
+
+/// <summary>
+/// Chooses the music: the menu's piece whenever the menu is up (and under the result screens), the battle's
+/// from the moment its HUD opens, cross-faded; during a stage the battle piece's extra layer follows the
+/// pressure on the wall: a crowded field or a wall in danger. Each piece is built once per process, when it is
+/// first wanted (there is one world at a time, and starting a piece starts it over from silence).
+/// </summary>
+public sealed class MusicDirector
+{
+    private const float CrossFadeSeconds = 2.5f;
+
+    /// <summary>After a stage the menu's piece comes in slowly, under the stinger.</summary>
+    private const float AfterStageFadeSeconds = 4f;
+
+    /// <summary>Enemies on the field at which the pressure starts, and how many more make it full.</summary>
+    private const int CalmCrowd = 6;
+    private const int CrowdRange = 14;
+
+    /// <summary>Wall HP fractions: below the first the pressure rises, at the second it is full.</summary>
+    private const float WallWorry = 0.6f;
+    private const float WallDanger = 0.35f;
+
+    private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
+    private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
+
+    private readonly AudioSystem audio;
+
+    public MusicDirector(AudioSystem audio)
+    {
+        this.audio = audio;
+    }
+
+    /// <summary>Builds both pieces now: a host calls it on a worker thread at start-up, so the menu's music costs the first frames nothing.</summary>
+    public static void Prepare()
+    {
+        _ = MenuPiece.Value;
+        _ = BattlePiece.Value;
+    }
+
+    public MusicPiece Menu => MenuPiece.Value;
+
+    public MusicPiece Battle => BattlePiece.Value;
+
+    /// <summary>How hard the battle presses, 0 … 1: what the battle piece's extra layer follows.</summary>
+    public static float Pressure(int enemiesOnField, float wallFraction)
+    {
+        float crowd = Math.Clamp((enemiesOnField - CalmCrowd) / (float)CrowdRange, 0f, 1f);
+        float wall = Math.Clamp((WallWorry - wallFraction) / (WallWorry - WallDanger), 0f, 1f);
+        return MathF.Max(crowd, wall);
+    }
+
+    /// <summary>A new piece, a moment of it played and started over, so its code is compiled before it is heard.</summary>
+    private static MusicPiece Compiled(MusicPiece piece)
+    {
+        piece.Render(new float[MusicPiece.BlockFrames * 16], 1f);
+        piece.Restart();
+        return piece;
+    }
+
+    public void MenuShows() => audio.Music.Play(Menu, CrossFadeSeconds);
+
+    public void BattleBegins() => audio.Music.Play(Battle, CrossFadeSeconds);
+
+    public void StageEnds()
+    {
+        audio.Music.LayerTarget = 0f;
+        audio.Music.Play(Menu, AfterStageFadeSeconds);
+    }
+
+    public void Update()
+    {
+        bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
+        audio.Music.LayerTarget = battle ? Pressure(EnemyManager.GetEnemyNumber(), Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
+    }
+}

@@ -1,0 +1,128 @@
+using Wallguard.Audio;
+using Wallguard.Audio.Music;
+using Wallguard.Engine.Audio;
+
+namespace Wallguard.SoundReport;
+
+/// <summary>
+/// Renders every sound of the game's bank and prints what each measures (length, peak, RMS, the loudness
+/// it plays at, where its peak falls, its spectral centroid and strongest frequency, its share of lows and
+/// highs, DC offset and the level at its ends); with --out DIR it also writes them as WAV files, with
+/// --pictures DIR as spectrograms.
+/// </summary>
+public static class Program
+{
+    private const string Usage = "usage: Wallguard.SoundReport [--out DIR] [--pictures DIR] [--only NAME] [--music]";
+
+    public static int Main(string[] args)
+    {
+        string? outFolder = null;
+        string? only = null;
+        string? pictureFolder = null;
+        bool music = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length:
+                    outFolder = args[++i];
+                    break;
+                case "--pictures" when i + 1 < args.Length:
+                    pictureFolder = args[++i];
+                    break;
+                case "--music":
+                    music = true;
+                    break;
+                case "--only" when i + 1 < args.Length:
+                    only = args[++i];
+                    break;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+
+        if (music)
+        {
+            ReportMusic(outFolder, pictureFolder);
+            return 0;
+        }
+
+        var bank = SoundCatalog.Build();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        bank.RenderAll();
+        Console.WriteLine("rendered " + bank.Count + " sounds in " + clock.ElapsedMilliseconds + " ms");
+        foreach (string? folder in new[] { outFolder, pictureFolder })
+        {
+            if (folder != null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+
+        Console.WriteLine(ClipFigures.Header);
+        for (int i = 0; i < bank.Count; i++)
+        {
+            var sound = bank[i];
+            if (only != null && !sound.Name.Contains(only, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            for (int v = 0; v < sound.Variants.Count; v++)
+            {
+                var clip = sound.Clip(v)!;
+                string name = sound.Variants.Count > 1 ? sound.Name + "/" + v : sound.Name;
+                Console.WriteLine(new ClipFigures(clip.Samples, AudioFormat.SampleRate, sound.Volume).Line(name));
+                if (outFolder != null)
+                {
+                    WavFile.Write(Path.Combine(outFolder, name.Replace('/', '_') + ".wav"), clip.Samples, 1, AudioFormat.SampleRate);
+                }
+
+                if (pictureFolder != null)
+                {
+                    Spectrogram.Write(Path.Combine(pictureFolder, name.Replace('/', '_') + ".png"), clip.Samples, AudioFormat.SampleRate);
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Both pieces once round and five seconds over the seam, the battle's with its layer down and up.</summary>
+    private static void ReportMusic(string? outFolder, string? pictureFolder)
+    {
+        var pieces = new (string Name, IMusicStream Piece, float Layer)[]
+        {
+            ("menu", MenuTheme.Build(), 0f),
+            ("battle", BattleTheme.Build(), 0f),
+            ("battle+layer", BattleTheme.Build(), 1f),
+        };
+        foreach (var (name, piece, layer) in pieces)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var stereo = MusicFigures.Render(piece, layer, piece.LoopSeconds + 5.0);
+            double realTime = (piece.LoopSeconds + 5.0) / clock.Elapsed.TotalSeconds;
+            Console.WriteLine(MusicFigures.Line(name, stereo, piece.LoopSeconds) + string.Format(System.Globalization.CultureInfo.InvariantCulture, "  {0:0}x real time", realTime));
+            if (outFolder != null)
+            {
+                Directory.CreateDirectory(outFolder);
+                WavFile.Write(Path.Combine(outFolder, name.Replace('+', '_') + ".wav"), stereo, 2, AudioFormat.SampleRate);
+            }
+
+            if (pictureFolder != null)
+            {
+                // The first eight bars, left channel: enough to see the parts come in and the rhythm.
+                int frames = (int)(piece.LoopSeconds / 4.0 * AudioFormat.SampleRate);
+                var left = new float[frames];
+                for (int i = 0; i < frames; i++)
+                {
+                    left[i] = stereo[2 * i];
+                }
+
+                Directory.CreateDirectory(pictureFolder);
+                Spectrogram.Write(Path.Combine(pictureFolder, name.Replace('+', '_') + ".png"), left, AudioFormat.SampleRate);
+            }
+        }
+    }
+}
