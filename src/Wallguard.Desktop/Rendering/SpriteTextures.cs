@@ -86,20 +86,10 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The picture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
     public TextureRegion Get(Sprite sprite, bool gray)
     {
-        if (sprite.AssetPath.Length == 0)
+        var entry = Usable(sprite, out var fallback);
+        if (entry == null)
         {
-            return white;
-        }
-
-        if (!bySprite.TryGetValue(sprite.Id, out var entry))
-        {
-            entry = EntryOf(sprite);
-            bySprite[sprite.Id] = entry;
-        }
-
-        if (entry.Failed)
-        {
-            return empty;
+            return fallback;
         }
 
         if (!gray)
@@ -119,20 +109,10 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The white silhouette of <paramref name="sprite"/>'s picture, made when a sprite first flashes.</summary>
     public TextureRegion GetSilhouette(Sprite sprite)
     {
-        if (sprite.AssetPath.Length == 0)
+        var entry = Usable(sprite, out var fallback);
+        if (entry == null)
         {
-            return white;
-        }
-
-        if (!bySprite.TryGetValue(sprite.Id, out var entry))
-        {
-            entry = EntryOf(sprite);
-            bySprite[sprite.Id] = entry;
-        }
-
-        if (entry.Failed)
-        {
-            return empty;
+            return fallback;
         }
 
         if (!entry.HasSilhouette)
@@ -151,6 +131,25 @@ public sealed class SpriteTextures : IDisposable
         atlas.Dispose();
         white.Texture.Dispose();
         empty.Texture.Dispose();
+    }
+
+    /// <summary>The entry of <paramref name="sprite"/>'s picture, made on first use; none for the solid white sprite or a picture that failed, with what to draw instead.</summary>
+    private Entry? Usable(Sprite sprite, out TextureRegion fallback)
+    {
+        fallback = white;
+        if (sprite.AssetPath.Length == 0)
+        {
+            return null;
+        }
+
+        if (!bySprite.TryGetValue(sprite.Id, out var entry))
+        {
+            entry = EntryOf(sprite);
+            bySprite[sprite.Id] = entry;
+        }
+
+        fallback = empty;
+        return entry.Failed ? null : entry;
     }
 
     private static TextureRegion Whole(Texture2D texture) => new(texture, new Rectangle(0, 0, texture.Width, texture.Height));

@@ -41,11 +41,15 @@ public static partial class ConfigCheck
             RequireKey(language, keys, key, arguments);
         }
 
-        // Every magic skill (Fire to ArcaneWall) is named and described where the shelf tells about it.
-        for (var skill = Eu_SkillName.Fire; skill <= Eu_SkillName.ArcaneWall; skill++)
+        // Every skill the player casts (those with parameters: not the arrow, not a damage source) is named
+        // and described where the menu's shelf tells about it.
+        foreach (var skill in Enum.GetValues<Eu_SkillName>())
         {
-            RequireKey(language, keys, SkillTexts.NameKey(skill), 0);
-            RequireKey(language, keys, SkillTexts.DescriptionKey(skill), 0);
+            if (SkillParamFormat.FieldsOf(skill) != null)
+            {
+                RequireKey(language, keys, SkillTexts.NameKey(skill), 0);
+                RequireKey(language, keys, SkillTexts.DescriptionKey(skill), 0);
+            }
         }
 
         return keys;

@@ -17,14 +17,12 @@ public sealed class DamageNumber : Component
     /// <summary>UI units the number rises over its life.</summary>
     public const float Rise = 46f;
 
-    /// <summary>Seconds of the last part of the life in which it shrinks away (an outlined text does not fade cleanly).</summary>
-    private const float ShrinkSeconds = 0.25f;
-
-    /// <summary>Seconds of the pop at the start, from a little larger to its size.</summary>
-    private const float PopSeconds = 0.1f;
+    /// <summary>Seconds of the last part of the life in which it fades out.</summary>
+    private const float FadeSeconds = 0.3f;
 
     private Vector3 origin;
-    private float popAge;
+    private Color fill;
+    private Color rim;
 
     public Text txt_damage { get; private set; } = null!;
 
@@ -41,7 +39,6 @@ public sealed class DamageNumber : Component
         target = pTarget;
         value = damage;
         age = 0f;
-        popAge = 0f;
         origin = uiPosition;
         txt_damage.Content = NumberTexts.Of(value);
         Place();
@@ -57,23 +54,19 @@ public sealed class DamageNumber : Component
 
         value += damage;
         txt_damage.Content = NumberTexts.Of(value);
-
-        // The grown number pops again where it is.
-        popAge = 0f;
-        Place();
         return true;
     }
 
     protected override void Awake()
     {
         txt_damage = ChildLookup.Get<Text>(Transform, "txt_damage");
+        fill = txt_damage.Color;
+        rim = txt_damage.OutlineColor;
     }
 
     protected override void Update()
     {
-        float dt = Time.DeltaTime;
-        age += dt;
-        popAge += dt;
+        age += Time.DeltaTime;
         if (age >= LifeSeconds)
         {
             target = null;
@@ -84,15 +77,21 @@ public sealed class DamageNumber : Component
         Place();
     }
 
+    /// <summary>
+    /// Rises quickly at first, slowing to a stop, and fades in the last part of its life. Only its place and
+    /// colours change: a text's size or scale would lay it out again, in a new font size, every frame.
+    /// </summary>
     private void Place()
     {
         float t = age / LifeSeconds;
-
-        // Quick at first, slowing to a stop; a pop at the start, shrinking away at the end.
         float rise = Rise * (1f - ((1f - t) * (1f - t)));
         Transform.Position = new Vector3(origin.X, origin.Y + rise, origin.Z);
         float left = LifeSeconds - age;
-        float scale = left < ShrinkSeconds ? left / ShrinkSeconds : popAge < PopSeconds ? 1.3f - (0.3f * popAge / PopSeconds) : 1f;
-        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        float alpha = left >= FadeSeconds ? 1f : left / FadeSeconds;
+        txt_damage.Color = fill.WithAlpha(fill.A * alpha);
+
+        // The rim is drawn as several shifted copies that pile up: each copy fades faster so the pile fades as the letters do.
+        float copy = 1f - MathF.Pow(1f - alpha, 0.25f);
+        txt_damage.OutlineColor = rim.WithAlpha(alpha > 0f ? rim.A * copy / alpha : 0f);
     }
 }

@@ -26,7 +26,7 @@ public static class SkillInfoBuilder
         var level = MenuStyle.Caption(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -134f), new Vector2(120f, 26f), 20f);
         level.Color = MenuStyle.Gold;
         UiFactory.Label(panel, "txt_cost", string.Empty, UiFactory.Top, new Vector2(0f, -166f), new Vector2(214f, 40f), 16f, new Color(0.75f, 0.86f, 1f));
-        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -196f), new Vector2(210f, 136f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
+        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -206f), new Vector2(210f, 126f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
         panel.GameObject.AddComponent<UIItem_SkillInfo>();
         panel.GameObject.SetActive(false);
     }
