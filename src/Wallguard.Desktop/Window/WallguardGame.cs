@@ -5,11 +5,10 @@ using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
+using Wallguard.Core;
 using Wallguard.Desktop.Audio;
 using Wallguard.Desktop.Platform;
-using Wallguard.Core;
 using Wallguard.Desktop.Rendering;
-using Wallguard.Desktop.Startup;
 using Wallguard.Desktop.Text;
 using Wallguard.Engine.Platform;
 using Wallguard.Engine.Rendering;
@@ -20,16 +19,12 @@ namespace Wallguard.Desktop.Window;
 /// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
 /// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
 /// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
-/// It plays the game's sound on the device (silently when there is none). It opens where the player left it
-/// (size, position, fullscreen; see <see cref="WindowPlacement"/>), follows the game's fullscreen wish, and
-/// carries our icon and the version in its title.
+/// It plays the game's sound on the device (silently when there is none). Its frame (<see cref="WindowFrame"/>)
+/// opens where the player left it and follows the fullscreen wish; the title carries the version.
 /// </summary>
 public sealed class WallguardGame : Game
 {
     private const float LongestFrameSeconds = 0.1f;
-
-    /// <summary>The icon's picture handed to the window manager (it scales it for the task bar and the title).</summary>
-    private const string IconFile = "Icon/wallguard-128.png";
 
     private readonly GraphicsDeviceManager graphics;
     private readonly GameStartOptions startOptions;
@@ -40,17 +35,13 @@ public sealed class WallguardGame : Game
     private readonly StartupMarks marks;
     private readonly TesterOptions tester;
     private readonly Stopwatch sinceFirstFrame = new();
-    private readonly WindowPlacement startPlacement;
-    private readonly WindowMemory memory;
+    private readonly WindowFrame frame;
     private DesktopAudio? audio;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private PictureSource? pictures;
     private SdlEventWatch? events;
     private InputFeed? input;
-    private Point windowedSize;
-    private Point? windowedPosition;
-    private bool resizing;
 
     /// <param name="window">The size asked for on the command line, if one was: it wins over the remembered one, and the window opens windowed.</param>
     public WallguardGame(GameStartOptions startOptions, Point? window, string? screenshotFile, int screenshotFrames, TesterOptions tester, Stopwatch sinceMain)
@@ -61,25 +52,19 @@ public sealed class WallguardGame : Game
         this.screenshotFrames = screenshotFrames;
         marks = new StartupMarks(sinceMain);
 
-        // SDL is up once the base constructor has run: the displays can be asked for.
-        startPlacement = StartPlacement(startOptions.DataDirectory, window);
-        memory = new WindowMemory(startPlacement);
-        windowedSize = new Point(startPlacement.Width, startPlacement.Height);
-        windowedPosition = startPlacement.Position;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = windowedSize.X,
-            PreferredBackBufferHeight = windowedSize.Y,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+
+        // SDL is up once the base constructor has run: the displays can be asked for.
+        frame = new WindowFrame(this, graphics, WindowFrame.StartPlacement(startOptions.DataDirectory, window));
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.AllowUserResizing = true;
         string version = BundleVersion.Load().Version;
         Window.Title = version.Length == 0 ? "Wallguard" : "Wallguard " + version;
-        Window.ClientSizeChanged += OnClientSizeChanged;
         Activated += (_, _) => Application.RaiseFocusChanged(true);
         Deactivated += (_, _) => Application.RaiseFocusChanged(false);
         Exiting += (_, _) => Application.RaiseQuitting();
@@ -97,7 +82,7 @@ public sealed class WallguardGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        PlaceWindow();
+        frame.Open();
         events = SdlEventWatch.TryInstall();
         if (events == null)
         {
@@ -146,12 +131,7 @@ public sealed class WallguardGame : Game
         session!.Driver.Step(seconds);
         audio?.Check();
         events?.BeginFrame();
-        if (Screen.FullScreen != graphics.IsFullScreen)
-        {
-            ToggleFullscreen();
-        }
-
-        memory.Observe(Placement(), sinceFirstFrame.Elapsed.TotalSeconds, UserSettings.Store);
+        frame.Update(sinceFirstFrame.Elapsed.TotalSeconds);
 
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
@@ -198,7 +178,7 @@ public sealed class WallguardGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        memory.Flush(UserSettings.Store);
+        frame.Close();
         Log.Info(stats.Summary());
         if (pictures != null)
         {
@@ -239,117 +219,5 @@ public sealed class WallguardGame : Game
         {
             Log.Error("cannot save the screenshot " + screenshotFile + ": " + e.Message);
         }
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        var bounds = Window.ClientBounds;
-        if (resizing || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
-        {
-            return;
-        }
-
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
-        {
-            return;
-        }
-
-        resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
-        windowedSize = new Point(bounds.Width, bounds.Height);
-        resizing = false;
-    }
-
-    /// <summary>Borderless fullscreen at the desktop's resolution, and back to the window's last size and place.</summary>
-    private void ToggleFullscreen()
-    {
-        resizing = true;
-        if (graphics.IsFullScreen)
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-            graphics.ApplyChanges();
-            if (windowedPosition is Point at)
-            {
-                Window.Position = at;
-            }
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-            windowedPosition = Window.Position;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
-            graphics.ApplyChanges();
-        }
-
-        Screen.FullScreen = graphics.IsFullScreen;
-        resizing = false;
-    }
-
-    /// <summary>The remembered placement (the defaults without a data folder), with the command line's size instead when one was asked for.</summary>
-    private static WindowPlacement StartPlacement(string? dataFolder, Point? window)
-    {
-        var defaults = new WindowPlacement(DesktopOptions.DefaultWindowWidth, DesktopOptions.DefaultWindowHeight, null, false);
-        var store = dataFolder == null ? SettingsStore.InMemory() : SettingsStore.Open(Path.Combine(dataFolder, UserSettings.FileName));
-        var remembered = WindowPlacement.Read(store, defaults, SdlWindow.DisplayBounds());
-        return window is Point size ? remembered with { Width = size.X, Height = size.Y, FullScreen = false } : remembered;
-    }
-
-    /// <summary>Where the window is now; in fullscreen, the window it goes back to, marked fullscreen.</summary>
-    private WindowPlacement Placement()
-    {
-        if (graphics.IsFullScreen)
-        {
-            return new WindowPlacement(windowedSize.X, windowedSize.Y, windowedPosition, true);
-        }
-
-        windowedPosition = Window.Position;
-        return new WindowPlacement(windowedSize.X, windowedSize.Y, windowedPosition, false);
-    }
-
-    /// <summary>The window's place, smallest size, icon and fullscreen as it opens.</summary>
-    private void PlaceWindow()
-    {
-        if (startPlacement.Position is Point at)
-        {
-            Window.Position = at;
-        }
-
-        // A tester's smaller --window stays possible; the player cannot drag the window below the layout's minimum.
-        SdlWindow.SetMinimumSize(Window.Handle, Math.Min(WindowPlacement.MinWidth, windowedSize.X), Math.Min(WindowPlacement.MinHeight, windowedSize.Y));
-        SetIcon();
-        if (startPlacement.FullScreen)
-        {
-            ToggleFullscreen();
-        }
-    }
-
-    private void SetIcon()
-    {
-        string? path = Resources.FindFile(IconFile);
-        try
-        {
-            if (path != null)
-            {
-                var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(path), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-                if (SdlWindow.SetIcon(Window.Handle, image.Data, image.Width, image.Height))
-                {
-                    return;
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
-        {
-            Log.Warning("window icon " + path + " unreadable: " + e.Message);
-            return;
-        }
-
-        Log.Warning("the window keeps the system's icon: " + IconFile + " could not be set");
     }
 }
