@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using Microsoft.Xna.Framework;
 using Wallguard.Automation.Monkey;
 using Wallguard.Config;
 using Wallguard.Desktop.Headless;
@@ -94,7 +95,8 @@ public static class Program
             return new HeadlessRun(start, options.Frames, options.Tester, options.Stages) { Sound = options.Sound }.Run(Console.Out);
         }
 
-        return WindowRun.Run(start, options.WindowWidth, options.WindowHeight, options.ScreenshotFile, options.Frames, options.Tester, options.Seconds, sinceMain);
+        Point? window = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight) : null;
+        return WindowRun.Run(start, window, options.ScreenshotFile, options.Frames, options.Tester, options.Seconds, sinceMain);
     }
 
     /// <summary>One line on stderr, unless stderr is closed or full: the exit code says it all then.</summary>

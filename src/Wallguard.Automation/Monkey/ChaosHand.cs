@@ -1,13 +1,15 @@
 using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
+using Wallguard.UI;
 
 namespace Wallguard.Automation.Monkey;
 
 /// <summary>
 /// Plays at random, one gesture at a time: taps, double taps 2 to 6 frames apart, a tap followed at once by a
 /// tap on something else (so taps land while screens open and close), holds and drags on the field and on
-/// what the screens offer, presses of every key the game knows, pauses (long ones in a stage, so that stages
-/// are lost too), aiming at the enemy nearest the wall, and stretches where the autoplay bot plays as a player
+/// what the screens offer, presses of every key the game knows, an aim started with a key and cast or given up
+/// in every way there is, pauses (long ones in a stage, so that stages are lost too), aiming at the enemy
+/// nearest the wall, and stretches where the autoplay bot plays as a player
 /// would, so that stages are won and the later screens are reached. When a screen opens or closes it sometimes
 /// drops what it was doing and taps at once. A tap that follows another looks at the screen again when it is
 /// due, and like a player's eye it goes to what has just appeared (the pause button of a stage that has just
@@ -177,7 +179,14 @@ public sealed class ChaosHand
         }
         else if (roll < 0.93f)
         {
-            PressKeys(frame);
+            if (stageRunning && random.Chance(0.5f))
+            {
+                AimWithAKey(frame);
+            }
+            else
+            {
+                PressKeys(frame);
+            }
         }
         else if (stageRunning && random.Chance(0.2f))
         {
@@ -206,6 +215,49 @@ public sealed class ChaosHand
         var key = (Key)random.Range(0, (int)Key.Count);
         script.Keys(1 << (int)key, frames);
         log.Add(frame, "press " + key + " for " + frames + " frames");
+    }
+
+    /// <summary>
+    /// An aim key, the pointer moved over the field, then a left click there or on something offered (another
+    /// slot), the same key, Esc, the right button, or nothing.
+    /// </summary>
+    private void AimWithAKey(int frame)
+    {
+        var key = KeyMap.AppointedSlots[random.Range(0, KeyMap.AppointedSlots.Length)];
+        int frames = random.Range(2, 60);
+        var point = FieldPoint();
+        script.Keys(PointerInput.KeyBit(key), 1);
+        script.Move(point, frames);
+        string end;
+        switch (random.Range(0, 6))
+        {
+            case 0:
+                script.Tap(point);
+                end = "a click";
+                break;
+            case 1 when targets.Count > 0:
+                var target = Pick();
+                script.Tap(target.Point);
+                end = "a click on " + target.Name;
+                break;
+            case 2:
+                script.Keys(PointerInput.KeyBit(key), 1);
+                end = key.ToString();
+                break;
+            case 3:
+                script.Keys(PointerInput.KeyBit(Key.Escape), 1);
+                end = "Escape";
+                break;
+            case 4:
+                script.Keys(PointerInput.KeyBit(Key.RightButton), 1);
+                end = "the right button";
+                break;
+            default:
+                end = "nothing";
+                break;
+        }
+
+        log.Add(frame, "aim with " + key + " to " + Describe(point) + " in " + frames + " frames, then " + end);
     }
 
     /// <summary>After <paramref name="frames"/> frames with the pointer up, a tap on what is offered then.</summary>

@@ -32,6 +32,9 @@ public readonly record struct GameSnapshot
     /// <summary>The saved coins.</summary>
     public int Money { get; init; }
 
+    /// <summary>The tower's MP, as its gems show it.</summary>
+    public int MP { get; init; }
+
     public float TimeScale { get; init; }
 
     /// <summary>The pause screen is shown (opened and not closing).</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.UI;
 
@@ -6,7 +7,7 @@ namespace Wallguard.Automation.Monkey;
 
 /// <summary>
 /// Reads the game of one session the way a tester may: the screens on the layers by their names, the menu,
-/// pause and HUD screens' states, the loader's stage state, the saved stage and coins, the time scale, the
+/// pause and HUD screens' states, the loader's stage state, the saved stage and coins, the tower's MP, the time scale, the
 /// log's exception count, the clicks on the menu's play button and the stage results on the bus.
 /// </summary>
 public sealed class GameWatch
@@ -78,6 +79,7 @@ public sealed class GameWatch
             StagesLost = stagesLost,
             Level = booted ? SaveData.Instance.GetInt(Eu_PlayerData.Level) : 0,
             Money = booted ? SaveData.Instance.GetInt(Eu_PlayerData.Money) : 0,
+            MP = Tower.Instance?.MP ?? 0,
             TimeScale = Time.TimeScale,
             PauseShown = UI_Pause.Instance is { UIState: UIState.Show },
             Usable = booted && (MenuTakesPlay() || StageIsPlayable(loader!)),

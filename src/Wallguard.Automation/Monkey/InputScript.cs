@@ -3,7 +3,7 @@ namespace Wallguard.Automation.Monkey;
 /// <summary>
 /// The frames of input still to play, written a gesture at a time: a tap is one frame down and one up at the
 /// same point; a hold stays down; a drag moves while down; keys are held for whole frames. Between gestures
-/// the pointer rests up where it was last.
+/// the pointer rests up where it was last, or moves up to a new place.
 /// </summary>
 public sealed class InputScript
 {
@@ -60,6 +60,16 @@ public sealed class InputScript
         }
 
         Add(to, false, 0);
+    }
+
+    /// <summary>The pointer moved up (no button held) in a straight line to <paramref name="to"/> over <paramref name="count"/> frames.</summary>
+    public void Move(Vector2 to, int count)
+    {
+        var from = resting;
+        for (int i = 1; i <= count; i++)
+        {
+            Add(Vector2.Lerp(from, to, i / (float)count), false, 0);
+        }
     }
 
     /// <summary>Keys (a bit per <see cref="Key"/>) held down for <paramref name="count"/> frames, then one frame with none.</summary>

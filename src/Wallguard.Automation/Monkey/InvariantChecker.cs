@@ -45,6 +45,8 @@ public sealed class InvariantChecker
             CheckState(now, MonkeyRule.MoneyNeverNegative, now.Money < 0);
         }
 
+        CheckState(now, MonkeyRule.MpNeverNegative, now.MP < 0);
+
         CheckState(now, MonkeyRule.TimeScaleOnlyWhilePaused, now.TimeScale == 0f && !now.PauseShown);
         last = now;
     }
@@ -107,6 +109,7 @@ public sealed class InvariantChecker
     {
         MonkeyRule.LevelNeverDrops => "the saved stage went from " + highestLevel.ToString(CultureInfo.InvariantCulture) + " to " + now.Level.ToString(CultureInfo.InvariantCulture),
         MonkeyRule.MoneyNeverNegative => "the saved coins are " + now.Money.ToString(CultureInfo.InvariantCulture),
+        MonkeyRule.MpNeverNegative => "the tower's MP is " + now.MP.ToString(CultureInfo.InvariantCulture),
         _ => "the time scale is 0 and the pause screen is not shown",
     };
 }

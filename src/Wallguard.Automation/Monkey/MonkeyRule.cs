@@ -21,6 +21,9 @@ public enum MonkeyRule
     /// <summary>The saved coins never go below 0.</summary>
     MoneyNeverNegative,
 
+    /// <summary>The tower's MP never goes below 0: every cast is paid for by one MP that was there.</summary>
+    MpNeverNegative,
+
     /// <summary>The time scale is 0 only while the pause screen is shown.</summary>
     TimeScaleOnlyWhilePaused,
 

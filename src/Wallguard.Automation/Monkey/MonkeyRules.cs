@@ -11,6 +11,7 @@ public static class MonkeyRules
         "oneEndPerStage",
         "levelNeverDrops",
         "moneyNeverNegative",
+        "mpNeverNegative",
         "timeScaleOnlyWhilePaused",
         "softLock",
     };

@@ -14,8 +14,8 @@ public sealed class DesktopOptions
         "                         [--headless --monkey --data-dir DIR [--frames N] [--seed S]] [--help]\n" +
         "  --data-dir DIR        folder of the save, preferences and log (default: the per-user data folder)\n" +
         "  --seed S              seed the game's random numbers (an integer) for a reproducible run\n" +
-        "  --window WxH          start the window at this client size (default 1334x750); each side\n" +
-        "                        from 160x90 up to 8192\n" +
+        "  --window WxH          start the window at this client size instead of the one it was left at\n" +
+        "                        (first 1334x750); each side from 160x90 up to 8192\n" +
         "  --screenshot FILE     render N frames (default 30), save the picture as PNG and exit\n" +
         "  --headless            no window: step the game N frames (default 600) of 1/60 s as fast as\n" +
         "                        possible and print a one-line JSON summary\n" +
@@ -27,7 +27,8 @@ public sealed class DesktopOptions
         "                        device's path, not for listening)\n" +
         TesterOptions.Usage +
         "  --help                show this text\n" +
-        "  F11 or Alt+Enter toggles fullscreen while the game runs.\n" +
+        "  keys: Esc back / pause, P or Space pause, 1-5 and Q W E R T the skill slots, M mute,\n" +
+        "        F11 or Alt+Enter fullscreen (see the README).\n" +
         "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
         "            5 another copy runs on the data folder, 6 the saved progress may not be read";
 
@@ -63,9 +64,17 @@ public sealed class DesktopOptions
     /// <summary>Frames of a screenshot or headless run.</summary>
     public int Frames { get; private set; }
 
-    public int WindowWidth { get; private set; } = 1334;
+    /// <summary>The window's size when neither the command line nor the player's settings give one: the design's.</summary>
+    public const int DefaultWindowWidth = 1334;
 
-    public int WindowHeight { get; private set; } = 750;
+    public const int DefaultWindowHeight = 750;
+
+    public int WindowWidth { get; private set; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; private set; } = DefaultWindowHeight;
+
+    /// <summary>The size came from --window: it wins over the size the window was left at.</summary>
+    public bool WindowSizeGiven { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -170,6 +179,7 @@ public sealed class DesktopOptions
 
                     options.WindowWidth = width;
                     options.WindowHeight = height;
+                    options.WindowSizeGiven = true;
                     break;
                 default:
                     if (!TesterOptions.Owns(name))

@@ -7,9 +7,9 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// The player's pointer source: the mouse and the keys, read before every frame. The left button is the
-/// primary pointer (screen origin at the bottom left), a click that began and ended between two frames arrives
-/// as a tap, and so does a key struck between two frames (it reads as down for one frame). Alt+Enter and F11
-/// are asked for as fullscreen toggles; the Enter of Alt+Enter never reaches the game.
+/// primary pointer (screen origin at the bottom left) and a click that began and ended between two frames
+/// arrives as a tap; the right button is never the finger, it is read as <see cref="Key.RightButton"/>. A key
+/// or a right click struck between two frames reads as down for one frame. What the keys do is the game's.
 /// </summary>
 public sealed class InputFeed : IPointerSource
 {
@@ -18,9 +18,6 @@ public sealed class InputFeed : IPointerSource
     private readonly SdlEventWatch? events;
     private readonly Game game;
     private readonly bool[] struck = new bool[(int)Key.Count];
-    private readonly bool[] wasDown = new bool[(int)Key.Count];
-    private readonly bool[] down = new bool[(int)Key.Count];
-    private bool swallowingEnter;
 
     public InputFeed(SdlEventWatch? events, Game game)
     {
@@ -28,9 +25,6 @@ public sealed class InputFeed : IPointerSource
         this.game = game;
         game.Window.KeyDown += OnKeyDown;
     }
-
-    /// <summary>The last frame's keys asked to toggle fullscreen.</summary>
-    public bool FullscreenAsked { get; private set; }
 
     /// <summary>Reads the mouse and keyboard (and what the watch saw) for the next frame.</summary>
     public PointerInput Next(float deltaTime)
@@ -44,35 +38,23 @@ public sealed class InputFeed : IPointerSource
         var position = new System.Numerics.Vector2(at.X, screenHeight - at.Y);
 
         var keyboard = windowActive ? Keyboard.GetState() : default;
-        for (int i = 0; i < KeyMap.Length; i++)
-        {
-            down[i] = keyboard.IsKeyDown(KeyMap[i]) || struck[i];
-            struck[i] = false;
-        }
-
-        bool alt = down[(int)Key.LeftAlt] || down[(int)Key.RightAlt];
-        bool enterStruck = down[(int)Key.Enter] && !wasDown[(int)Key.Enter];
-        bool toggle = (down[(int)Key.F11] && !wasDown[(int)Key.F11]) || (alt && enterStruck);
-        if (alt && enterStruck)
-        {
-            swallowingEnter = true;
-        }
-        else if (!down[(int)Key.Enter])
-        {
-            swallowingEnter = false;
-        }
-
         int keys = 0;
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            wasDown[i] = down[i];
-            if (down[i] && !(i == (int)Key.Enter && swallowingEnter))
+            if ((KeyMap[i] != Keys.None && keyboard.IsKeyDown(KeyMap[i])) || struck[i])
             {
                 keys |= PointerInput.KeyBit((Key)i);
             }
+
+            struck[i] = false;
         }
 
-        FullscreenAsked = toggle;
+        bool rightDown = windowActive && (mouse.RightButton == ButtonState.Pressed || (events?.RightPresses ?? 0) > 0);
+        if (rightDown)
+        {
+            keys |= PointerInput.KeyBit(Key.RightButton);
+        }
+
         return new PointerInput(position, held, tapped, keys);
     }
 
@@ -88,11 +70,29 @@ public sealed class InputFeed : IPointerSource
         map[(int)Key.RightAlt] = Keys.RightAlt;
         map[(int)Key.P] = Keys.P;
         map[(int)Key.M] = Keys.M;
+        map[(int)Key.Alpha1] = Keys.D1;
+        map[(int)Key.Alpha2] = Keys.D2;
+        map[(int)Key.Alpha3] = Keys.D3;
+        map[(int)Key.Alpha4] = Keys.D4;
+        map[(int)Key.Alpha5] = Keys.D5;
+        map[(int)Key.Q] = Keys.Q;
+        map[(int)Key.W] = Keys.W;
+        map[(int)Key.E] = Keys.E;
+        map[(int)Key.R] = Keys.R;
+        map[(int)Key.T] = Keys.T;
+
+        // The right button is the mouse's, read in Next.
+        map[(int)Key.RightButton] = Keys.None;
         return map;
     }
 
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
+        if (e.Key == Keys.None)
+        {
+            return;
+        }
+
         for (int i = 0; i < KeyMap.Length; i++)
         {
             if (KeyMap[i] == e.Key)

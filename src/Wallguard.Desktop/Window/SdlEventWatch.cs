@@ -6,7 +6,7 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// Watches the SDL events MonoGame's polled state loses: a mouse press and release that both happen between
-/// two frames (a quick click), and the window being minimised or restored. SDL calls the watch on the game's
+/// two frames (a quick click, of the left or the right button), and the window being minimised or restored. SDL calls the watch on the game's
 /// thread while MonoGame pumps events, before the frame's update; the update then takes what was seen.
 /// </summary>
 public sealed class SdlEventWatch : IDisposable
@@ -15,6 +15,7 @@ public sealed class SdlEventWatch : IDisposable
     private const uint MouseButtonUp = 0x402;
     private const uint WindowEvent = 0x200;
     private const byte LeftButton = 1;
+    private const byte RightButton = 3;
     private const byte WindowMinimized = 7;
     private const byte WindowRestored = 9;
 
@@ -43,6 +44,9 @@ public sealed class SdlEventWatch : IDisposable
     /// <summary>Left-button releases seen since the last <see cref="BeginFrame"/>.</summary>
     public int Releases { get; private set; }
 
+    /// <summary>Right-button presses seen since the last <see cref="BeginFrame"/>.</summary>
+    public int RightPresses { get; private set; }
+
     /// <summary>Where the first press since the last frame happened, in window pixels (y down).</summary>
     public Point PressPosition { get; private set; }
 
@@ -67,6 +71,7 @@ public sealed class SdlEventWatch : IDisposable
     {
         Presses = 0;
         Releases = 0;
+        RightPresses = 0;
         Minimized = null;
     }
 
@@ -79,7 +84,13 @@ public sealed class SdlEventWatch : IDisposable
         uint type = (uint)Marshal.ReadInt32(sdlEvent, 0);
         if (type == MouseButtonDown || type == MouseButtonUp)
         {
-            if (Marshal.ReadByte(sdlEvent, 16) != LeftButton)
+            byte button = Marshal.ReadByte(sdlEvent, 16);
+            if (button == RightButton && type == MouseButtonDown)
+            {
+                RightPresses++;
+            }
+
+            if (button != LeftButton)
             {
                 return 1;
             }

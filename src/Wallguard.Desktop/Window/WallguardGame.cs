@@ -5,6 +5,7 @@ using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Automation;
+using Wallguard.Core;
 using Wallguard.Desktop.Audio;
 using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Rendering;
@@ -18,11 +19,13 @@ namespace Wallguard.Desktop.Window;
 /// The game's window: a resizable MonoGame DesktopGL window whose client size is the game's screen every
 /// frame (the game's cameras fit the design into it). Each frame feeds the input, steps the session and draws
 /// its draw list. With a screenshot file it renders a fixed number of frames, saves the last one and closes.
-/// It plays the game's sound on the device (silently when there is none).
+/// It plays the game's sound on the device (silently when there is none). Its frame (<see cref="WindowFrame"/>)
+/// opens where the player left it and follows the fullscreen wish; the title carries the version.
 /// </summary>
 public sealed class WallguardGame : Game
 {
     private const float LongestFrameSeconds = 0.1f;
+
     private readonly GraphicsDeviceManager graphics;
     private readonly GameStartOptions startOptions;
     private readonly string? screenshotFile;
@@ -32,36 +35,36 @@ public sealed class WallguardGame : Game
     private readonly StartupMarks marks;
     private readonly TesterOptions tester;
     private readonly Stopwatch sinceFirstFrame = new();
+    private readonly WindowFrame frame;
     private DesktopAudio? audio;
     private GameSession? session;
     private DrawListRenderer? renderer;
     private PictureSource? pictures;
     private SdlEventWatch? events;
     private InputFeed? input;
-    private Point windowedSize;
-    private bool resizing;
 
-    public WallguardGame(GameStartOptions startOptions, int windowWidth, int windowHeight, string? screenshotFile, int screenshotFrames, TesterOptions tester, Stopwatch sinceMain)
+    /// <param name="window">The size asked for on the command line, if one was: it wins over the remembered one, and the window opens windowed.</param>
+    public WallguardGame(GameStartOptions startOptions, Point? window, string? screenshotFile, int screenshotFrames, TesterOptions tester, Stopwatch sinceMain)
     {
         this.tester = tester;
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
         marks = new StartupMarks(sinceMain);
-        windowedSize = new Point(windowWidth, windowHeight);
+
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = windowWidth,
-            PreferredBackBufferHeight = windowHeight,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+
+        // SDL is up once the base constructor has run: the displays can be asked for.
+        frame = new WindowFrame(this, graphics, WindowFrame.StartPlacement(startOptions.DataDirectory, window));
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.AllowUserResizing = true;
-        Window.Title = "Wallguard";
-        Window.ClientSizeChanged += OnClientSizeChanged;
+        string version = BundleVersion.Load().Version;
+        Window.Title = version.Length == 0 ? "Wallguard" : "Wallguard " + version;
         Activated += (_, _) => Application.RaiseFocusChanged(true);
         Deactivated += (_, _) => Application.RaiseFocusChanged(false);
         Exiting += (_, _) => Application.RaiseQuitting();
@@ -79,6 +82,7 @@ public sealed class WallguardGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        frame.Open();
         events = SdlEventWatch.TryInstall();
         if (events == null)
         {
@@ -87,6 +91,7 @@ public sealed class WallguardGame : Game
 
         input = new InputFeed(events, this);
         session = GameSession.Start(startOptions);
+        Screen.FullScreen = graphics.IsFullScreen;
 
         // The mouse and keyboard play, unless the tester's bot holds the pointer.
         session.Driver.Source = tester.PointerSource(input, out _);
@@ -126,10 +131,7 @@ public sealed class WallguardGame : Game
         session!.Driver.Step(seconds);
         audio?.Check();
         events?.BeginFrame();
-        if (input!.FullscreenAsked)
-        {
-            ToggleFullscreen();
-        }
+        frame.Update(sinceFirstFrame.Elapsed.TotalSeconds);
 
         stats.StepDone(renderer!.PictureBytes);
         base.Update(gameTime);
@@ -176,6 +178,7 @@ public sealed class WallguardGame : Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        frame.Close();
         Log.Info(stats.Summary());
         if (pictures != null)
         {
@@ -216,49 +219,5 @@ public sealed class WallguardGame : Game
         {
             Log.Error("cannot save the screenshot " + screenshotFile + ": " + e.Message);
         }
-    }
-
-    private void OnClientSizeChanged(object? sender, EventArgs e)
-    {
-        var bounds = Window.ClientBounds;
-        if (resizing || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
-        {
-            return;
-        }
-
-        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight)
-        {
-            return;
-        }
-
-        resizing = true;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
-        windowedSize = new Point(bounds.Width, bounds.Height);
-        resizing = false;
-    }
-
-    /// <summary>Borderless fullscreen at the desktop's resolution, and back to the window's last size.</summary>
-    private void ToggleFullscreen()
-    {
-        resizing = true;
-        if (graphics.IsFullScreen)
-        {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-        }
-        else
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
-        }
-
-        graphics.ApplyChanges();
-        resizing = false;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Diagnostics;
+using Microsoft.Xna.Framework;
 using Wallguard.Automation;
 using Wallguard.Engine.Platform;
 
@@ -11,12 +12,13 @@ public static class WindowRun
     public const int ExitNoWindow = 3;
     public const int ExitFailed = 1;
 
-    public static int Run(GameStartOptions startOptions, int width, int height, string? screenshotFile, int frames, TesterOptions tester, double? closeAfterSeconds, Stopwatch sinceMain)
+    /// <param name="window">The client size of --window, if given: it wins over the one the window was left at.</param>
+    public static int Run(GameStartOptions startOptions, Point? window, string? screenshotFile, int frames, TesterOptions tester, double? closeAfterSeconds, Stopwatch sinceMain)
     {
         WallguardGame? game = null;
         try
         {
-            game = new WallguardGame(startOptions, width, height, screenshotFile, frames, tester, sinceMain) { CloseAfterSeconds = closeAfterSeconds };
+            game = new WallguardGame(startOptions, window, screenshotFile, frames, tester, sinceMain) { CloseAfterSeconds = closeAfterSeconds };
             string? driver = SdlLibrary.CurrentVideoDriver();
             if (driver is "offscreen" or "dummy")
             {

@@ -33,6 +33,7 @@ public sealed class AudioSystem
     private AudioRandom random = new(0x5EEDu);
     private int nextSerial = 1;
     private double clock;
+    private float masterGain = 1f;
     private string? missingReported;
 
     public AudioSystem(IAudioBackend backend)
@@ -53,6 +54,13 @@ public sealed class AudioSystem
 
     /// <summary>Everything silent, the voices running on (a looped hum is heard again when the mute is lifted).</summary>
     public bool Muted { get; set; }
+
+    /// <summary>A share of every bus's volume, 0 … 1: 1 normally, lower while the game's window is in the background.</summary>
+    public float MasterGain
+    {
+        get => masterGain;
+        set => masterGain = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Seconds of real time stepped.</summary>
     public double Clock => clock;
@@ -108,8 +116,8 @@ public sealed class AudioSystem
 
     public void SetVolume(AudioBus bus, float volume) => busVolumes[(int)bus] = Math.Clamp(volume, 0f, 1f);
 
-    /// <summary>The bus's gain as heard: its volume, or 0 while muted.</summary>
-    public float BusGain(AudioBus bus) => Muted ? 0f : busVolumes[(int)bus];
+    /// <summary>The bus's gain as heard: its volume times the master gain, or 0 while muted.</summary>
+    public float BusGain(AudioBus bus) => Muted ? 0f : busVolumes[(int)bus] * masterGain;
 
     /// <summary>Plays the sound named <paramref name="name"/>; see <see cref="Play(SoundDefinition, float, float, float)"/>.</summary>
     public VoiceHandle Play(string name, float volume = 1f, float pitch = 1f, float pan = 0f)

@@ -95,6 +95,9 @@ public sealed class HeadlessHost
     /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
     public void Press(Vector2 screenPoint) => script.Press(screenPoint);
 
+    /// <summary>Strikes a key: it is down for the next frame and up after it.</summary>
+    public void Strike(Key key) => script.Strike(key);
+
     /// <summary>Moves the pointer, held or not.</summary>
     public void MoveTo(Vector2 screenPoint) => script.MoveTo(screenPoint);
 

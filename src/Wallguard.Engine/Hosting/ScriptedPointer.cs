@@ -4,14 +4,16 @@ using Wallguard.Engine.Input;
 namespace Wallguard.Engine.Hosting;
 
 /// <summary>
-/// A test's hand on the pointer: put down, moved, lifted, or a quick tap; it reports the same state every frame
-/// until told otherwise. A tap is seen pressed on the next frame and released on the one after.
+/// A test's hand on the pointer and the keys: put down, moved, lifted, or a quick tap; it reports the same
+/// state every frame until told otherwise. A tap is seen pressed on the next frame and released on the one
+/// after; a struck key is down for the next frame only.
 /// </summary>
 public sealed class ScriptedPointer : IPointerSource
 {
     private Vector2 position;
     private bool down;
     private bool tapPending;
+    private int struckKeys;
 
     /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
     public void Press(Vector2 screenPoint)
@@ -33,10 +35,15 @@ public sealed class ScriptedPointer : IPointerSource
         tapPending = true;
     }
 
+    /// <summary>A key pressed and let go: down for the next frame, up after it.</summary>
+    public void Strike(Key key) => struckKeys |= PointerInput.KeyBit(key);
+
     public PointerInput Next(float deltaTime)
     {
         bool tapped = tapPending;
+        int keys = struckKeys;
         tapPending = false;
-        return new PointerInput(position, down, tapped);
+        struckKeys = 0;
+        return new PointerInput(position, down, tapped, keys);
     }
 }

@@ -1,6 +1,6 @@
 namespace Wallguard.Engine.Input;
 
-/// <summary>The keyboard keys the game reacts to.</summary>
+/// <summary>The keyboard keys the game reacts to, and the mouse's right button, which is read like a key.</summary>
 public enum Key
 {
     Escape,
@@ -14,5 +14,20 @@ public enum Key
 
     /// <summary>Mutes and unmutes the sound.</summary>
     M,
+
+    /// <summary>The digit keys of the main keyboard (the number pad's are not read).</summary>
+    Alpha1,
+    Alpha2,
+    Alpha3,
+    Alpha4,
+    Alpha5,
+    Q,
+    W,
+    E,
+    R,
+    T,
+
+    /// <summary>The mouse's right button: never the finger (only the left button is), read as a key.</summary>
+    RightButton,
     Count,
 }

@@ -14,6 +14,8 @@ public static class Pointer
     private static readonly bool[] KeysPressed = new bool[(int)Key.Count];
     private static bool reportedDown;
     private static bool pressLatched;
+    private static bool pressCarried;
+    private static Vector2 carriedPosition;
 
     /// <summary>The pointer's position on the screen in pixels (origin bottom left).</summary>
     public static Vector2 Position { get; private set; }
@@ -50,23 +52,39 @@ public static class Pointer
 
     internal static void BeginFrame()
     {
+        if (pressCarried)
+        {
+            pressCarried = false;
+            pressLatched = true;
+            Position = carriedPosition;
+        }
+        else if (pressLatched && Held)
+        {
+            // A whole click came while the last frame's click still holds the pointer down: this frame lifts
+            // it and the next one presses again, so two clicks on back-to-back frames stay two clicks.
+            pressLatched = false;
+            pressCarried = true;
+            carriedPosition = Position;
+            Pressed = false;
+            Released = true;
+            Held = false;
+            BeginKeysFrame();
+            return;
+        }
+
         bool down = reportedDown || pressLatched;
         pressLatched = false;
         Pressed = down && !Held;
         Released = !down && Held;
         Held = down;
-
-        for (int i = 0; i < KeysReported.Length; i++)
-        {
-            KeysPressed[i] = KeysReported[i] && !KeysHeld[i];
-            KeysHeld[i] = KeysReported[i];
-        }
+        BeginKeysFrame();
     }
 
     internal static void Reset()
     {
         reportedDown = false;
         pressLatched = false;
+        pressCarried = false;
         Pressed = false;
         Held = false;
         Released = false;
@@ -76,6 +94,15 @@ public static class Pointer
             KeysReported[i] = false;
             KeysHeld[i] = false;
             KeysPressed[i] = false;
+        }
+    }
+
+    private static void BeginKeysFrame()
+    {
+        for (int i = 0; i < KeysReported.Length; i++)
+        {
+            KeysPressed[i] = KeysReported[i] && !KeysHeld[i];
+            KeysHeld[i] = KeysReported[i];
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Wallguard.Engine.Core;
 using Wallguard.Engine.Input;
+using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Engine.UI;
@@ -10,11 +11,18 @@ namespace Wallguard.Engine.UI;
 /// <summary>
 /// Delivers the primary pointer to the UI before the frame's updates: a press goes to the down handler of the
 /// topmost graphic under the pointer (or its nearest ancestor with one), a release to the up handler of the
-/// pressed object, and a release over the same click handler that was pressed makes a click. A handler that
-/// throws is logged like any component callback, and the frame goes on.
+/// pressed object, and a release over the same click handler that was pressed makes a click (a press that
+/// slides off and is let go elsewhere clicks nothing, as in desktop toolkits). Keyboard shortcuts tap an object
+/// through <see cref="Tap"/>. A handler that throws is logged like any component callback, and the frame goes on.
 /// </summary>
 public sealed class EventSystem
 {
+    /// <summary>Where <see cref="Tap"/> tries to land on its object: the centre, then near each corner.</summary>
+    private static readonly Vector2[] TapPoints =
+    {
+        new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f),
+    };
+
     private readonly World world;
     private readonly List<RaycastHit> hits = new();
     private readonly List<Canvas> canvases = new();
@@ -61,6 +69,52 @@ public sealed class EventSystem
 
         var p = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
         return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>
+    /// Taps <paramref name="target"/> as a press and release on it would (its down, up and click handlers, or
+    /// its nearest ancestor's), without moving the pointer: the way a key presses a button. The tap lands only
+    /// where the target is what a real press would reach, at its centre or else near one of its corners, so a
+    /// dialog, a cover or the input blocker over it stops the key as it stops the finger. False when it found no
+    /// such point (or the target is hidden).
+    /// </summary>
+    public bool Tap(GameObject target)
+    {
+        if (!target.ActiveInHierarchy || target.RectTransform is not { } rect)
+        {
+            return false;
+        }
+
+        var canvas = target.GetComponentInParent<Canvas>();
+        var reached = HandlerOf<IPointerDownHandler>(target) as object ?? HandlerOf<IPointerClickHandler>(target);
+        if (canvas == null || reached == null)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < TapPoints.Length; i++)
+        {
+            var ui = rect.WorldPointAt(TapPoints[i]);
+            var screen = canvas.Camera == null ? new Vector2(ui.X, ui.Y) : canvas.Camera.WorldToScreenPoint(ui).XY();
+            RaycastAll(screen, hits);
+            if (hits.Count == 0)
+            {
+                continue;
+            }
+
+            var top = hits[0].GameObject;
+            var topHandler = HandlerOf<IPointerDownHandler>(top) as object ?? HandlerOf<IPointerClickHandler>(top);
+            if (ReferenceEquals(topHandler, reached))
+            {
+                var data = new PointerEventData { Position = screen, PressPosition = screen, PointerPress = top };
+                Deliver(HandlerOf<IPointerDownHandler>(top), data, static (handler, d) => handler.OnPointerDown(d));
+                Deliver(HandlerOf<IPointerUpHandler>(top), data, static (handler, d) => handler.OnPointerUp(d));
+                Deliver(HandlerOf<IPointerClickHandler>(top), data, static (handler, d) => handler.OnPointerClick(d));
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void Process()

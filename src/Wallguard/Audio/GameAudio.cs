@@ -9,8 +9,8 @@ namespace Wallguard.Audio;
 /// <summary>
 /// The game's ear: it hears the event bus (stage results, the wall's hits, upgrades, the menu), the buttons
 /// and the few one-line calls of the battle code, and plays what <see cref="CueTable"/> names for each, panned
-/// to where it happened. It also runs the skills' running loops, the music (see <see cref="MusicDirector"/>),
-/// the sound settings and the M key's mute.
+/// to where it happened. It also runs the skills' running loops, the music (see <see cref="MusicDirector"/>)
+/// and the sound settings, and lowers everything while the window is in the background.
 /// </summary>
 public sealed class GameAudio : Component
 {
@@ -20,6 +20,9 @@ public sealed class GameAudio : Component
     /// <summary>How far to the side the field's edge is heard: enough to place a sound, never one ear only.</summary>
     private const float PanWidth = 0.6f;
 
+    /// <summary>How loud the game stays while its window does not have the focus: still there, out of the way.</summary>
+    public const float UnfocusedGain = 0.3f;
+
     private readonly RunningSounds running = new();
     private readonly LessonHandWatch lessonHand = new();
     private Action<bool> onStageResult = null!;
@@ -27,6 +30,7 @@ public sealed class GameAudio : Component
     private Action onUpgrade = null!;
     private Action onMenuShow = null!;
     private Action<Button> onButton = null!;
+    private Action<bool> onFocus = null!;
     private float lastWallHp = 1f;
 
     static GameAudio()
@@ -148,15 +152,12 @@ public sealed class GameAudio : Component
         EventManager.Instance.Registe(Eu_Event.OnSkillLvChange, onUpgrade);
         EventManager.Instance.Registe(Eu_Event.OnMenuShow, onMenuShow);
         Button.AnyClicked += onButton;
+        onFocus = focused => Audio.MasterGain = focused ? 1f : UnfocusedGain;
+        Application.FocusChanged += onFocus;
     }
 
     protected override void Update()
     {
-        if (Pointer.GetKeyDown(Key.M))
-        {
-            Settings.ToggleMute();
-        }
-
         running.Update(this);
         lessonHand.Update();
         Music.Update();

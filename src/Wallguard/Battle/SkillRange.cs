@@ -8,7 +8,9 @@ namespace Wallguard.Battle;
 /// <summary>
 /// The aiming reticle and caster of the appointed skills. The player presses a skill's button, drags the
 /// finger onto the field while a reticle shows the area the skill will cover, and lifts the finger to cast it
-/// where the reticle stands; once aiming has begun there is no cancel. MP is taken at the cast.
+/// where the reticle stands. MP is taken at the cast. With the keys, the reticle follows the pointer without a
+/// press (<see cref="FollowPointer"/>), and the aim can be cast (<see cref="Cast"/>) or given up
+/// (<see cref="CancelAim"/>), which leaves the skill unused.
 /// </summary>
 public sealed class SkillRange : Component
 {
@@ -44,6 +46,7 @@ public sealed class SkillRange : Component
     private Action<Vector3> castSlowDown = null!;
     private Action<Vector3> castArcaneWall = null!;
     private GameObject range = null!;
+    private bool followsPointer;
 
     static SkillRange()
     {
@@ -98,6 +101,7 @@ public sealed class SkillRange : Component
         }
 
         current_skill = name;
+        followsPointer = false;
         CircleRange.DrawSize = Vector2.Zero;
         RectRange.DrawSize = Vector2.Zero;
         LineRange.DrawSize = Vector2.Zero;
@@ -216,17 +220,45 @@ public sealed class SkillRange : Component
     public void OnUseSkillEnd()
     {
         Tower.Instance?.ReduceMP();
-        IsActive = false;
-        range.SetActive(false);
-        if (Tower.Instance != null)
+        StopAiming();
+    }
+
+    /// <summary>The aim was started without a press (a key): until the cast the reticle follows the pointer wherever it is.</summary>
+    public void FollowPointer() => followsPointer = IsActive;
+
+    /// <summary>Casts the skill being aimed where the reticle stands, as lifting the finger does.</summary>
+    public void Cast()
+    {
+        if (!IsActive)
         {
-            Tower.Instance.HandShootEnable = true;
+            return;
+        }
+
+        var step = current_skill switch
+        {
+            Eu_SkillName.RockSpear => castRockSpear,
+            Eu_SkillName.BladeStome => castBladeStome,
+            Eu_SkillName.EnergyWave => castEnergyWave,
+            Eu_SkillName.SlowDown => castSlowDown,
+            _ => castArcaneWall,
+        };
+        step(ReticlePosition);
+    }
+
+    /// <summary>Gives the aim up: the reticle goes and hand shooting comes back; no MP is spent and the skill's slot stays.</summary>
+    public void CancelAim()
+    {
+        if (!IsActive)
+        {
+            return;
         }
 
         if (InputManager.Instance != null)
         {
-            InputManager.Instance.OnDownUpdate -= heldTouch;
+            RemoveCastSteps(InputManager.Instance);
         }
+
+        StopAiming();
     }
 
     /// <summary>At every win, loss or give-up: the blade and the slow field stop; spears, waves and walls under way play out.</summary>
@@ -241,6 +273,7 @@ public sealed class SkillRange : Component
         }
 
         IsActive = false;
+        followsPointer = false;
         range.SetActive(false);
     }
 
@@ -249,6 +282,16 @@ public sealed class SkillRange : Component
     public void TurnOffSlowDown() => SlowDown.TurnOff();
 
     public bool IsSlowDownActive() => SlowDown.GameObject.ActiveSelf;
+
+    protected override void Update()
+    {
+        var camera = Camera.Main;
+        if (followsPointer && IsActive && !Pointer.Held && camera != null)
+        {
+            var point = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, 0f));
+            OnHeldTouch(new Vector3(point.X, point.Y, 0f), false);
+        }
+    }
 
     protected override void Awake()
     {
@@ -270,6 +313,23 @@ public sealed class SkillRange : Component
         castArcaneWall = ACT_ArcaneWall;
         range.SetActive(false);
         RockSpear.GameObject.SetActive(false);
+    }
+
+    /// <summary>The reticle away, hand shooting back, the held-touch handler off.</summary>
+    private void StopAiming()
+    {
+        IsActive = false;
+        followsPointer = false;
+        range.SetActive(false);
+        if (Tower.Instance != null)
+        {
+            Tower.Instance.HandShootEnable = true;
+        }
+
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnDownUpdate -= heldTouch;
+        }
     }
 
     private static bool IsAppointed(Eu_SkillName name) => SkillManager.Instance.GetSkillInfo(name)?.eu_SkillFireType == Eu_SkillFireType.Appoint;
@@ -374,6 +434,7 @@ public sealed class SkillRange : Component
         GameAudio.SkillCast(Eu_SkillName.BladeStome, ReticlePosition.X);
         Tower.Instance?.ReduceMP();
         IsActive = false;
+        followsPointer = false;
         if (InputManager.Instance != null)
         {
             InputManager.Instance.OnDownUpdate -= heldTouch;

@@ -12,8 +12,9 @@ namespace Wallguard.UI;
 /// <see cref="Close"/> (the close callbacks once, then hidden). Calls that do not fit the state are ignored.
 /// Its buttons count a click only while the screen <see cref="TakesTaps"/>: a second click of a double-click
 /// must not act again on a screen that is already closing, nor on one that has just opened under the pointer.
+/// The Escape key presses its <see cref="BackButton"/> while it is the topmost dialog.
 /// </summary>
-public abstract class BaseUI<T> : Component, ITapGate
+public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     where T : BaseUI<T>
 {
     /// <summary>
@@ -48,6 +49,9 @@ public abstract class BaseUI<T> : Component, ITapGate
     public LanguageCode fromLanguage { get; private set; } = LanguageCode.ChineseSimplified;
 
     protected Animator? animator { get; private set; }
+
+    /// <summary>What Escape presses: the screen's shown close button ("btn_close"), else its backdrop ("btn_blackMask"), which each screen answers as a tap on it.</summary>
+    public virtual Button? BackButton => ShownButton(Transform, "btn_close") ?? Transform.Find("btn_blackMask")?.GameObject.GetComponent<Button>();
 
     /// <summary>Shows the screen, creating it on first use; returns the instance.</summary>
     public static T Show()
@@ -165,6 +169,31 @@ public abstract class BaseUI<T> : Component, ITapGate
     protected GameObject FindObject(string path) => ChildLookup.FindObject(Transform, path);
 
     protected override void CopyFrom(Component source) => eu_UILayer = ((BaseUI<T>)source).eu_UILayer;
+
+    /// <summary>The first shown button named <paramref name="name"/> under <paramref name="node"/>, depth first.</summary>
+    private static Button? ShownButton(Transform node, string name)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.GameObject.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (child.Name == name && child.GameObject.GetComponent<Button>() is { } button)
+            {
+                return button;
+            }
+
+            if (ShownButton(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     private void Init()
     {

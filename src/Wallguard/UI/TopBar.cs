@@ -8,7 +8,8 @@ namespace Wallguard.UI;
 /// <summary>
 /// The always-present strip with the player's coins and the pause button. The balance counts up or down to
 /// every new value, a coin reward flies into the coin icon, and a purchase that cannot be paid shakes the strip.
-/// The pause button shows only while a stage runs and its battle HUD is up.
+/// The pause button shows only while a stage runs and its battle HUD is up; the window losing the focus during
+/// a stage presses it too (the game never resumes by itself).
 /// </summary>
 public sealed class TopBar : Component
 {
@@ -16,6 +17,7 @@ public sealed class TopBar : Component
     public const float CountSeconds = 0.5f;
 
     private Action moneyChangeHandler = null!;
+    private Action<bool> focusHandler = null!;
     private Func<int> shownMoneyGetter = null!;
     private Action<int> shownMoneySetter = null!;
     private int shownMoney;
@@ -123,6 +125,8 @@ public sealed class TopBar : Component
         ani = GetComponent<Animator>();
         itemPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_flyCoin"));
         btn_pause.Clicked += OnPauseClicked;
+        focusHandler = OnFocusChanged;
+        Application.FocusChanged += focusHandler;
         shownMoneyGetter = () => shownMoney;
         shownMoneySetter = ShowMoney;
         btn_pause.GameObject.SetActive(false);
@@ -165,7 +169,9 @@ public sealed class TopBar : Component
         }
     }
 
-    private void OnPauseClicked(Button button)
+    private void OnPauseClicked(Button button) => TryPause();
+
+    private void TryPause()
     {
         // The button can still be up in the frame after the stage ended, until the next update hides it.
         if (!pauseVaild || !CanPause)
@@ -174,5 +180,15 @@ public sealed class TopBar : Component
         }
 
         UI_Pause.Show();
+    }
+
+    /// <summary>Away from the window during a stage, the game waits under the pause screen (a result screen, or the pause screen already up, stays as it is).</summary>
+    private void OnFocusChanged(bool focused)
+    {
+        bool resultShown = UI_StageWin.Instance is { UIState: not UIState.Hide } || UI_StageLose.Instance is { UIState: not UIState.Hide };
+        if (!focused && UI_Pause.Instance is not { UIState: not UIState.Hide } && !resultShown)
+        {
+            TryPause();
+        }
     }
 }

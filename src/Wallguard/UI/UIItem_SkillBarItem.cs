@@ -109,7 +109,8 @@ public sealed class UIItem_SkillBarItem : Component, IPointerDownHandler, IPoint
 
     private void TryCast(Eu_SkillFireType gesture)
     {
-        if (fire_type != gesture || GameLoader.Instance is not { IsStageRunning: true } || isUsingSkill)
+        // While a skill is aimed no slot casts: a mouse can click one while a key aims, and the aim spends its MP later.
+        if (fire_type != gesture || GameLoader.Instance is not { IsStageRunning: true } || isUsingSkill || SkillRange.Instance is { IsActive: true })
         {
             return;
         }

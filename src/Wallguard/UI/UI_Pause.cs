@@ -1,3 +1,4 @@
+using Wallguard.Battle;
 using Wallguard.Core;
 
 namespace Wallguard.UI;
@@ -18,7 +19,16 @@ public sealed class UI_Pause : BaseUI<UI_Pause>
         btn_gono = FindButton("btns/btn_gono");
     }
 
-    protected override void OnOpen() => Time.TimeScale = 0f;
+    /// <summary>Escape goes on, as the go-on button does.</summary>
+    public override Button? BackButton => btn_gono;
+
+    protected override void OnOpen()
+    {
+        Time.TimeScale = 0f;
+
+        // An aim in progress is given up: the click that goes on would otherwise cast it on its release.
+        SkillRange.Instance?.CancelAim();
+    }
 
     protected override void OnButtonClick(string btnKey)
     {

@@ -6,6 +6,10 @@ public sealed class UI_Tips : BaseUI<UI_Tips>
     private Text txt_content = null!;
     private Text txt_tittle = null!;
     private Action<bool>? callback;
+    private Button btn_no = null!;
+
+    /// <summary>Escape answers no, as the backdrop of other dialogs does.</summary>
+    public override Button? BackButton => btn_no;
 
     /// <summary>Sets the texts; <paramref name="callback"/> hears the answer, and stays until the next call replaces it.</summary>
     public void ShowTips(string tittle, string content, Action<bool>? callback)
@@ -20,7 +24,7 @@ public sealed class UI_Tips : BaseUI<UI_Tips>
         txt_content = Find<Text>("btns/bg2/txt_content");
         txt_tittle = Find<Text>("btns/txt_tittle");
         FindButton("btns/btn_yes");
-        FindButton("btns/btn_no");
+        btn_no = FindButton("btns/btn_no");
     }
 
     protected override void OnButtonClick(string btnKey)

@@ -48,6 +48,47 @@ public sealed class EventSystemTests
         Assert.Equal(clicksOnB, clicks["B"]);
     }
 
+    /// <summary>
+    /// A key's tap on A lands where a finger's would: at A's middle, else near a corner that nothing covers (a
+    /// dialog's panel over its backdrop); a cover over all of A, a hidden A or a press elsewhere held meanwhile
+    /// take nothing from it.
+    /// </summary>
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("middle", true)]
+    [InlineData("all", false)]
+    [InlineData("hidden", false)]
+    public void A_key_taps_a_button_only_where_the_finger_could(string cover, bool lands)
+    {
+        var host = new HeadlessHost();
+        var buttons = BuildButtons();
+        var canvas = buttons.A.Transform.Parent!.Parent!;
+        var a = buttons.A.Transform.Parent!.InverseTransformPoint(buttons.A.Transform.Position);
+        switch (cover)
+        {
+            case "middle":
+                UiScene.Image(canvas, "panel", new Vector2(a.X, a.Y), new Vector2(60f, 60f));
+                break;
+            case "all":
+                UiScene.Image(canvas, "cover", new Vector2(a.X, a.Y), new Vector2(140f, 140f));
+                break;
+            case "hidden":
+                buttons.A.GameObject.SetActive(false);
+                break;
+        }
+
+        host.Press(UiScene.ToScreen(Points["B"]));
+        host.Step();
+        bool tapped = host.World.EventSystem.Tap(buttons.A.GameObject);
+        host.Release();
+        host.Step();
+
+        Assert.Equal(lands, tapped);
+        Assert.Equal(lands ? 1 : 0, clicks["A"]);
+        Assert.Equal(1, clicks["B"]);
+        Assert.False(buttons.A.IsPressed);
+    }
+
     [Theory]
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]

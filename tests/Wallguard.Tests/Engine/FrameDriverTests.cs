@@ -8,8 +8,9 @@ public sealed class FrameDriverTests
     private static readonly Vector2 At = new(100f, 200f);
 
     /// <summary>
-    /// The inputs a source gives for two frames, and what the pointer and the Escape key read on each: "P" pressed,
-    /// "H" held, "R" released, "-" up; "E" when Escape went down that frame, "e" while it is held after that.
+    /// The inputs a source gives frame after frame, and what the pointer and the Escape key read on each: "P"
+    /// pressed, "H" held, "R" released, "-" up; "E" when Escape went down that frame, "e" while it is held after
+    /// that. Two whole clicks reported on back-to-back frames stay two clicks.
     /// </summary>
     [Theory]
     [InlineData("down down", "PH H")]
@@ -19,6 +20,9 @@ public sealed class FrameDriverTests
     [InlineData("escape up", "-E -")]
     [InlineData("none none", "- -")]
     [InlineData("down none", "PH H")]
+    [InlineData("tap tap up up", "PH R PH R")]
+    [InlineData("down tap up up", "PH R PH R")]
+    [InlineData("tap up tap up", "PH R PH R")]
     public void The_source_s_input_is_what_the_frame_reads(string inputs, string expected)
     {
         var world = World.Create();
@@ -37,7 +41,8 @@ public sealed class FrameDriverTests
 
         var driver = new FrameDriver(world);
         var seen = new List<string>();
-        for (int frame = 0; frame < 2; frame++)
+        int frames = source.Count;
+        for (int frame = 0; frame < frames; frame++)
         {
             driver.Source = source.Dequeue() is { } next ? new Fixed(next) : null;
             driver.Step(1f / 60f);

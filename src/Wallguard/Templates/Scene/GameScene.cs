@@ -26,6 +26,7 @@ public static class GameScene
             new GameObject("SpawnManager").AddComponent<SpawnManager>();
             SkillRangeBuilder.Build();
             new GameObject("GameLoader").AddComponent<GameLoader>();
+            new GameObject("KeyShortcuts").AddComponent<KeyShortcuts>();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Config;
 using Wallguard.Templates.UI.Menu;
 using Wallguard.UI;
 
@@ -43,8 +44,8 @@ public static class HudTemplates
         BuildGems(root);
         BuildGemBurst(root);
         BuildBanner(root);
-        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", fromRight: false);
-        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", fromRight: true);
+        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
+        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
         BuildCovers(root);
         TeachFingerBuilder.Build(root, "tran_techFinger");
         return screen.GameObject;
@@ -126,17 +127,22 @@ public static class HudTemplates
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
     }
 
-    /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner.</summary>
-    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, bool fromRight)
+    /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner: the aimed bar against the right.</summary>
+    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
         where TBar : UIItem_SkillBar, new()
     {
         var bar = UiFactory.Node(root, name, corner, position, BarSize);
         var row = bar.AddComponent<PackedRow>();
         row.Spacing = SlotSpacing;
-        row.FromRight = fromRight;
+        row.FromRight = fireType == Eu_SkillFireType.Appoint;
         for (int i = 0; i < SlotsPerBar; i++)
         {
-            BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
+            var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
+            if (KeyMap.SlotKey(fireType, i) is Key key)
+            {
+                // On the frame's top left corner, clear of the icon's middle.
+                KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));
+            }
         }
 
         bar.AddComponent<TBar>();
@@ -146,7 +152,7 @@ public static class HudTemplates
     /// One skill slot: its icon in a ring frame and two level sockets at its foot. The transparent root takes
     /// the touches; its grey-scale greys the whole slot.
     /// </summary>
-    private static void BuildSlot(Transform bar, string name, string frame)
+    private static GameObject BuildSlot(Transform bar, string name, string frame)
     {
         var slot = UiFactory.Solid(bar, name, Color.Clear, UiFactory.Left, Vector2.Zero, new Vector2(SlotSize, SlotSize)).GameObject;
         slot.RectTransform!.Pivot = UiFactory.Center;
@@ -164,6 +170,7 @@ public static class HudTemplates
         slot.AddComponent<Animator>().Controller = HudAnimations.SlotPop;
         slot.AddComponent<UIGrayScale>();
         slot.AddComponent<UIItem_SkillBarItem>();
+        return slot;
     }
 
     /// <summary>Invisible covers over each bar that catch touches while the bar is blocked; drawn over the bars.</summary>

@@ -5,8 +5,9 @@ namespace Wallguard.Templates.UI;
 
 /// <summary>
 /// The language and settings dialog "UI_Language": on the left the prototype language button "UIItem_LanBtn"
-/// with the tick "obj_current" of the language in use (the dialog copies it downward for each language), on the right the sound settings "obj_sound" (two
-/// sliders and the mute box), and under both a dark strip "bg" with the privacy and rating buttons.
+/// with the tick "obj_current" of the language in use (the dialog copies it downward for each language), on
+/// the right the sound settings "obj_sound" (two sliders and the mute box) and the fullscreen box
+/// "obj_display", and under both a dark strip "bg" with the privacy and rating buttons.
 /// </summary>
 public static class LanguageTemplates
 {
@@ -16,7 +17,7 @@ public static class LanguageTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_Language>(nameof(UI_Language), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = DialogFrame.Panel(screen.Transform, new Vector2(900f, 560f), "设置", titleWidth: 320f);
+        var panel = DialogFrame.Panel(screen.Transform, new Vector2(900f, 600f), "设置", titleWidth: 320f);
         DialogFrame.CloseButton(panel);
 
         var language = UiFactory.Button(panel, "UIItem_LanBtn", "btn_yellow", UiFactory.Top, new Vector2(-215f, -64f), new Vector2(360f, 72f), sliced: true);
@@ -25,6 +26,9 @@ public static class LanguageTemplates
         MenuStyle.Decor(language.Transform, "obj_current", "checkbox_tick", UiFactory.Right, new Vector2(-34f, 4f), new Vector2(48f, 48f));
 
         BuildSound(panel);
+        var display = UiFactory.Node(panel, "obj_display", UiFactory.Top, new Vector2(215f, -308f), new Vector2(380f, 60f));
+        display.AddComponent<UIItem_FullscreenToggle>();
+        TickBox(display.Transform, "btn_fullscreen", "obj_fullscreenMark", "txt_fullscreen", "全屏", 0f);
 
         var strip = MenuStyle.Decor(panel, "bg", "panel_dark", UiFactory.Bottom, new Vector2(0f, 28f), new Vector2(800f, 176f), sliced: true).Transform;
         var buttons = UiFactory.Stretched(strip, "btns").Transform;
@@ -41,12 +45,18 @@ public static class LanguageTemplates
         SliderRow(sound.Transform, "txt_music", "音乐", "sld_music", 0f);
         SliderRow(sound.Transform, "txt_effects", "音效", "sld_effects", -92f);
 
-        var mute = UiFactory.Node(sound.Transform, "btn_mute", UiFactory.Top, new Vector2(0f, -198f), new Vector2(340f, 60f));
-        mute.AddComponent<Image>().Color = Color.Clear;
-        mute.AddComponent<Button>();
-        var box = UiFactory.Picture(mute.Transform, "img_box", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
-        UiFactory.Picture(box.Transform, "obj_muteMark", "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f)).RaycastTarget = false;
-        UiFactory.Label(mute.Transform, "txt_mute", "静音", UiFactory.Left, new Vector2(66f, 0f), new Vector2(274f, 50f), 28f, alignment: TextAlignment.MiddleLeft).Wrap = false;
+        TickBox(sound.Transform, "btn_mute", "obj_muteMark", "txt_mute", "静音", -198f);
+    }
+
+    /// <summary>A button <paramref name="name"/> at <paramref name="y"/>: a box "img_box" with its tick, and a caption beside it.</summary>
+    private static void TickBox(Transform parent, string name, string markName, string captionName, string caption, float y)
+    {
+        var row = UiFactory.Node(parent, name, UiFactory.Top, new Vector2(0f, y), new Vector2(340f, 60f));
+        row.AddComponent<Image>().Color = Color.Clear;
+        row.AddComponent<Button>();
+        var box = UiFactory.Picture(row.Transform, "img_box", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
+        UiFactory.Picture(box.Transform, markName, "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f)).RaycastTarget = false;
+        UiFactory.Label(row.Transform, captionName, caption, UiFactory.Left, new Vector2(66f, 0f), new Vector2(274f, 50f), 28f, alignment: TextAlignment.MiddleLeft).Wrap = false;
     }
 
     /// <summary>A caption over a slider: a dark track, its blue fill and a round knob that takes the pointer anywhere on the track.</summary>

@@ -25,7 +25,8 @@ public static class MenuSideBuilder
     public static void BuildButtons(Transform body)
     {
         var buttons = UiFactory.Node(body, "btns", UiFactory.Right, new Vector2(-28f, -40f), new Vector2(120f, 440f)).Transform;
-        RoundButton(buttons, "btn_lan", "icon_language", "语言", 170f);
+        // The settings dialog: the languages, the sound and the window.
+        RoundButton(buttons, "btn_lan", "icon_settings", "设置", 170f);
         var book = RoundButton(buttons, "btn_book", "icon_book", "图鉴", 20f);
         MenuStyle.Decor(book, "obj_bookRedPoint", "red_point", UiFactory.TopRight, new Vector2(-8f, -6f), new Vector2(26f, 26f));
         var more = RoundButton(buttons, "btn_moreArrow", "icon_autoshoot", "自动射击", -130f);

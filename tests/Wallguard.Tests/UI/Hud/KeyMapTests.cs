@@ -1,0 +1,165 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Core;
+using Wallguard.Engine.Input;
+using Wallguard.Tests.UI.Framework;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Hud;
+
+/// <summary>
+/// The keys in every place a player presses them, through the real buttons and slots: at the menu (with the
+/// settings dialog open or not), in a running stage with every skill unlocked (stage 47), on the pause screen,
+/// while a skill is aimed with its key, and in the Lightning lesson (stage 4), where only the taught slot is
+/// offered and no MP is spent.
+/// </summary>
+public sealed class KeyMapTests
+{
+    private GameWorld world = null!;
+    private int casts;
+
+    /// <summary>
+    /// What the player sees after the key: the screen ("menu", "settings", "stage", "paused"), the skill being
+    /// aimed, the casts and the MP (the skills' slots: 1 Fire, 2 Laser, 3 Lightning, Q RockSpear, W EnergyWave).
+    /// </summary>
+    [Theory]
+    [InlineData("menu", Key.Escape, "menu, casts 0")]
+    [InlineData("menu", Key.P, "menu, casts 0")]
+    [InlineData("menu", Key.Alpha2, "menu, casts 0")]
+    [InlineData("settings", Key.Escape, "menu, casts 0")]
+    [InlineData("stage", Key.Escape, "paused, casts 0, MP 3")]
+    [InlineData("stage", Key.P, "paused, casts 0, MP 3")]
+    [InlineData("stage", Key.Space, "paused, casts 0, MP 3")]
+    [InlineData("stage", Key.Alpha2, "stage, casts 1, MP 2")]
+    [InlineData("stage", Key.Alpha3, "stage, casts 1, MP 2")]
+    [InlineData("stage", Key.Q, "stage, aiming RockSpear, casts 0, MP 3")]
+    [InlineData("stage", Key.RightButton, "stage, casts 0, MP 3")]
+    [InlineData("paused", Key.Escape, "stage, casts 0, MP 3")]
+    [InlineData("paused", Key.P, "stage, casts 0, MP 3")]
+    [InlineData("paused", Key.Space, "stage, casts 0, MP 3")]
+    [InlineData("paused", Key.Alpha2, "paused, casts 0, MP 3")]
+    [InlineData("paused", Key.Q, "paused, casts 0, MP 3")]
+    [InlineData("aiming", Key.Q, "stage, casts 1, MP 2")]
+    [InlineData("aiming", Key.Escape, "stage, casts 0, MP 3")]
+    [InlineData("aiming", Key.RightButton, "stage, casts 0, MP 3")]
+    [InlineData("aiming", Key.W, "stage, aiming EnergyWave, casts 0, MP 3")]
+    [InlineData("aiming", Key.Alpha2, "stage, aiming RockSpear, casts 0, MP 3")]
+    [InlineData("aiming", Key.P, "paused, casts 0, MP 3")]
+    [InlineData("lesson", Key.Alpha3, "stage, casts 1, MP 1")]
+    [InlineData("lesson", Key.Alpha1, "stage, casts 0, MP 1")]
+    [InlineData("lesson", Key.Escape, "paused, casts 0, MP 1")]
+    public void A_key_does_what_its_button_or_slot_does_there(string place, Key key, string expected)
+    {
+        GoTo(place);
+
+        world.Host.Strike(key);
+        world.Host.Step(2);
+
+        Assert.Equal(expected, Seen());
+    }
+
+    /// <summary>A skill aimed with its key follows the pointer, unpressed, and a left click casts it where the reticle stands.</summary>
+    [Fact]
+    public void An_aim_started_with_a_key_follows_the_pointer_and_a_click_casts_it_there()
+    {
+        GoTo("aiming");
+        var range = SkillRange.Instance!;
+        var aim = new Vector3(2f, 0.6f, 0f);
+
+        world.Host.MoveTo(HeadlessHost.WorldToScreen(aim));
+        world.Host.Step(2);
+        Assert.Equal(aim.X, range.ReticlePosition.X, 2);
+        Assert.Equal(aim.Y, range.ReticlePosition.Y, 2);
+
+        world.Host.Tap(HeadlessHost.WorldToScreen(aim));
+        world.Host.Step(3);
+
+        Assert.Equal("stage, casts 1, MP 2", Seen());
+        Assert.False(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.RockSpear).GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// With the last MP left, a click on an immediate slot while a key aims casts the aim and nothing else: the
+    /// slot would otherwise spend the MP the aim then spends a second time.
+    /// </summary>
+    [Fact]
+    public void A_click_on_a_slot_while_a_key_aims_casts_only_the_aim()
+    {
+        GoTo("aiming");
+        Tower.Instance!.ReduceMP();
+        Tower.Instance.ReduceMP();
+        world.Host.Step();
+
+        world.Tap(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Laser).GameObject);
+
+        Assert.Equal("stage, casts 1, MP 0", Seen());
+        Assert.True(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Laser).GameObject.ActiveSelf);
+    }
+
+    /// <summary>A covered bar refuses a key as it refuses a tap.</summary>
+    [Theory]
+    [InlineData(Eu_SkillBarState.DisableImm, Key.Alpha2, "stage, casts 0, MP 3")]
+    [InlineData(Eu_SkillBarState.DisableApp, Key.Q, "stage, casts 0, MP 3")]
+    [InlineData(Eu_SkillBarState.DisableApp, Key.Alpha2, "stage, casts 1, MP 2")]
+    public void A_covered_bar_takes_no_key(Eu_SkillBarState state, Key key, string expected)
+    {
+        GoTo("stage");
+        UI_Main.Instance!.SetSkillBarState(state);
+
+        world.Host.Strike(key);
+        world.Host.Step(2);
+
+        Assert.Equal(expected, Seen());
+    }
+
+    private void GoTo(string place)
+    {
+        world = GameWorld.Boot(level: place == "lesson" ? 4 : 47);
+        EventManager.Instance.Registe(Eu_Event.OnUseSkill, () => casts++);
+        switch (place)
+        {
+            case "settings":
+                world.Tap(ChildLookup.FindObject(UI_Menu.Instance!.Transform, "body/btns/btn_lan"));
+                world.Host.RunSeconds(0.5f);
+                Assert.Equal("settings, casts 0", Seen());
+                break;
+            case "stage":
+            case "paused":
+            case "aiming":
+                world.StartStage();
+                break;
+            case "lesson":
+                world.StartStage();
+                var slot = HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Lightning);
+                Assert.True(world.Host.RunUntil(() => slot.GameObject.ActiveSelf, 20f), "the lesson never offered its slot");
+                world.Host.Step();
+                break;
+        }
+
+        if (place == "paused")
+        {
+            world.Tap(TopBar.Instance!.btn_pause.GameObject);
+            world.Host.RunSeconds(0.5f);
+            Assert.StartsWith("paused", Seen(), StringComparison.Ordinal);
+        }
+        else if (place == "aiming")
+        {
+            world.Host.Strike(Key.Q);
+            world.Host.Step(2);
+            Assert.StartsWith("stage, aiming RockSpear", Seen(), StringComparison.Ordinal);
+        }
+    }
+
+    private string Seen()
+    {
+        string screen = UI_Pause.Instance is { UIState: UIState.Show } ? "paused"
+            : UI_Language.Instance is { UIState: UIState.Show } ? "settings"
+            : GameLoader.Instance!.IsStageRunning ? "stage"
+            : UI_Menu.Instance is { UIState: UIState.Show } ? "menu"
+            : "?";
+        string aim = SkillRange.Instance is { IsActive: true } range ? ", aiming " + range.current_skill : string.Empty;
+        string mp = GameLoader.Instance!.IsStageRunning ? ", MP " + Tower.Instance!.MP.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        return screen + aim + ", casts " + casts.ToString(CultureInfo.InvariantCulture) + mp;
+    }
+}
