@@ -530,7 +530,7 @@ public sealed class Enemy : Component
         }
     }
 
-    /// <summary>The hit's number over the enemy, added to the one it shows already when that one is fresh.</summary>
+    /// <summary>The hit's number over the enemy, added to the one it shows already when that one is fresh; none while the field shows its most.</summary>
     private void ShowDamageNumber(int damage)
     {
         if (damageNumber != null && damageNumber.TryAdd(this, damage))
@@ -539,9 +539,12 @@ public sealed class Enemy : Component
         }
 
         var layer = UILayer.Instance!;
-        var at = layer.WorldToUI(LifeBarPos.Position);
         damageNumber = layer.GetDamageNumber();
-        damageNumber.Show(this, damage, new Vector3(at.X, at.Y + DamageNumberLift, at.Z));
+        if (damageNumber != null)
+        {
+            var at = layer.WorldToUI(LifeBarPos.Position);
+            damageNumber.Show(this, damage, new Vector3(at.X, at.Y + DamageNumberLift, at.Z));
+        }
     }
 
     private static void StartEffect(string name, Vector3 position)

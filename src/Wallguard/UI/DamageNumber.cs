@@ -4,7 +4,8 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// The small number that rises over a hit enemy and fades. Hits on the same enemy in quick succession add up
-/// in the number already shown instead of piling up new ones. Pooled like the HP bars, on their layer.
+/// in the number already shown instead of piling up new ones. Pooled like the HP bars, on their layer, and
+/// no more than <see cref="UILayer.MaxDamageNumbers"/> at once.
 /// </summary>
 public sealed class DamageNumber : Component
 {
@@ -70,7 +71,7 @@ public sealed class DamageNumber : Component
         if (age >= LifeSeconds)
         {
             target = null;
-            ObjectPool.Instance!.ReturnObject(GameObject);
+            UILayer.Instance!.ReturnDamageNumber(this);
             return;
         }
 

@@ -41,6 +41,31 @@ public sealed class DamageNumberTests
         Assert.Single(Shown());
     }
 
+    [Fact]
+    public void ACrowdedFieldShowsAtMostItsShareOfNumbersUntilSomeAreGone()
+    {
+        var field = BattleField.Open(level: 5);
+        var enemies = new List<Enemy>();
+        for (int i = 0; i <= UILayer.MaxDamageNumbers; i++)
+        {
+            BattleField.Record(Eu_EnemyType.tree).hp = 100000;
+            enemies.Add(BattleField.Spawn(Eu_EnemyType.tree, 1f + (0.1f * (i / 5)), lane: i % 5));
+        }
+
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            EnemyManager.DamageEnemy(enemies[i], Eu_SkillName.Arrow);
+        }
+
+        Assert.Equal(UILayer.MaxDamageNumbers, Shown().Count);
+        Assert.DoesNotContain(Shown(), n => n.target == enemies[^1]);
+
+        field.Host.RunSeconds(DamageNumber.LifeSeconds + 0.05f);
+        Assert.Equal(0, UILayer.Instance!.damageNumbersShown);
+        EnemyManager.DamageEnemy(enemies[^1], Eu_SkillName.Arrow);
+        Assert.Same(enemies[^1], Assert.Single(Shown()).target);
+    }
+
     private static List<DamageNumber> Shown()
     {
         var shown = new List<DamageNumber>();
