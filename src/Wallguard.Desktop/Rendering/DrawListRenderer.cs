@@ -9,7 +9,7 @@ namespace Wallguard.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's draw list with one <see cref="SpriteBatch"/> in list order: sprites as textured quads
-/// (region, pivot, rotation, flips), texts through the <see cref="TextRenderer"/>, scissor clips by restarting
+/// (region, pivot, rotation, flips; a flashing sprite's white silhouette drawn over it in the flash colour), texts through the <see cref="TextRenderer"/>, scissor clips by restarting
 /// the batch when the clip changes. Colours are premultiplied for <see cref="BlendState.AlphaBlend"/>.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
@@ -104,7 +104,15 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawSprite(in DrawItem item)
     {
-        var region = textures.Get(item.Sprite!, item.Gray);
+        DrawRegion(item, textures.Get(item.Sprite!, item.Gray), ColorConvert.Premultiplied(item.Color, 1f));
+        if (item.Flash.A > 0f)
+        {
+            DrawRegion(item, textures.GetSilhouette(item.Sprite!), ColorConvert.Premultiplied(item.Flash, 1f));
+        }
+    }
+
+    private void DrawRegion(in DrawItem item, TextureRegion region, Color color)
+    {
         var bounds = region.Bounds;
         var uv = item.Uv;
         float u0 = bounds.X + (MathF.Min(uv.X, uv.Z) * bounds.Width);
@@ -138,7 +146,7 @@ public sealed class DrawListRenderer : IDisposable
             region.Texture,
             new XnaVector2(item.Position.X, item.Position.Y),
             source,
-            ColorConvert.Premultiplied(item.Color, 1f),
+            color,
             item.Rotation,
             origin,
             scale,

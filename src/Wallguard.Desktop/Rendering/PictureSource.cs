@@ -40,6 +40,16 @@ public sealed class PictureSource
         return gray ? Gray(document, key) : Colored(document, key);
     }
 
+    /// <summary>
+    /// The white silhouette of the SVG <paramref name="file"/> at <paramref name="width"/> × <paramref name="height"/>
+    /// (made from the coloured picture each time: it is cheap, and only sprites that flash ask for it).
+    /// </summary>
+    public byte[] Silhouette(string file, int width, int height)
+    {
+        byte[] document = File.ReadAllBytes(file);
+        return SvgRasterizer.Silhouette(Colored(document, ArtKey.For(document, width, height, gray: false)));
+    }
+
     /// <summary>Whether <paramref name="e"/> is how <see cref="Pixels"/> says a file is missing, unreadable or no SVG.</summary>
     public static bool IsUnreadable(Exception e)
     {

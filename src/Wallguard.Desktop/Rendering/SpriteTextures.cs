@@ -86,20 +86,10 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The picture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
     public TextureRegion Get(Sprite sprite, bool gray)
     {
-        if (sprite.AssetPath.Length == 0)
+        var entry = Usable(sprite, out var fallback);
+        if (entry == null)
         {
-            return white;
-        }
-
-        if (!bySprite.TryGetValue(sprite.Id, out var entry))
-        {
-            entry = EntryOf(sprite);
-            bySprite[sprite.Id] = entry;
-        }
-
-        if (entry.Failed)
-        {
-            return empty;
+            return fallback;
         }
 
         if (!gray)
@@ -116,6 +106,24 @@ public sealed class SpriteTextures : IDisposable
         return entry.Gray;
     }
 
+    /// <summary>The white silhouette of <paramref name="sprite"/>'s picture, made when a sprite first flashes.</summary>
+    public TextureRegion GetSilhouette(Sprite sprite)
+    {
+        var entry = Usable(sprite, out var fallback);
+        if (entry == null)
+        {
+            return fallback;
+        }
+
+        if (!entry.HasSilhouette)
+        {
+            entry.Silhouette = MakeSilhouette(entry);
+            entry.HasSilhouette = true;
+        }
+
+        return entry.Silhouette;
+    }
+
     public void Dispose()
     {
         maker.Dispose();
@@ -123,6 +131,25 @@ public sealed class SpriteTextures : IDisposable
         atlas.Dispose();
         white.Texture.Dispose();
         empty.Texture.Dispose();
+    }
+
+    /// <summary>The entry of <paramref name="sprite"/>'s picture, made on first use; none for the solid white sprite or a picture that failed, with what to draw instead.</summary>
+    private Entry? Usable(Sprite sprite, out TextureRegion fallback)
+    {
+        fallback = white;
+        if (sprite.AssetPath.Length == 0)
+        {
+            return null;
+        }
+
+        if (!bySprite.TryGetValue(sprite.Id, out var entry))
+        {
+            entry = EntryOf(sprite);
+            bySprite[sprite.Id] = entry;
+        }
+
+        fallback = empty;
+        return entry.Failed ? null : entry;
     }
 
     private static TextureRegion Whole(Texture2D texture) => new(texture, new Rectangle(0, 0, texture.Width, texture.Height));
@@ -225,6 +252,24 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
+    private TextureRegion MakeSilhouette(Entry entry)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return Place(pictures.Silhouette(entry.File!, entry.Width, entry.Height), entry.Width, entry.Height, entry);
+        }
+        catch (Exception e) when (PictureSource.IsUnreadable(e))
+        {
+            Log.Error("sprite picture unreadable: " + entry.AssetPath + ": " + e.Message);
+            return empty;
+        }
+        finally
+        {
+            PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     private void ReleaseAll()
     {
         foreach (var entry in byAsset.Values)
@@ -273,6 +318,8 @@ public sealed class SpriteTextures : IDisposable
         public TextureRegion Color;
         public TextureRegion Gray;
         public bool HasGray;
+        public TextureRegion Silhouette;
+        public bool HasSilhouette;
         public bool Failed;
 
         public Entry(string assetPath, int width, int height)

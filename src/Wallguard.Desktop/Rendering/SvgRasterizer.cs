@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Wallguard.Desktop.Rendering;
 
-/// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey variant of such pixels.</summary>
+/// <summary>Draws an SVG file into premultiplied RGBA pixels with Svg.Skia, and makes the grey and silhouette variants of such pixels.</summary>
 public static class SvgRasterizer
 {
     // The SVG library keeps shared state while it parses: one picture at a time, whichever thread asks.
@@ -36,6 +36,22 @@ public static class SvgRasterizer
         }
 
         return gray;
+    }
+
+    /// <summary>The shape of premultiplied RGBA pixels in white: each pixel's alpha kept, its colour as bright as that alpha allows.</summary>
+    public static byte[] Silhouette(byte[] pixels)
+    {
+        var white = new byte[pixels.Length];
+        for (int i = 0; i + 3 < pixels.Length; i += 4)
+        {
+            byte alpha = pixels[i + 3];
+            white[i] = alpha;
+            white[i + 1] = alpha;
+            white[i + 2] = alpha;
+            white[i + 3] = alpha;
+        }
+
+        return white;
     }
 
     private static byte[] Draw(byte[] document, int width, int height)

@@ -25,6 +25,7 @@ public sealed class Armature : Component
     private string sortingLayerName = "Default";
     private int sortingOrder;
     private Color color = Color.White;
+    private Color flash = Color.Clear;
 
     public Armature()
     {
@@ -67,6 +68,20 @@ public sealed class Armature : Component
         {
             color = value;
             ApplyPose();
+        }
+    }
+
+    /// <summary>The flash laid over every part's silhouette (see <see cref="Renderer.Flash"/>), faded with the part.</summary>
+    public Color Flash
+    {
+        get => flash;
+        set
+        {
+            flash = value;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                ApplyFlash(parts[i].Renderer);
+            }
         }
     }
 
@@ -132,6 +147,7 @@ public sealed class Armature : Component
         sortingLayerName = other.sortingLayerName;
         sortingOrder = other.sortingOrder;
         color = other.color;
+        flash = other.flash;
     }
 
     internal void Raise(string type, string name, string animationName)
@@ -176,6 +192,7 @@ public sealed class Armature : Component
             if (renderer != null)
             {
                 renderer.Color = color.WithAlpha(color.A * pose.Alpha);
+                ApplyFlash(renderer);
             }
         }
     }
@@ -231,6 +248,15 @@ public sealed class Armature : Component
 
         ApplySorting();
         ApplyPose();
+    }
+
+    /// <summary>A part as faint as its pose makes it flashes as faintly: a faded ninja shows no flash.</summary>
+    private void ApplyFlash(SpriteRenderer? renderer)
+    {
+        if (renderer != null)
+        {
+            renderer.Flash = flash.WithAlpha(flash.A * renderer.Color.A);
+        }
     }
 
     private void ApplySorting()

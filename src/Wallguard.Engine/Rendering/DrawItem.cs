@@ -24,6 +24,9 @@ public struct DrawItem
     public float Rotation;
     public Vector4 Uv;
     public Color Color;
+
+    /// <summary>The renderer's flash: its silhouette drawn over the sprite in this colour (none when transparent).</summary>
+    public Color Flash;
     public bool FlipX;
     public bool FlipY;
     public bool Gray;

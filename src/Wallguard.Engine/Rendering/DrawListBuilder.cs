@@ -96,6 +96,7 @@ public sealed class DrawListBuilder
             Rotation = -transform.RotationZ * Mathf.Deg2Rad,
             Uv = new Vector4(0f, 0f, 1f, 1f),
             Color = renderer.Color,
+            Flash = renderer.Flash,
             FlipX = flipX,
             FlipY = flipY,
         });

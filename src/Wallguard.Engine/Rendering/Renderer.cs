@@ -48,6 +48,12 @@ public abstract class Renderer : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// A colour laid over the picture's own shape (a hit flash): drawn on top of it with this colour's alpha,
+    /// so 0 shows the picture as it is and 1 paints its whole silhouette in the colour.
+    /// </summary>
+    public Color Flash { get; set; } = Color.Clear;
+
     /// <summary>Tie-breaker of the draw order: earlier renderers are drawn first.</summary>
     internal long Serial { get; }
 
@@ -58,5 +64,6 @@ public abstract class Renderer : Component
         SortingOrder = other.SortingOrder;
         SubOrder = other.SubOrder;
         Color = other.Color;
+        Flash = other.Flash;
     }
 }

@@ -2,7 +2,8 @@ namespace Wallguard.Battle;
 
 /// <summary>
 /// The push-back of a hit enemy as a reusable routine (one per enemy, so hits allocate nothing): the enemy
-/// freezes, its red channel drops by the skill's flash rate and returns over T, and (when it may be pushed)
+/// freezes, its red channel drops by the skill's flash rate and returns over T while a white-red flash fades
+/// over it (<see cref="HitFlash"/>), and (when it may be pushed)
 /// it slides away from the wall by D in T, slowing to a stop: x = x0 + v·t − a·t²/2 with v = 2D/T, a = 2D/T².
 /// </summary>
 internal sealed class BeatBackMotion : IEnumerator
@@ -13,6 +14,7 @@ internal sealed class BeatBackMotion : IEnumerator
     private float speed;
     private float deceleration;
     private float flash;
+    private float flashRate;
     private bool push;
     private float elapsed;
     private int step;
@@ -31,6 +33,7 @@ internal sealed class BeatBackMotion : IEnumerator
         speed = 2f * beatBackDis / beatBackTime;
         deceleration = 2f * beatBackDis / (beatBackTime * beatBackTime);
         flash = 1f - flashRate;
+        this.flashRate = flashRate;
         push = canBeatBack;
         elapsed = 0f;
         step = 0;
@@ -45,12 +48,14 @@ internal sealed class BeatBackMotion : IEnumerator
             enemy.dB_armatureComponent.Animation.TimeScale = 0f;
             start = enemy.Transform.Position;
             enemy.ChangeColor(flash, 1f, 1f, 1f);
+            enemy.dB_armatureComponent.Flash = HitFlash.At(flashRate, 0f, duration);
             return true;
         }
 
         elapsed += Time.DeltaTime;
         float t = elapsed < duration ? elapsed : duration;
         enemy.ChangeColor(flash + ((1f - flash) * t / duration), 1f, 1f, 1f);
+        enemy.dB_armatureComponent.Flash = HitFlash.At(flashRate, elapsed, duration);
         if (push)
         {
             enemy.Transform.Position = new Vector3(start.X + (speed * t) - (deceleration * t * t * 0.5f), start.Y, start.Z);

@@ -26,6 +26,9 @@ public sealed class Enemy : Component
     /// <summary>Radius of a boom enemy's explosion, to which each neighbour's own hit distance is added.</summary>
     public const float BoomRadius = 1.5f;
 
+    /// <summary>UI units over the HP bar's anchor where a damage number starts.</summary>
+    private const float DamageNumberLift = 16f;
+
     /// <summary>A ninja starts counting its way to invisibility once it walks inside this x.</summary>
     private const float NinjaFieldX = 6.6f;
 
@@ -35,6 +38,7 @@ public sealed class Enemy : Component
     private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
     private Transform? tran_lifeBarPos;
+    private DamageNumber? damageNumber;
 
     public HPBar? hpBar { get; private set; }
 
@@ -137,6 +141,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.Animation.Reset();
         dB_armatureComponent.Animation.Play(RunAnimation);
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
         EnemyManager.AddEnemy(this);
     }
 
@@ -189,6 +194,11 @@ public sealed class Enemy : Component
         SpriteShadow.SortingOrder = dB_armatureComponent.SortingOrder;
         HP -= damage;
         GameAudio.EnemyHit(this, eu_SkillName);
+        if (damage > 0)
+        {
+            ShowDamageNumber(damage);
+        }
+
         if (HP <= 0)
         {
             // Read before the death: the object goes back under the pool's transform.
@@ -259,7 +269,10 @@ public sealed class Enemy : Component
             hpBar = null;
         }
 
+        // A number still rising finishes on its own; the next spawn starts a new one.
+        damageNumber = null;
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
         RecoverFromSlowDown();
         beatBackRoutine = RoutineHandle.None;
         aniTimeScale = 1f;
@@ -350,6 +363,7 @@ public sealed class Enemy : Component
         dB_armatureComponent.Animation.TimeScale = aniTimeScale;
         beatBackRoutine = RoutineHandle.None;
         ChangeColor(1f, 1f, 1f, 1f);
+        dB_armatureComponent.Flash = Color.Clear;
     }
 
     protected override void Awake()
@@ -513,6 +527,23 @@ public sealed class Enemy : Component
         if (eu_SkillName == Eu_SkillName.FingerSlash)
         {
             effect.Transform.LocalRotationZ = Tower.Instance!.FingerSlashRota;
+        }
+    }
+
+    /// <summary>The hit's number over the enemy, added to the one it shows already when that one is fresh; none while the field shows its most.</summary>
+    private void ShowDamageNumber(int damage)
+    {
+        if (damageNumber != null && damageNumber.TryAdd(this, damage))
+        {
+            return;
+        }
+
+        var layer = UILayer.Instance!;
+        damageNumber = layer.GetDamageNumber();
+        if (damageNumber != null)
+        {
+            var at = layer.WorldToUI(LifeBarPos.Position);
+            damageNumber.Show(this, damage, new Vector3(at.X, at.Y + DamageNumberLift, at.Z));
         }
     }
 

@@ -20,6 +20,9 @@ public sealed partial class Tower : Component
     public const string DefaultState = "Default";
     public const string ShootTrigger = "Shoot";
 
+    /// <summary>MP one cast of any skill takes.</summary>
+    public const int SkillCostMP = 1;
+
     /// <summary>Frames of one hit-effect window: an enemy shows at most one arrow hit effect per window.</summary>
     private const int HitEffectWindowFrames = 6;
 
@@ -124,6 +127,9 @@ public sealed partial class Tower : Component
 
     public int MP { get; private set; }
 
+    /// <summary>Volleys fired since the stage started, by hand or by auto-shoot (the lose screen asks whether the player shot at all).</summary>
+    public int VolleysThisStage { get; private set; }
+
     public void NormalShootAction(Vector3 target, bool isOnUI)
     {
         if (isOnUI || using_skill || !HandShootEnable || IsTeachBlockHandShoot)
@@ -196,6 +202,7 @@ public sealed partial class Tower : Component
             arrow.Transform.RotationZ = arrowtPos.RotationZ + pattern[i].Y;
         }
 
+        VolleysThisStage++;
         GameAudio.Volley(NormalShootArrowNum, Transform.Position.X);
         UI_Main.Instance?.HideTeachFinger();
     }
@@ -258,7 +265,7 @@ public sealed partial class Tower : Component
             return;
         }
 
-        MP -= 1;
+        MP -= SkillCostMP;
         UI_Main.Instance?.OnMPChange(MP);
         EventManager<int>.Instance.Fire(Eu_Event.OnMPChange, MP);
     }
@@ -465,6 +472,7 @@ public sealed partial class Tower : Component
     {
         GameAudio.Cue(SoundCue.StageStart);
         MP = ConfigManager.Instance!.GetMaxMP();
+        VolleysThisStage = 0;
         NormalshootInterval = ConfigManager.bowAttackInterval;
         attackConfig = ConfigManager.Instance.GetAttackConfig();
         NormalShootArrowNum = Math.Clamp(attackConfig.ShootNum, 1, 5);

@@ -3,7 +3,10 @@ using Wallguard.Core;
 
 namespace Wallguard.Battle;
 
-/// <summary>The wall the enemies attack: <see cref="ConfigManager.WallHP"/> hit points per stage; its fall loses the stage, once.</summary>
+/// <summary>
+/// The wall the enemies attack: <see cref="ConfigManager.WallHP"/> hit points per stage; its fall loses the stage,
+/// once. Its <see cref="WallLook"/> shows what the hits did.
+/// </summary>
 public sealed class Wall : Component
 {
     /// <summary>The x of the wall's face: enemies measure their attack distance from it.</summary>
@@ -28,6 +31,8 @@ public sealed class Wall : Component
 
     private bool isStageOver;
 
+    private WallLook? look;
+
     /// <summary>Hit points left as a fraction of the stage's maximum (below 0 after an overkill).</summary>
     public float GetWallHPPercent() => wallHp / (float)maxWallHp;
 
@@ -37,11 +42,16 @@ public sealed class Wall : Component
         isStageOver = false;
         maxWallHp = ConfigManager.WallHP;
         wallHp = maxWallHp;
+        look?.Show(1f, hit: false);
         EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, 1f);
     }
 
     /// <summary>The stage has ended: later hits (an enemy arrow still in flight after a win) change nothing.</summary>
-    public void OnStageEnd() => isStageOver = true;
+    public void OnStageEnd()
+    {
+        isStageOver = true;
+        look?.StopWarning();
+    }
 
     /// <summary>
     /// One hit on the wall; ignored in tutorial stages and after the stage has ended (an arrow still in flight
@@ -61,6 +71,7 @@ public sealed class Wall : Component
         }
 
         wallHp -= damage;
+        look?.Show(GetWallHPPercent(), hit: true);
         EventManager<float>.Instance.Fire(Eu_Event.OnWallHPChange, wallHp / (float)maxWallHp);
         if (wallHp <= 0)
         {
@@ -72,5 +83,6 @@ public sealed class Wall : Component
     {
         Instance = this;
         ani = GetComponent<Animator>();
+        look = GetComponent<WallLook>();
     }
 }

@@ -6,7 +6,7 @@ namespace Wallguard.Config;
 public static partial class ConfigCheck
 {
     /// <summary>Text keys that code names directly besides the <see cref="Eu_TextID"/> members, with the number of format arguments each gets.</summary>
-    private static readonly (string Key, int Arguments)[] CodedKeys = { ("moreMoneyTips", 1) };
+    private static readonly (string Key, int Arguments)[] CodedKeys = { ("moreMoneyTips", 1), ("menuAttack", 0), ("menuMagic", 0) };
 
     private static HashSet<string> CheckLanguage(CFG_Language language)
     {
@@ -41,6 +41,17 @@ public static partial class ConfigCheck
             RequireKey(language, keys, key, arguments);
         }
 
+        // Every skill the player casts (those with parameters: not the arrow, not a damage source) is named
+        // and described where the menu's shelf tells about it.
+        foreach (var skill in Enum.GetValues<Eu_SkillName>())
+        {
+            if (SkillParamFormat.FieldsOf(skill) != null)
+            {
+                RequireKey(language, keys, SkillTexts.NameKey(skill), 0);
+                RequireKey(language, keys, SkillTexts.DescriptionKey(skill), 0);
+            }
+        }
+
         return keys;
     }
 
@@ -52,6 +63,10 @@ public static partial class ConfigCheck
                 return 1;
             case Eu_TextID.autoShootTips:
                 return 2;
+            case Eu_TextID.upgradeDamage:
+            case Eu_TextID.upgradeCoins:
+            case Eu_TextID.skillCost:
+                return 1;
             default:
                 return 0;
         }

@@ -158,9 +158,11 @@ public sealed partial class ConfigManager
     private static int Level => SaveData.Instance.GetInt(Eu_PlayerData.Level);
 
     /// <summary>The breakpoint row of the saved attack level.</summary>
-    public AttackConfig GetAttackConfig()
+    public AttackConfig GetAttackConfig() => AttackConfigAt(SaveData.Instance.GetInt(Eu_PlayerData.AtkLv));
+
+    /// <summary>The breakpoint row that applies at attack level <paramref name="atkLv"/>.</summary>
+    public AttackConfig AttackConfigAt(int atkLv)
     {
-        int atkLv = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
         var row = AttackConfigList[0];
         for (int i = 0; i < AttackConfigList.Count; i++)
         {
@@ -204,14 +206,16 @@ public sealed partial class ConfigManager
     /// <summary>The coins of this stage: half of both upgrade prices (at least 500), plus up to 49.</summary>
     public void CalculateReward()
     {
-        int sum = GetAtkUpgradeCost() + GetMagicUpgradeCost();
-        if (sum <= 500)
-        {
-            sum = 500;
-        }
-
+        int sum = RewardBase(SaveData.Instance.GetInt(Eu_PlayerData.AtkLv), SaveData.Instance.GetInt(Eu_PlayerData.SkillLv));
         int r = Rand.Range(0, 99);
         RewardCoin_StageClear = (int)((sum + r) * 0.5f);
+    }
+
+    /// <summary>What the stage reward grows from: both upgrade prices at these levels together, at least 500.</summary>
+    public static int RewardBase(int atkLv, int skillLv)
+    {
+        int sum = (atkLv * IncreaseUpgrade) + (skillLv * IncreaseUpgrade);
+        return sum <= 500 ? 500 : sum;
     }
 
     /// <summary>Which upgrade to point the player to: 1 attack, 2 magic, 0 none (the cheaper open one, attack on a tie, if affordable).</summary>

@@ -30,4 +30,20 @@ public enum Eu_TextID
 
     /// <summary>The banner that tells the player progress is not being saved (a full disk).</summary>
     saveFailedTips = 23,
+
+    /// <summary>A format: {0} = whole percent a volley's damage grows by with the level bought.</summary>
+    upgradeDamage = 24,
+
+    /// <summary>A format: {0} = coins a won stage pays more with the level bought.</summary>
+    upgradeCoins = 25,
+
+    /// <summary>A format: {0} = MP one cast of a skill costs.</summary>
+    skillCost = 26,
+
+    /// <summary>The tips after a lost stage, one chosen by what would have helped.</summary>
+    loseTipShoot = 27,
+    loseTipAttack = 28,
+    loseTipMagic = 29,
+    loseTipSkills = 30,
+    loseTipAim = 31,
 }

@@ -6,7 +6,8 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// A slot of the menu's skill shelf: an unlocked skill, or the lock that names the stage of the next unlock.
-/// Pressing a skill tile and moving the pointer picks the skill up for the equip slots.
+/// Pressing a skill tile and moving the pointer picks the skill up for the equip slots; a tap without moving
+/// tells what the skill does.
 /// </summary>
 public sealed class SkillGridStore : Component
 {
@@ -14,6 +15,7 @@ public sealed class SkillGridStore : Component
     public const float DragStartDistance = 12f;
 
     private bool pressed;
+    private bool dragged;
     private Vector2 pressPosition;
 
     public GameObject obj_lock { get; private set; } = null!;
@@ -87,6 +89,7 @@ public sealed class SkillGridStore : Component
         if (Vector2.Distance(Pointer.Position, pressPosition) >= DragStartDistance)
         {
             pressed = false;
+            dragged = true;
             UI_Menu.Instance?.StartSkillDrag(eu_SkillName);
         }
     }
@@ -98,6 +101,12 @@ public sealed class SkillGridStore : Component
         if (!isLock && ScreenTaps.Accept(this))
         {
             tran_new.GameObject.SetActive(false);
+
+            // A drag that came back to its tile is no tap.
+            if (!dragged)
+            {
+                UI_Menu.Instance?.ToggleSkillInfo(eu_SkillName);
+            }
         }
     }
 
@@ -109,6 +118,7 @@ public sealed class SkillGridStore : Component
         }
 
         pressed = true;
+        dragged = false;
         pressPosition = eventData.PressPosition;
     }
 }

@@ -2,10 +2,18 @@ using Wallguard.Core;
 
 namespace Wallguard.UI;
 
-/// <summary>One language of the language dialog, labelled in that language; a tap switches the game to it at once.</summary>
+/// <summary>
+/// One language of the language dialog, labelled in that language and ticked while it is the language in use;
+/// a tap switches the game to it at once.
+/// </summary>
 public sealed class UIItem_LanBtn : BaseUIItem
 {
+    private Action markCurrent = null!;
+
     public Text txt_lanName { get; private set; } = null!;
+
+    /// <summary>The tick beside the language in use.</summary>
+    public GameObject obj_current { get; private set; } = null!;
 
     public LanguageCode lanID { get; private set; }
 
@@ -15,15 +23,28 @@ public sealed class UIItem_LanBtn : BaseUIItem
         GameObject.SetActive(true);
         lanID = pLanID;
         txt_lanName.Content = LanguageManager.DisPlayLanDict.TryGetValue(pLanID, out string? name) ? name : pLanID.ToString();
+        MarkCurrent();
     }
 
-    protected override void UIGetComponent() => txt_lanName = Find<Text>("txt_lanName");
+    protected override void UIGetComponent()
+    {
+        txt_lanName = Find<Text>("txt_lanName");
+        obj_current = FindObject("obj_current");
+    }
 
     protected override void OnInit()
     {
         var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": a language button needs a button on its root");
         button.Clicked += OnClicked;
+        markCurrent = MarkCurrent;
     }
+
+    // While shown, the tick follows every change of language, this button's or another's.
+    protected override void OnEnable() => EventManager.Instance.Registe(Eu_Event.OnLanguageChange, markCurrent);
+
+    protected override void OnDisable() => EventManager.Instance.UnRegiste(Eu_Event.OnLanguageChange, markCurrent);
+
+    private void MarkCurrent() => obj_current.SetActive(lanID == LanguageManager.CurLanguage);
 
     private void OnClicked(Button button)
     {

@@ -7,8 +7,9 @@ using Wallguard.Services;
 namespace Wallguard.UI;
 
 /// <summary>
-/// A menu button that buys the next attack or magic level: the level owned, what the next breakpoint brings,
-/// and the price. When the coins fall short it may offer one free level per stage through a reward offer.
+/// A menu button that buys the next attack or magic level: the level owned, what the next breakpoint brings
+/// (for magic: among the skills already learned), what the level being bought adds, and the price. When the
+/// coins fall short it may offer one free level per stage through a reward offer.
 /// </summary>
 public sealed class UIItem_UpgradeBtn : Component
 {
@@ -20,21 +21,6 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
-
-    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
-    private static readonly Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new()
-    {
-        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
-        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
-        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
-        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
-        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
-    };
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
@@ -82,12 +68,16 @@ public sealed class UIItem_UpgradeBtn : Component
 
     public Text? txt_tips3 { get; private set; }
 
+    /// <summary>What the level being bought adds ("Lv4: +250 coins per win").</summary>
+    public Text txt_gain { get; private set; } = null!;
+
     private Eu_PlayerData LevelItem => eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? Eu_PlayerData.AtkLv : Eu_PlayerData.SkillLv;
 
     /// <summary>Refreshes the level, the preview and the price.</summary>
     public void Flush()
     {
         int cost = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? FlushAtkTips() : FlushSkillTips();
+        txt_gain.Content = GainLine();
         txt_lv.Content = string.Format(CultureInfo.InvariantCulture, "<size=25>Lv</size>{0}", SaveData.Instance.GetInt(LevelItem));
         int money = SaveData.Instance.GetInt(Eu_PlayerData.Money);
         bool offer = money < cost && CanShowAD();
@@ -145,16 +135,45 @@ public sealed class UIItem_UpgradeBtn : Component
         }
     }
 
-    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
+    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3), from its records, into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
+        var gain = SkillManager.Instance.GainOf(eu_SkillName, level);
+        if (gain == null)
         {
             return;
         }
 
-        txt1.Content = LanguageManager.GetString(level == 2 ? tips.Text2 : tips.Text3);
-        txt2.Content = Green + (level == 2 ? tips.Value2 : tips.Value3) + EndColor;
+        txt1.Content = LanguageManager.GetString(gain.Label);
+        txt2.Content = Green + "+" + gain.Percent.ToString(CultureInfo.InvariantCulture) + "%" + EndColor;
+    }
+
+    /// <summary>
+    /// What the level being bought adds: for attack the volley's damage at a breakpoint, for magic the learned
+    /// skill that rises there ("Rock Spear → Lv2"); otherwise the coins every won stage pays more.
+    /// </summary>
+    public string GainLine()
+    {
+        bool attack = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk;
+        int bought = SaveData.Instance.GetInt(LevelItem) + 1;
+        if (attack)
+        {
+            int percent = ConfigManager.Instance.AttackDamageGainPercent();
+            if (percent > 0)
+            {
+                return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeDamage, percent);
+            }
+        }
+        else
+        {
+            var next = NextLearnedSkillLevel();
+            if (next != null && next.magicLevel == bought)
+            {
+                return SkillTexts.Name(next.skillID) + " → Lv" + next.skillLevel.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeCoins, ConfigManager.Instance.RewardGainPerLevel(attack));
     }
 
     protected override void Awake()
@@ -182,6 +201,8 @@ public sealed class UIItem_UpgradeBtn : Component
             txt_tips3 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips3");
         }
 
+        txt_gain = ChildLookup.Get<Text>(Transform, "txt_gain");
+
         uiGrayScale = GetComponent<UIGrayScale>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a UIGrayScale");
         var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a button");
         button.Clicked += OnClicked;
@@ -207,7 +228,7 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private int FlushSkillTips()
     {
-        var next = SkillManager.Instance.GetNextUpgradeSkill();
+        var next = NextLearnedSkillLevel();
         ShowNext(next != null);
         if (next != null)
         {
@@ -230,6 +251,27 @@ public sealed class UIItem_UpgradeBtn : Component
         }
 
         return ConfigManager.Instance.GetMagicUpgradeCost();
+    }
+
+    /// <summary>The level this button sells, by name: "Attack Lv3 → Lv4".</summary>
+    public string UpgradeName()
+    {
+        int owned = SaveData.Instance.GetInt(LevelItem);
+        string kind = LanguageManager.GetString(eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? "menuAttack" : "menuMagic");
+        return string.Format(CultureInfo.InvariantCulture, "{0} Lv{1} → Lv{2}", kind, owned, owned + 1);
+    }
+
+    /// <summary>The next skill-level breakpoint of the skills learned so far: a skill still locked is never offered.</summary>
+    private static SkillManager.NextUpgradeSkillInfo? NextLearnedSkillLevel()
+    {
+        return SkillManager.Instance.GetNextUpgradeSkill(ConfigManager.Instance.GetUnlockSkillArray());
+    }
+
+    private static string LevelPrefix(int level) => "Lv" + level.ToString(CultureInfo.InvariantCulture) + ": ";
+
+    private static string Formatted(Eu_TextID format, int value)
+    {
+        return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), value);
     }
 
     private void ShowNext(bool hasNext)
@@ -266,7 +308,9 @@ public sealed class UIItem_UpgradeBtn : Component
             return;
         }
 
-        UI_ADUpgrade.Show().OnUpgradeSucess = onAdUpgradeSucess;
+        var dialog = UI_ADUpgrade.Show();
+        dialog.OnUpgradeSucess = onAdUpgradeSucess;
+        dialog.SetUpgrade(UpgradeName(), GainLine());
     }
 
     private void PlayUpgradeEffect()

@@ -3,7 +3,7 @@ using Wallguard.Tutorial;
 namespace Wallguard.UI;
 
 /// <summary>
-/// The root of the UI canvas: the three screen layers, the layer of HP bars and coin drops, the input
+/// The root of the UI canvas: the three screen layers, the layer of HP bars, damage numbers and coin drops, the input
 /// blocker, the UI camera and its fitting, and the conversion of world positions to UI positions.
 /// </summary>
 public sealed class UILayer : Component
@@ -13,6 +13,9 @@ public sealed class UILayer : Component
 
     /// <summary>Half the design height in UI units (the UI camera's size on a wide enough screen).</summary>
     public const float DesignHalfHeight = 375f;
+
+    /// <summary>Damage numbers shown at once at most: a crowded field shows these and skips further hits until some are gone.</summary>
+    public const int MaxDamageNumbers = 40;
 
     /// <summary>The blocker lets go by itself at this many taps, so a block nobody lifted never traps the player.</summary>
     public const int BlockReleaseTaps = 4;
@@ -40,6 +43,9 @@ public sealed class UILayer : Component
 
     public int blockClickCount { get; private set; }
 
+    /// <summary>Damage numbers handed out and not yet back.</summary>
+    public int damageNumbersShown { get; private set; }
+
     private UIFinger? uiFinger;
 
     /// <summary>The battle finger guide, created on first request and parented directly under the layer root.</summary>
@@ -65,6 +71,29 @@ public sealed class UILayer : Component
             ?? throw new InvalidOperationException("the HPBar template is missing");
         Tool.UISetParent(gameObject.Transform, HPBarLayer);
         return gameObject.GetComponent<HPBar>()!;
+    }
+
+    /// <summary>A damage number from the pool, on the HP-bar layer over the bars already there; none while <see cref="MaxDamageNumbers"/> are shown.</summary>
+    public DamageNumber? GetDamageNumber()
+    {
+        if (damageNumbersShown >= MaxDamageNumbers)
+        {
+            return null;
+        }
+
+        var gameObject = Battle.ObjectPool.Instance!.GetObject("damageNumber")
+            ?? throw new InvalidOperationException("the damageNumber template is missing");
+        damageNumbersShown++;
+        Tool.UISetParent(gameObject.Transform, HPBarLayer);
+        gameObject.Transform.SetAsLastSibling();
+        return gameObject.GetComponent<DamageNumber>()!;
+    }
+
+    /// <summary>A damage number whose life is over goes back to the pool.</summary>
+    public void ReturnDamageNumber(DamageNumber number)
+    {
+        damageNumbersShown--;
+        Battle.ObjectPool.Instance!.ReturnObject(number.GameObject);
     }
 
     /// <summary>A floating coin number over a world position.</summary>

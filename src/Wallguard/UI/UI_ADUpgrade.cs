@@ -4,17 +4,28 @@ using Wallguard.Services;
 namespace Wallguard.UI;
 
 /// <summary>
-/// The free-upgrade offer of an upgrade button. Only a granted claim reaches the button; any other answer
-/// leaves the dialog open, and dismissing it tells the button nothing. The menu's finger hides meanwhile.
+/// The free-upgrade offer of an upgrade button, naming the level it grants and what that level adds. Only a
+/// granted claim reaches the button; any other answer leaves the dialog open, and dismissing it tells the
+/// button nothing. The menu's finger hides meanwhile.
 /// </summary>
 public sealed class UI_ADUpgrade : OfferDialog<UI_ADUpgrade>
 {
+    private Text txt_upgrade = null!;
+    private Text txt_gain = null!;
+
     /// <summary>The button's free grant; set by the opener right after <c>Show</c>.</summary>
     public Action? OnUpgradeSucess { get; internal set; }
 
     protected override Eu_ADType OfferType => Eu_ADType.UpgradeLV;
 
     protected override Eu_PlayerData DoNotTipsKey => Eu_PlayerData.DoNotTipsUpgrade;
+
+    /// <summary>Names the upgrade on offer ("Attack Lv3 → Lv4") and what it adds; set by the opener with the callback.</summary>
+    public void SetUpgrade(string upgrade, string gain)
+    {
+        txt_upgrade.Content = upgrade;
+        txt_gain.Content = gain;
+    }
 
     public override void OnAdsResult(Eu_ADResult adsResult)
     {
@@ -28,6 +39,13 @@ public sealed class UI_ADUpgrade : OfferDialog<UI_ADUpgrade>
         OnUpgradeSucess = null;
         grant?.Invoke();
         AnimationClose();
+    }
+
+    protected override void UIGetComponent()
+    {
+        base.UIGetComponent();
+        txt_upgrade = Find<Text>("btns/txt_upgrade");
+        txt_gain = Find<Text>("btns/txt_gain");
     }
 
     protected override void OnOpen()

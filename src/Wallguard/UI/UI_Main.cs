@@ -24,6 +24,9 @@ public sealed class UI_Main : BaseUI<UI_Main>
     private readonly List<float> marks = new();
     private readonly GameObject[] gemGrids = new GameObject[3];
     private readonly GameObject[] gems = new GameObject[3];
+
+    /// <summary>The "MP" label beside the sockets, shown with them.</summary>
+    private GameObject txt_mp = null!;
     private Action<float> wallHPHandler = null!;
     private Action<float> stageProcessHandler = null!;
 
@@ -153,7 +156,9 @@ public sealed class UI_Main : BaseUI<UI_Main>
             gemGrids[k].SetActive(false);
         }
 
-        if (ConfigManager.Instance.IsTeachLevel())
+        bool teach = ConfigManager.Instance.IsTeachLevel();
+        txt_mp.SetActive(!teach && max > 0);
+        if (teach)
         {
             return;
         }
@@ -336,6 +341,7 @@ public sealed class UI_Main : BaseUI<UI_Main>
             gems[k - 1] = FindObject(grid + "/obj_gem" + k.ToString(CultureInfo.InvariantCulture));
         }
 
+        txt_mp = FindObject("obj_MpGem/txt_mp");
         obj_gemEff = FindObject("obj_gemEff");
         obj_flag = FindObject("obj_flag");
         uiItem_ImmediateSkillBar = Find<UIItem_ImmediateSkillBar>("UIItem_ImmediateSkillBar");

@@ -10,7 +10,8 @@ namespace Wallguard.UI;
 /// <summary>
 /// The main menu between stages: the stage to play and its enemies, the MP slots, the skill shelf with the
 /// equip slots, the upgrade buttons, the play button and the side buttons. A finger guide suggests the next
-/// useful action: the cheaper affordable upgrade, else the play button.
+/// useful action: the cheaper affordable upgrade, else the play button. After a lost stage the lose screen's
+/// tip stands at the bottom, and a tip to upgrade brings the finger to that upgrade without a pause.
 /// </summary>
 public sealed class UI_Menu : BaseUI<UI_Menu>
 {
@@ -87,6 +88,13 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
 
     public Transform tran_techFinger { get; private set; } = null!;
 
+    public GameObject obj_lossHint { get; private set; } = null!;
+
+    public Text txt_lossHint { get; private set; } = null!;
+
+    /// <summary>The tip of the stage lost just before this opening, shown at the bottom; none otherwise.</summary>
+    public Eu_TextID? lossHint { get; private set; }
+
     public SkillGridStore[] skillGridStoreArray { get; } = new SkillGridStore[ShelfSlots];
 
     /// <summary>The equip slots, in slot order.</summary>
@@ -97,6 +105,9 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     public UIItem_UpgradeBtn uiItem_UpgradeBtnSkill { get; private set; } = null!;
 
     public UIItem_DragSkill uiItem_DragSkill { get; private set; } = null!;
+
+    /// <summary>What a tapped shelf skill does.</summary>
+    public UIItem_SkillInfo uiItem_SkillInfo { get; private set; } = null!;
 
     public UIItem_Gem mpGem1 { get; private set; } = null!;
 
@@ -124,6 +135,9 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
 
     private Sequence? fingerSequence;
 
+    /// <summary>The lose screen's tip, waiting for the menu's next opening.</summary>
+    private Eu_TextID? pendingLossHint;
+
     /// <summary>The delayed first choice of this opening; closing the menu drops it, so a quick reopening never meets an old one.</summary>
     private Sequence? fingerStartSequence;
 
@@ -143,9 +157,16 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>Picks a skill up: the drag tile follows the pointer until it is released.</summary>
     public void OnDragSkill(Eu_SkillName eu_SkillName) => uiItem_DragSkill.Active(eu_SkillName);
 
+    /// <summary>The stage was lost: the next opening shows <paramref name="tip"/> and points at what it names.</summary>
+    public void PointAfterLoss(Eu_TextID tip) => pendingLossHint = tip;
+
+    /// <summary>A shelf tile was tapped: the skill panel tells what it does, or closes when it told that already.</summary>
+    public void ToggleSkillInfo(Eu_SkillName eu_SkillName) => uiItem_SkillInfo.Toggle(eu_SkillName);
+
     /// <summary>A shelf tile was pressed and moved: the drag starts, and full slots flash to show a drop replaces.</summary>
     public void StartSkillDrag(Eu_SkillName eu_SkillName)
     {
+        uiItem_SkillInfo.Hide();
         OnDragSkill(eu_SkillName);
         if (!SaveData.Instance.IsSkillFull())
         {
@@ -211,6 +232,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         txt_moreArrow = Find<Text>("body/btns/btn_moreArrow/txt_moreArrow");
         obj_autoShootRedPoint = FindObject("body/btns/btn_moreArrow/obj_autoShootRedPoint");
         tran_techFinger = ChildLookup.Find(Transform, "body/tran_techFinger");
+        obj_lossHint = FindObject("body/obj_lossHint");
+        txt_lossHint = Find<Text>("body/obj_lossHint/txt_lossHint");
     }
 
     protected override void OnInit()
@@ -231,6 +254,7 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         uiItem_UpgradeBtnAtk = ChildLookup.Get<UIItem_UpgradeBtn>(obj_upgrade.Transform, "UIItem_UpgradeBtnAtk");
         uiItem_UpgradeBtnSkill = ChildLookup.Get<UIItem_UpgradeBtn>(obj_upgrade.Transform, "UIItem_UpgradeBtnSkill");
         uiItem_DragSkill = Find<UIItem_DragSkill>("body/UIItem_DragSkill");
+        uiItem_SkillInfo = Find<UIItem_SkillInfo>("body/obj_skillInfo");
         mpGem1 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (1)");
         mpGem2 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (2)");
         mpGem3 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (3)");
@@ -259,12 +283,14 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         bus.Registe(Eu_Event.OnLanguageChange, onLanguageChange);
         CameraManager.Instance?.Zoom(-1f);
         uiItem_DragSkill.GameObject.SetActive(false);
+        uiItem_SkillInfo.Hide();
         UpdateLayout();
         UpdateLevel();
         UpdateUpgradeBtn();
         UpdateEnemyInfo();
         UpdateSkill();
         FingerStart();
+        ShowLossHint();
         UpdateBuffAutoShoot(false);
     }
 
@@ -352,6 +378,15 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         UpdateLevel();
         UpdateSkill();
         UpdateBuffAutoShoot(false);
+        if (lossHint is { } hint)
+        {
+            txt_lossHint.Content = LanguageManager.GetString(hint);
+        }
+
+        if (uiItem_SkillInfo.IsShown)
+        {
+            uiItem_SkillInfo.Show(uiItem_SkillInfo.skill);
+        }
     }
 
     /// <summary>The panel widens from four unlocked skills on, and the shelf takes a second line from five on.</summary>
@@ -468,6 +503,24 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         teachFinger.Hide();
         fingerStartSequence?.Kill();
         fingerStartSequence = Tweening.Sequence().AppendInterval(FingerStartDelay).AppendCallback(choseTeach);
+    }
+
+    /// <summary>The tip of a loss just before this opening; one that names an upgrade takes the pause out of the finger's first tap.</summary>
+    private void ShowLossHint()
+    {
+        lossHint = pendingLossHint;
+        pendingLossHint = null;
+        obj_lossHint.SetActive(lossHint != null);
+        if (lossHint is not { } hint)
+        {
+            return;
+        }
+
+        txt_lossHint.Content = LanguageManager.GetString(hint);
+        if (LoseTips.PointsAtUpgrade(hint))
+        {
+            fingerInterval = 0f;
+        }
     }
 
     /// <summary>Points at the upgrade the rule book suggests, else at the play button, after the pause between taps.</summary>

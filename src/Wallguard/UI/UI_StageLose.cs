@@ -1,8 +1,12 @@
+using System.Globalization;
 using Wallguard.Core;
 
 namespace Wallguard.UI;
 
-/// <summary>The lose screen: it closes by itself after 2 s, or at a tap, and the menu follows 0.4 s after it closes.</summary>
+/// <summary>
+/// The lose screen: the stage that was lost and one tip of what would help (<see cref="LoseTips"/>), which the
+/// menu takes up after it. It closes by itself after 2 s, or at a tap, and the menu follows 0.4 s after it closes.
+/// </summary>
 public sealed class UI_StageLose : BaseUI<UI_StageLose>
 {
     public const float ShowSeconds = 2f;
@@ -21,13 +25,34 @@ public sealed class UI_StageLose : BaseUI<UI_StageLose>
 
     public bool isClosed { get; private set; }
 
+    public Text txt_stage { get; private set; } = null!;
+
+    public Text txt_tip { get; private set; } = null!;
+
+    /// <summary>The tip of this loss.</summary>
+    public Eu_TextID tip { get; private set; }
+
     private Sequence? sequence;
 
-    protected override void UIGetComponent() => btn_blackMask = FindButton("btn_blackMask");
+    protected override void UIGetComponent()
+    {
+        btn_blackMask = FindButton("btn_blackMask");
+        txt_stage = Find<Text>("ShowPart/txt_stage");
+        txt_tip = Find<Text>("ShowPart/img_tip/txt_tip");
+    }
 
     protected override void OnOpen()
     {
         isClosed = false;
+
+        // A loss does not advance the stage: the saved stage is the one just lost.
+        txt_stage.Content = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} {1}",
+            LanguageManager.GetString(Eu_TextID.level),
+            SaveData.Instance.GetInt(Eu_PlayerData.Level));
+        tip = LoseTips.ForLostStage();
+        txt_tip.Content = LanguageManager.GetString(tip);
         sequence = Tweening.Sequence()
             .AppendInterval(ShowSeconds)
             .AppendCallback(closeWithAnimation)
@@ -52,6 +77,7 @@ public sealed class UI_StageLose : BaseUI<UI_StageLose>
     private void ShowMenu()
     {
         isClosed = true;
+        UI_Menu.Instance?.PointAfterLoss(tip);
         GameLoader.Instance?.ShowUIMenu();
     }
 }

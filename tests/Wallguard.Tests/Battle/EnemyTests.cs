@@ -32,10 +32,17 @@ public sealed class EnemyTests
         Assert.True(enemy.beatBackRoutine.IsRunning);
         Assert.Equal(0f, enemy.dB_armatureComponent.Animation.TimeScale);
         Assert.True(enemy.dB_armatureComponent.Color.R < 1f, "no red flash");
+
+        // Over the picture, every part's shape flashes white at first, then red as the flash fades.
+        var part = enemy.dB_armatureComponent.GameObject.GetComponentInChildren<Wallguard.Engine.Rendering.SpriteRenderer>()!;
+        Assert.True(part.Flash.A > 0.5f && part.Flash.G > 0.9f, "no white flash over the enemy: " + part.Flash);
+        field.RunUntil(() => part.Flash.G < 0.5f, record.beatBackTime, "the flash never turned red");
+        Assert.True(part.Flash.A > 0f);
         field.RunUntil(() => !enemy.beatBackRoutine.IsRunning, record.beatBackTime + 0.1f, "the beat back never ended");
         Assert.Equal(x0 + (pushed ? record.beatBackDis : 0f), enemy.Transform.Position.X, 3);
         Assert.Equal(1f, enemy.dB_armatureComponent.Animation.TimeScale);
         Assert.Equal(1f, enemy.dB_armatureComponent.Color.R);
+        Assert.Equal(0f, part.Flash.A);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Wallguard.Engine.Armatures;
 using Wallguard.Engine.Rendering;
+using Wallguard.Engine.Mathematics;
 
 namespace Wallguard.Tests.Engine;
 
@@ -131,6 +132,28 @@ public sealed class ArmatureTests : IDisposable
         Assert.Null(armature.FindPart("anchor")!.GameObject.GetComponent<SpriteRenderer>());
         Assert.Equal(new Vector2(0.4f, 0.8f), body.Size);
         Assert.Equal(new Vector2(0.5f, 0f), body.Sprite!.Pivot);
+    }
+
+    /// <summary>"attack" fades "body" to half at its end; a flash on the armature fades with each part, and with the whole.</summary>
+    [Fact]
+    public void A_flash_reaches_every_part_as_faint_as_the_part_is()
+    {
+        var host = new HeadlessHost();
+        var armature = fixture.Build();
+        var body = armature.FindPart("body")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var front = armature.FindPart("front")!.GameObject.GetComponent<SpriteRenderer>()!;
+
+        armature.Flash = new Color(1f, 0.2f, 0.2f, 0.8f);
+        Assert.Equal(new Color(1f, 0.2f, 0.2f, 0.8f), body.Flash);
+        Assert.Equal(0.8f, front.Flash.A);
+
+        armature.Animation.Play("attack", 1);
+        host.RunSeconds(0.3f);
+        Assert.Equal(0.4f, body.Flash.A, 3);
+        Assert.Equal(0.8f, front.Flash.A, 3);
+
+        armature.Color = new Color(1f, 1f, 1f, 0f);
+        Assert.Equal(0f, front.Flash.A);
     }
 
     [Theory]

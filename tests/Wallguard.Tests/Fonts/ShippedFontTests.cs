@@ -3,13 +3,15 @@ using System.Linq;
 using System.Text;
 using System.Text.Json;
 using Wallguard.Engine.UI;
+using Wallguard.Templates;
 
 namespace Wallguard.Tests.Fonts;
 
 /// <summary>
-/// The shipped font must draw every character the game can show: every text of the language table and every
-/// text the opening scene writes itself. A missing glyph shows as an empty box on the player's screen, so each
-/// one is named here with the place it comes from; rerunning tools/make-font.sh fixes them.
+/// The shipped font must draw every character the game can show: every text of the language table, every
+/// text the opening scene writes itself, and every text of every template in the catalogue (each screen and
+/// widget, as written before any translation). A missing glyph shows as an empty box on the player's screen,
+/// so each one is named here with the place it comes from; rerunning tools/make-font.sh fixes them.
 /// </summary>
 public sealed class ShippedFontTests
 {
@@ -21,7 +23,7 @@ public sealed class ShippedFontTests
     {
         var cmap = OpenTypeCmap.Read(File.ReadAllBytes(Path.Combine(GameBoot.AssetsRoot, "Fonts", fontFile)));
         var missing = new SortedDictionary<int, string>();
-        foreach (var (text, where) in LanguageTableTexts().Concat(SceneTexts()))
+        foreach (var (text, where) in LanguageTableTexts().Concat(SceneAndTemplateTexts()))
         {
             foreach (var rune in DrawnCharacters(text))
             {
@@ -72,13 +74,18 @@ public sealed class ShippedFontTests
         return results;
     }
 
-    /// <summary>Every text of the scene a run starts with, hidden ones included, with the object that holds it.</summary>
-    private static IEnumerable<(string Text, string Where)> SceneTexts()
+    /// <summary>
+    /// Every text of the scene a run starts with, then of every template the catalogue builds, hidden ones
+    /// included, with the object that holds it. The game is booted first, so that a screen finds the managers
+    /// it wakes up with, as it does in play.
+    /// </summary>
+    private static IEnumerable<(string Text, string Where)> SceneAndTemplateTexts()
     {
-        var session = GameSession.Start(new GameStartOptions { AssetsRoot = GameBoot.AssetsRoot });
+        var host = GameBoot.Booted();
+        var world = World.Current!;
         var texts = new List<Text>();
         var results = new List<(string, string)>();
-        foreach (var root in session.World.Roots)
+        foreach (var root in world.Roots)
         {
             texts.Clear();
             root.GetComponentsInChildren(texts, includeInactive: true);
@@ -88,7 +95,26 @@ public sealed class ShippedFontTests
             }
         }
 
-        Assert.NotEmpty(results);
+        int sceneTexts = results.Count;
+        var catalog = TemplateCatalog.All();
+        foreach (string name in catalog.Names)
+        {
+            Assert.True(catalog.TryGet(name, out var build));
+
+            // Read as built, before the template's components wake and translate it.
+            using (world.BeginBuild())
+            {
+                texts.Clear();
+                build().GetComponentsInChildren(texts, includeInactive: true);
+                foreach (var text in texts)
+                {
+                    results.Add((text.Content, "template " + name + " text " + PathOf(text.Transform)));
+                }
+            }
+        }
+
+        Assert.True(sceneTexts > 0 && results.Count > sceneTexts, "the scene or the templates hold no text");
+        GC.KeepAlive(host);
         return results;
     }
 

@@ -4,12 +4,13 @@ using Wallguard.UI;
 
 namespace Wallguard.Templates.Battle;
 
-/// <summary>The battle's UI widgets: the enemy HP bar, the coin drop and the finger guide.</summary>
+/// <summary>The battle's UI widgets: the enemy HP bar, the damage number, the coin drop and the finger guide.</summary>
 public static class BattleWidgetTemplates
 {
     public static void Register(TemplateCatalog catalog)
     {
         catalog.Add("HPBar", BuildHPBar);
+        catalog.Add("damageNumber", BuildDamageNumber);
         catalog.Add("dropCoin", BuildDropCoin);
         catalog.Add("UIFinger", BuildFinger);
     }
@@ -27,6 +28,18 @@ public static class BattleWidgetTemplates
         back.RaycastTarget = false;
         front.RaycastTarget = false;
         root.AddComponent<HPBar>();
+        return root;
+    }
+
+    /// <summary>A small warm white number with a dark rim, readable over any enemy; it takes no taps.</summary>
+    private static GameObject BuildDamageNumber()
+    {
+        var root = new GameObject("damageNumber", null, isUI: true);
+        root.RectTransform!.SizeDelta = new Vector2(90f, 30f);
+        var number = UiFactory.Label(root.Transform, "txt_damage", "0", UiFactory.Center, Vector2.Zero, new Vector2(90f, 30f), 22f, new Color(1f, 0.95f, 0.78f));
+        number.OutlineColor = new Color(0.35f, 0.06f, 0.04f);
+        number.Wrap = false;
+        root.AddComponent<DamageNumber>();
         return root;
     }
 

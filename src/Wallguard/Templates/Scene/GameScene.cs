@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
@@ -49,13 +50,21 @@ public static class GameScene
         new GameObject("InputManager").AddComponent<InputManager>();
     }
 
-    /// <summary>The wall, its face at x -4.4; its trigger "hit" shakes the picture.</summary>
+    /// <summary>The wall, its face at x -4.4; its trigger "hit" shakes the picture, and the crack overlays on it shake along.</summary>
     private static void BuildWall()
     {
         var wall = new GameObject("Wall");
         wall.Transform.Position = new Vector3(-4.4f, -3.45f, 0f);
-        AddSprite("sprite", wall.Transform, "Art/Wall/wall.svg", new Vector2(0.938f, 0f), wall.Transform.Position, SortingLayerNames.Wall, 5);
+        var pivot = new Vector2(0.938f, 0f);
+        var sprite = AddSprite("sprite", wall.Transform, "Art/Wall/wall.svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5);
+        for (int band = 1; band <= WallDamageBands.Bands; band++)
+        {
+            string number = band.ToString(CultureInfo.InvariantCulture);
+            AddSprite("crack" + number, sprite.Transform, "Art/Wall/wall_crack" + number + ".svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5 + band);
+        }
+
         wall.AddComponent<Animator>().Controller = WallAnimations;
+        wall.AddComponent<WallLook>();
         wall.AddComponent<Wall>();
     }
 

@@ -92,11 +92,14 @@ public static class HudTemplates
         line.RectTransform.Pivot = UiFactory.Center;
     }
 
-    /// <summary>Three gem sockets between the skill bars; the group rests at x 0 so its shake can swing around it.</summary>
+    /// <summary>Three gem sockets between the skill bars with their "MP" label; the group rests at x 0 so its shake can swing around it.</summary>
     private static void BuildGems(Transform root)
     {
         var group = UiFactory.Node(root, "obj_MpGem", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + (SlotSize * 0.5f) - 30f), new Vector2(170f, 60f));
         group.AddComponent<Animator>().Controller = HudAnimations.GemShake;
+        var label = UiFactory.Label(group.Transform, "txt_mp", "魔力", UiFactory.Center, new Vector2(-122f, 0f), new Vector2(70f, 40f), 24f, Light, TextAlignment.MiddleRight);
+        label.OutlineColor = Outline;
+        label.Wrap = false;
         for (int k = 1; k <= 3; k++)
         {
             string number = k.ToString(CultureInfo.InvariantCulture);

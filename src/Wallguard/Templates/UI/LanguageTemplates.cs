@@ -5,9 +5,9 @@ namespace Wallguard.Templates.UI;
 
 /// <summary>
 /// The language and settings dialog "UI_Language": on the left the prototype language button "UIItem_LanBtn"
-/// (the dialog copies it downward for each language), on the right the sound settings "obj_sound" (two
-/// sliders and the mute box) and the fullscreen box "obj_display", and under both a dark strip "bg" with the
-/// privacy and rating buttons.
+/// with the tick "obj_current" of the language in use (the dialog copies it downward for each language), on
+/// the right the sound settings "obj_sound" (two sliders and the mute box) and the fullscreen box
+/// "obj_display", and under both a dark strip "bg" with the privacy and rating buttons.
 /// </summary>
 public static class LanguageTemplates
 {
@@ -23,6 +23,7 @@ public static class LanguageTemplates
         var language = UiFactory.Button(panel, "UIItem_LanBtn", "btn_yellow", UiFactory.Top, new Vector2(-215f, -64f), new Vector2(360f, 72f), sliced: true);
         language.GameObject.AddComponent<UIItem_LanBtn>();
         MenuStyle.Caption(language.Transform, "txt_lanName", "English", UiFactory.Center, new Vector2(0f, 3f), new Vector2(320f, 56f), 30f).Wrap = false;
+        MenuStyle.Decor(language.Transform, "obj_current", "checkbox_tick", UiFactory.Right, new Vector2(-34f, 4f), new Vector2(48f, 48f));
 
         BuildSound(panel);
         var display = UiFactory.Node(panel, "obj_display", UiFactory.Top, new Vector2(215f, -308f), new Vector2(380f, 60f));

@@ -6,7 +6,7 @@ namespace Wallguard.Templates.UI;
 
 /// <summary>
 /// The main menu's template: the enemy preview on the left, the central panel, the side buttons on the
-/// right, then the drag tile and the finger guide over everything. Its animator fades the menu in with the
+/// right, the skill panel between them, then the drag tile and the finger guide over everything. Its animator fades the menu in with the
 /// shelf at one or two lines ("skillLine" 1 or 2), raises the opening event at the end of the fade, and
 /// fades it out on "Close".
 /// </summary>
@@ -30,6 +30,8 @@ public static class MenuTemplates
         MenuSideBuilder.BuildPreview(body);
         MenuPanelBuilder.Build(body);
         MenuSideBuilder.BuildButtons(body);
+        SkillInfoBuilder.Build(body);
+        MenuSideBuilder.BuildLossHint(body);
         SkillTileBuilder.DragTile(body);
         body.Find("UIItem_DragSkill")!.GameObject.SetActive(false);
         TeachFingerBuilder.Build(body, "tran_techFinger");

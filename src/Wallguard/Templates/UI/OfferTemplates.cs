@@ -73,10 +73,12 @@ public static class OfferTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_ADUpgrade>(nameof(UI_ADUpgrade), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = Panel(screen.Transform, new Vector2(600f, 440f), "免费升级");
-        Quiet(UiFactory.Picture(panel, "img_upgrade", "arrow_up", UiFactory.Top, new Vector2(0f, -78f), new Vector2(48f, 60f)));
-        UiFactory.Label(panel, "txt_free", "免费领取一次升级！", UiFactory.Top, new Vector2(0f, -160f), new Vector2(540f, 70f), 32f);
-        BuildDoNotTips(panel);
+        var panel = Panel(screen.Transform, new Vector2(600f, 480f), "免费升级");
+        Quiet(UiFactory.Picture(panel, "img_upgrade", "arrow_up", UiFactory.Top, new Vector2(0f, -72f), new Vector2(40f, 50f)));
+        UiFactory.Label(panel, "txt_free", "免费领取一次升级！", UiFactory.Top, new Vector2(0f, -128f), new Vector2(540f, 48f), 30f);
+        UiFactory.Label(panel, "txt_upgrade", string.Empty, UiFactory.Top, new Vector2(0f, -178f), new Vector2(540f, 42f), 30f, new Color(0.45f, 0.3f, 0.14f)).Wrap = false;
+        UiFactory.Label(panel, "txt_gain", string.Empty, UiFactory.Top, new Vector2(0f, -218f), new Vector2(540f, 36f), 24f, new Color(0.13f, 0.6f, 0.27f)).Wrap = false;
+        BuildDoNotTips(panel, -280f);
         BuildAnswerRow(panel);
         return screen.GameObject;
     }
@@ -123,9 +125,9 @@ public static class OfferTemplates
     }
 
     /// <summary>"btn_doNotTips" with its box "Image (1)" and the tick "obj_doNotTipsMark" in it.</summary>
-    private static void BuildDoNotTips(Transform panel)
+    private static void BuildDoNotTips(Transform panel, float y = -240f)
     {
-        var toggle = UiFactory.Node(panel, "btn_doNotTips", UiFactory.Top, new Vector2(0f, -240f), new Vector2(340f, 60f));
+        var toggle = UiFactory.Node(panel, "btn_doNotTips", UiFactory.Top, new Vector2(0f, y), new Vector2(340f, 60f));
         toggle.AddComponent<Image>().Color = Color.Clear;
         toggle.AddComponent<Button>();
         var box = UiFactory.Picture(toggle.Transform, "Image (1)", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));

@@ -32,7 +32,7 @@ public sealed class LanguageTests
         Assert.True(heights[0] > heights[1] && heights[1] > heights[2], string.Join(", ", heights));
     }
 
-    /// <summary>A tap switches at once, remembers the choice, tells the screens, and the dialog stays up in the new language.</summary>
+    /// <summary>A tap switches at once, remembers the choice, tells the screens, moves the tick to it, and the dialog stays up in the new language.</summary>
     [Theory]
     [InlineData(0, LanguageCode.ChineseSimplified, "设置")]
     [InlineData(1, LanguageCode.ChineseTraditional, "設定")]
@@ -44,9 +44,11 @@ public sealed class LanguageTests
         var dialog = UI_Language.Instance!;
         int changes = 0;
         EventManager.Instance.Registe(Eu_Event.OnLanguageChange, () => changes++);
+        Assert.Equal(new[] { LanguageCode.English }, Ticked(dialog));
 
         world.Tap(dialog.lanBtnList[index].GameObject);
 
+        Assert.Equal(new[] { language }, Ticked(dialog));
         Assert.Equal(language, LanguageManager.CurLanguage);
         Assert.Equal(language.ToString(), PlayerPrefs.GetString(LanguageManager.LanguagePreference));
         Assert.Equal(1, changes);
@@ -127,4 +129,7 @@ public sealed class LanguageTests
         screen.GameObject.GetComponentsInChildren(texts, includeInactive: true);
         return texts.Select(t => t.Content).ToList();
     }
+
+    /// <summary>The languages whose button shows the tick of the language in use.</summary>
+    private static LanguageCode[] Ticked(UI_Language dialog) => dialog.lanBtnList.Where(b => b.obj_current.ActiveSelf).Select(b => b.lanID).ToArray();
 }

@@ -6,7 +6,7 @@ using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Hud;
 
-/// <summary>What the HUD shows when a stage opens: the unlocked skills on their bars, one socket per MP, and in a lesson empty bars.</summary>
+/// <summary>What the HUD shows when a stage opens: the unlocked skills on their bars, one socket per MP with their label, and in a lesson empty bars.</summary>
 public sealed class HudOpeningTests
 {
     public static TheoryData<int, Eu_SkillName[], Eu_SkillName[], int, bool> Stages => new()
@@ -42,6 +42,8 @@ public sealed class HudOpeningTests
             Assert.Equal(k <= sockets, hud.Gem(k).ActiveInHierarchy);
         }
 
+        // The sockets' "MP" label stands beside them, and goes with them.
+        Assert.Equal(sockets > 0, hud.obj_MpGem.Transform.Find("txt_mp")!.GameObject.ActiveSelf);
         Assert.Equal(lesson, hud.obj_teach.ActiveSelf);
         Assert.Equal(!lesson, hud.obj_stageBar.ActiveSelf);
         Assert.Equal(!lesson, hud.showFinger);

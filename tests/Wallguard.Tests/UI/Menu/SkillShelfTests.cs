@@ -53,6 +53,40 @@ public sealed class SkillShelfTests
         Assert.False(MenuWorld.Menu.uiItem_DragSkill.GameObject.ActiveSelf);
     }
 
+    /// <summary>A tap on a tile tells what the skill does; the same tile again, or the panel itself, closes it; a drag never opens it.</summary>
+    [Fact]
+    public void ATapOnAShelfSkillDescribesItAndADragDoesNot()
+    {
+        // Magic level 3: Lightning has reached its level 2.
+        var world = MenuWorld.Boot(level: 12, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "3"));
+        var menu = MenuWorld.Menu;
+        var info = menu.uiItem_SkillInfo;
+        var lightning = menu.skillGridStoreArray[1];
+        Assert.False(info.IsShown);
+
+        world.Tap(lightning.GameObject);
+        Assert.True(info.IsShown);
+        Assert.Equal("Lightning", info.txt_name.Content);
+        Assert.Equal("Lv2", info.txt_level.Content);
+        Assert.Equal("Costs 1 MP, once per stage", info.txt_cost.Content);
+        Assert.StartsWith("Tap to call down two rounds of lightning", info.txt_des.Content);
+        Assert.Equal("skill3", info.skillGrid.img_skill.Sprite!.Name);
+
+        world.Tap(menu.skillGridStoreArray[2].GameObject);
+        Assert.Equal("Rock Spear", info.txt_name.Content);
+        Assert.Equal("Lv1", info.txt_level.Content);
+
+        world.Tap(menu.skillGridStoreArray[2].GameObject);
+        Assert.False(info.IsShown);
+
+        world.Tap(lightning.GameObject);
+        world.Tap(info.GameObject);
+        Assert.False(info.IsShown);
+
+        world.Drag(lightning.GameObject, menu.skillGridEquipArray[0].GameObject);
+        Assert.False(info.IsShown);
+    }
+
     /// <summary>Open slots follow the unlocked skills (at most three); the first closed one shows the lock, later ones hide.</summary>
     [Theory]
     [InlineData(1, new[] { Eu_GridState.UnlockNext, Eu_GridState.Lock, Eu_GridState.Lock })]

@@ -90,8 +90,13 @@ public sealed class UpgradeButtonTests
         Assert.Equal(grows, button.txt_tips2!.Content);
     }
 
+    /// <summary>What grows and by how much come from the skill's parameters: 12 to 16 bolts is +33 %, a slow field that lasts 6 s then 7.5 s grows in duration.</summary>
     [Theory]
     [InlineData(Eu_SkillName.Lightning, 2, "Bolts", "<color=#229944>+50%</color>")]
+    [InlineData(Eu_SkillName.Lightning, 3, "Bolts", "<color=#229944>+33%</color>")]
+    [InlineData(Eu_SkillName.Tracer, 2, "Missiles", "<color=#229944>+16%</color>")]
+    [InlineData(Eu_SkillName.SlowDown, 2, "Duration", "<color=#229944>+25%</color>")]
+    [InlineData(Eu_SkillName.Fire, 2, "Range", "<color=#229944>+50%</color>")]
     [InlineData(Eu_SkillName.Tracer, 3, "Missiles", "<color=#229944>+14%</color>")]
     [InlineData(Eu_SkillName.FingerSlash, 2, "Uses", "<color=#229944>+50%</color>")]
     [InlineData(Eu_SkillName.BladeStome, 3, "Duration", "<color=#229944>+30%</color>")]

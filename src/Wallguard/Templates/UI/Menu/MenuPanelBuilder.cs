@@ -20,7 +20,7 @@ public static class MenuPanelBuilder
     /// <summary>Heights of what lies under the shelf, gaps included.</summary>
     public const float EquipGap = 8f;
     public const float EquipHeight = 100f;
-    public const float UpgradeHeight = 134f;
+    public const float UpgradeHeight = 158f;
     public const float PlayHeight = 84f;
     public const float BottomMargin = 18f;
 

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Wallguard.Templates.UI.Menu;
 
-/// <summary>The menu's sides: the enemies of the next stage on the left ("body/prevue"), the round side buttons on the right ("body/btns").</summary>
+/// <summary>
+/// The menu's sides: the enemies of the next stage on the left ("body/prevue"), the round side buttons on the
+/// right ("body/btns"), and at the bottom the tip after a lost stage ("body/obj_lossHint").
+/// </summary>
 public static class MenuSideBuilder
 {
     public static void BuildPreview(Transform body)
@@ -30,6 +33,15 @@ public static class MenuSideBuilder
         MenuStyle.Decor(more, "obj_autoShootRedPoint", "red_point", UiFactory.TopRight, new Vector2(-8f, -6f), new Vector2(26f, 26f));
         var buff = MenuStyle.Caption(more, "txt_moreArrow", string.Empty, UiFactory.Bottom, new Vector2(0f, -54f), new Vector2(150f, 28f), 20f);
         buff.Color = MenuStyle.Gold;
+    }
+
+    /// <summary>A banner along the bottom edge, under the central panel even when the shelf has two lines; hidden until a loss.</summary>
+    public static void BuildLossHint(Transform body)
+    {
+        var hint = MenuStyle.Decor(body, "obj_lossHint", "tips_bg", UiFactory.Bottom, new Vector2(0f, 4f), new Vector2(700f, 50f), sliced: true).Transform;
+        MenuStyle.Decor(hint, "img_bulb", "icon_tip", UiFactory.Left, new Vector2(16f, 0f), new Vector2(38f, 38f));
+        MenuStyle.Caption(hint, "txt_lossHint", string.Empty, UiFactory.Center, new Vector2(20f, 0f), new Vector2(600f, 44f), 23f).Wrap = false;
+        hint.GameObject.SetActive(false);
     }
 
     /// <summary>A round button with its icon and a caption under it.</summary>

@@ -4,13 +4,17 @@ namespace Wallguard.Templates.UI.Menu;
 
 /// <summary>
 /// The two upgrade buttons: a title and the level owned on top, the preview of the next breakpoint in the
-/// middle (for magic: the skill that levels up with its marks, and what grows), the price at the bottom.
+/// middle (for magic: the skill that levels up with its marks, and what grows), under it what the level being
+/// bought adds, the price at the bottom.
 /// </summary>
 public static class UpgradeButtonBuilder
 {
-    public static readonly Vector2 Size = new(236f, 124f);
+    public static readonly Vector2 Size = new(236f, 148f);
 
     private static readonly AnimatorController Effect = BuildEffect();
+
+    /// <summary>A pale green over the dark rim, apart from the cream of the other captions.</summary>
+    private static readonly Color GainColor = new(0.82f, 1f, 0.72f);
 
     public static void Build(Transform parent, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType kind, Vector2 anchor)
     {
@@ -21,7 +25,7 @@ public static class UpgradeButtonBuilder
         MenuStyle.Caption(root, "txt_title", isAtk ? "攻击" : "魔法", UiFactory.TopLeft, new Vector2(16f, -6f), new Vector2(100f, 32f), 24f, TextAlignment.MiddleLeft);
         MenuStyle.Caption(root, "txt_lv", "<size=25>Lv</size>1", UiFactory.TopRight, new Vector2(-16f, -2f), new Vector2(110f, 40f), 34f, TextAlignment.MiddleRight);
 
-        var tips = UiFactory.Node(root, "obj_nextTips", UiFactory.Center, new Vector2(0f, 2f), new Vector2(216f, 44f));
+        var tips = UiFactory.Node(root, "obj_nextTips", UiFactory.Center, new Vector2(0f, 12f), new Vector2(216f, 44f));
         if (isAtk)
         {
             MenuStyle.Caption(tips.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(220f, 40f), 18f).Wrap = false;
@@ -31,7 +35,10 @@ public static class UpgradeButtonBuilder
             SkillPreview(tips.Transform);
         }
 
-        MenuStyle.Caption(root, "obj_noNext", "已满级", UiFactory.Center, new Vector2(0f, 2f), new Vector2(216f, 40f), 22f);
+        MenuStyle.Caption(root, "obj_noNext", "已满级", UiFactory.Center, new Vector2(0f, 12f), new Vector2(216f, 40f), 22f);
+        var gain = MenuStyle.Caption(root, "txt_gain", string.Empty, UiFactory.Center, new Vector2(0f, -20f), new Vector2(224f, 24f), 17f);
+        gain.Wrap = false;
+        gain.Color = GainColor;
 
         MenuStyle.Decor(root, "obj_arrow", "arrow_up", UiFactory.Bottom, new Vector2(-62f, 12f), new Vector2(22f, 28f));
         MenuStyle.Caption(root, "txt_cost", "500", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(96f, 36f), 28f);

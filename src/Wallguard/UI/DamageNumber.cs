@@ -1,0 +1,98 @@
+using Wallguard.Battle;
+
+namespace Wallguard.UI;
+
+/// <summary>
+/// The small number that rises over a hit enemy and fades. Hits on the same enemy in quick succession add up
+/// in the number already shown instead of piling up new ones. Pooled like the HP bars, on their layer, and
+/// no more than <see cref="UILayer.MaxDamageNumbers"/> at once.
+/// </summary>
+public sealed class DamageNumber : Component
+{
+    /// <summary>Seconds from the hit until the number is gone.</summary>
+    public const float LifeSeconds = 0.7f;
+
+    /// <summary>A hit this soon after the number appeared adds to it.</summary>
+    public const float MergeSeconds = 0.25f;
+
+    /// <summary>UI units the number rises over its life.</summary>
+    public const float Rise = 46f;
+
+    /// <summary>Seconds of the last part of the life in which it fades out.</summary>
+    private const float FadeSeconds = 0.3f;
+
+    private Vector3 origin;
+    private Color fill;
+    private Color rim;
+
+    public Text txt_damage { get; private set; } = null!;
+
+    /// <summary>The enemy whose hits it shows; none once it has gone back to the pool.</summary>
+    public Enemy? target { get; private set; }
+
+    public int value { get; private set; }
+
+    public float age { get; private set; }
+
+    /// <summary>Shows <paramref name="damage"/> at the UI point <paramref name="uiPosition"/> for <paramref name="pTarget"/>.</summary>
+    public void Show(Enemy pTarget, int damage, Vector3 uiPosition)
+    {
+        target = pTarget;
+        value = damage;
+        age = 0f;
+        origin = uiPosition;
+        txt_damage.Content = NumberTexts.Of(value);
+        Place();
+    }
+
+    /// <summary>Adds a hit of <paramref name="pTarget"/> to this number if it is that enemy's and still fresh.</summary>
+    public bool TryAdd(Enemy pTarget, int damage)
+    {
+        if (target != pTarget || !GameObject.ActiveSelf || age >= MergeSeconds)
+        {
+            return false;
+        }
+
+        value += damage;
+        txt_damage.Content = NumberTexts.Of(value);
+        return true;
+    }
+
+    protected override void Awake()
+    {
+        txt_damage = ChildLookup.Get<Text>(Transform, "txt_damage");
+        fill = txt_damage.Color;
+        rim = txt_damage.OutlineColor;
+    }
+
+    protected override void Update()
+    {
+        age += Time.DeltaTime;
+        if (age >= LifeSeconds)
+        {
+            target = null;
+            UILayer.Instance!.ReturnDamageNumber(this);
+            return;
+        }
+
+        Place();
+    }
+
+    /// <summary>
+    /// Rises quickly at first, slowing to a stop, and fades in the last part of its life. Only its place and
+    /// colours change: a text's size or scale would lay it out again, in a new font size, every frame.
+    /// </summary>
+    private void Place()
+    {
+        float t = age / LifeSeconds;
+        float rise = Rise * (1f - ((1f - t) * (1f - t)));
+        Transform.Position = new Vector3(origin.X, origin.Y + rise, origin.Z);
+        float left = LifeSeconds - age;
+        float alpha = left >= FadeSeconds ? 1f : left / FadeSeconds;
+        txt_damage.Color = fill.WithAlpha(fill.A * alpha);
+
+        // The rim is drawn as several shifted copies that pile up: each copy fades faster so the pile fades as the letters do.
+        float copy = 1f - MathF.Pow(1f - alpha, 0.25f);
+        txt_damage.OutlineColor = rim.WithAlpha(alpha > 0f ? rim.A * copy / alpha : 0f);
+    }
+}

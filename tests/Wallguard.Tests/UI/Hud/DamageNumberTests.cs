@@ -1,0 +1,84 @@
+using System.Globalization;
+using Wallguard.Battle;
+using Wallguard.Config;
+using Wallguard.Tests.Battle;
+using Wallguard.UI;
+
+namespace Wallguard.Tests.UI.Hud;
+
+/// <summary>The damage numbers over hit enemies: one per hit, quick hits adding up in one, back to the pool after their life and handed out again.</summary>
+public sealed class DamageNumberTests
+{
+    [Fact]
+    public void HitsShowTheirDamageQuickOnesAddUpAndNumbersAreReusedFromThePool()
+    {
+        var field = BattleField.Open(level: 5);
+        var enemy = BattleField.Spawn(Eu_EnemyType.tree, 2f);
+        int arrow = BattleField.Skill(Eu_SkillName.Arrow).damage;
+
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        var first = Shown();
+        Assert.Single(first);
+        Assert.Equal(arrow.ToString(CultureInfo.InvariantCulture), first[0].txt_damage.Content);
+        Assert.Same(enemy, first[0].target);
+
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        Assert.Single(Shown());
+        Assert.Equal((2 * arrow).ToString(CultureInfo.InvariantCulture), first[0].txt_damage.Content);
+
+        field.Host.RunSeconds(DamageNumber.MergeSeconds + 0.05f);
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        Assert.Equal(2, Shown().Count);
+
+        // Their life over and the pool's deferral passed, the numbers rest in the pool and the next hits take them back.
+        field.Host.RunSeconds(DamageNumber.LifeSeconds + 0.2f);
+        Assert.Empty(Shown());
+        int resting = ObjectPool.Instance!.poolDict["damageNumber"].Count;
+        Assert.Equal(2, resting);
+
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        Assert.Equal(resting - 1, ObjectPool.Instance.poolDict["damageNumber"].Count);
+        Assert.Single(Shown());
+    }
+
+    [Fact]
+    public void ACrowdedFieldShowsAtMostItsShareOfNumbersUntilSomeAreGone()
+    {
+        var field = BattleField.Open(level: 5);
+        var enemies = new List<Enemy>();
+        for (int i = 0; i <= UILayer.MaxDamageNumbers; i++)
+        {
+            BattleField.Record(Eu_EnemyType.tree).hp = 100000;
+            enemies.Add(BattleField.Spawn(Eu_EnemyType.tree, 1f + (0.1f * (i / 5)), lane: i % 5));
+        }
+
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            EnemyManager.DamageEnemy(enemies[i], Eu_SkillName.Arrow);
+        }
+
+        Assert.Equal(UILayer.MaxDamageNumbers, Shown().Count);
+        Assert.DoesNotContain(Shown(), n => n.target == enemies[^1]);
+
+        field.Host.RunSeconds(DamageNumber.LifeSeconds + 0.05f);
+        Assert.Equal(0, UILayer.Instance!.damageNumbersShown);
+        EnemyManager.DamageEnemy(enemies[^1], Eu_SkillName.Arrow);
+        Assert.Same(enemies[^1], Assert.Single(Shown()).target);
+    }
+
+    private static List<DamageNumber> Shown()
+    {
+        var shown = new List<DamageNumber>();
+        var layer = UILayer.Instance!.HPBarLayer;
+        for (int i = 0; i < layer.ChildCount; i++)
+        {
+            var number = layer.GetChild(i).GameObject.GetComponent<DamageNumber>();
+            if (number != null && number.GameObject.ActiveSelf)
+            {
+                shown.Add(number);
+            }
+        }
+
+        return shown;
+    }
+}
