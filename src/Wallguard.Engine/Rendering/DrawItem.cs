@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wallguard.Engine.Core;
 using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.UI;
 
@@ -16,6 +17,9 @@ namespace Wallguard.Engine.Rendering;
 public struct DrawItem
 {
     public DrawKind Kind;
+
+    /// <summary>What the item draws (a renderer, an image or a text), for tools and tests that ask what is drawn where.</summary>
+    public Component? Source;
     public Sprite? Sprite;
     public Text? Text;
     public Vector2 Position;

@@ -42,7 +42,10 @@ public sealed class UILayer : Component
 
     private UIFinger? uiFinger;
 
-    /// <summary>The battle finger guide, created on first request and parented directly under the layer root.</summary>
+    /// <summary>
+    /// The battle finger guide, created on first request and parented directly under the layer root, drawn over
+    /// the screens (the HUD it points into) and under the dialogs (the pause screen's mask covers it).
+    /// </summary>
     public UIFinger GetUIFinger()
     {
         if (uiFinger == null)
@@ -51,6 +54,7 @@ public sealed class UILayer : Component
                 ?? throw new InvalidOperationException("the UIFinger template is missing");
             uiFinger = gameObject.GetComponent<UIFinger>()!;
             Tool.UISetParent(gameObject.Transform, Transform);
+            gameObject.Transform.SetSiblingIndex(PopLayer.GetSiblingIndex());
         }
 
         return uiFinger;

@@ -1,10 +1,16 @@
+using Wallguard.Battle;
+using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Engine.Animation;
+using Wallguard.Engine.Rendering;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Results;
 
-/// <summary>The pause screen freezes the game, plays its own animations on real time, and hands the time back before going on or giving up.</summary>
+/// <summary>
+/// The pause screen freezes the game, plays its own animations on real time, hands the time back before going on
+/// or giving up, and dims the whole battle under its mask.
+/// </summary>
 public sealed class PauseScreenTests
 {
     [Fact]
@@ -53,5 +59,92 @@ public sealed class PauseScreenTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(world.Host.RunUntil(() => pause.UIState == UIState.Hide, 1f), "the pause screen did not close");
         Assert.True(GameLoader.Instance!.IsStageRunning);
+    }
+
+    [Fact]
+    public void TheMaskIsDrawnOverEveryPartOfTheBattleAndUnderThePanel()
+    {
+        // Stage 5 has a skill on the bar; the idle hint's hand comes after 6.5 s without a shot.
+        var world = StageRun.Start(level: 5);
+        var hand = UILayer.Instance!.GetUIFinger();
+        Assert.True(world.Host.RunUntil(() => hand.GameObject.ActiveSelf, 10f), "the idle hint never came");
+        EnemyManager.DamageEnemy(EnemyManager.AllEnemies[0], Eu_SkillName.Arrow);
+        world.Tap(TopBar.Instance!.btn_pause.GameObject);
+        var pause = UI_Pause.Instance!;
+        Assert.True(world.Host.RunUntil(() => !pause.IsOpening, 1f), "the pause screen did not open");
+
+        var items = world.Host.Render().Items;
+        int mask = IndexOf(items, pause.Transform.Find("btn_blackMask")!);
+        var hud = UI_Main.Instance!.Transform;
+        var under = new[] { hud, TopBar.Instance.Transform, hand.Transform, UILayer.Instance.HPBarLayer };
+        int hudItems = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var owner = items[i].Source!.Transform;
+            if (IsUnderAny(owner, under))
+            {
+                hudItems++;
+                Assert.True(i < mask, owner.GameObject.Name + " is drawn over the pause screen's mask");
+            }
+            else if (IsUnder(owner, pause.Transform) && owner != pause.Transform.Find("btn_blackMask"))
+            {
+                Assert.True(i > mask, owner.GameObject.Name + " of the pause screen is drawn under its own mask");
+            }
+        }
+
+        Assert.True(IsDrawn(items, TopBar.Instance.btn_pause.Transform) && IsDrawn(items, hand.img_finger.Transform) && IsDrawn(items, hud.Find("UIItem_ImmediateSkillBar")!));
+        Assert.True(hudItems > 20, "the battle's HUD is hardly drawn");
+    }
+
+    private static int IndexOf(List<DrawItem> items, Transform owner)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Source?.Transform == owner)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException(owner.GameObject.Name + " is not drawn");
+    }
+
+    private static bool IsDrawn(List<DrawItem> items, Transform under)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (IsUnder(items[i].Source!.Transform, under))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsUnderAny(Transform owner, Transform[] roots)
+    {
+        for (int r = 0; r < roots.Length; r++)
+        {
+            if (IsUnder(owner, roots[r]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsUnder(Transform node, Transform root)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
