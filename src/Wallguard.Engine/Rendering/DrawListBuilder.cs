@@ -346,6 +346,7 @@ public sealed class DrawListBuilder
             Rotation = -transform.RotationZ * Mathf.Deg2Rad,
             Color = color,
             Scale = ppu * MathF.Abs(scale.Y),
+            LayoutScale = ppu,
             Clipped = clipped,
             Clip = clip,
         });
