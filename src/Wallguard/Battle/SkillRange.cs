@@ -7,7 +7,8 @@ namespace Wallguard.Battle;
 /// <summary>
 /// The aiming reticle and caster of the appointed skills. The player presses a skill's button, drags the
 /// finger onto the field while a reticle shows the area the skill will cover, and lifts the finger to cast it
-/// where the reticle stands; once aiming has begun there is no cancel. MP is taken at the cast.
+/// where the reticle stands. A finger lifted over the HUD (the skill bar it came from, a button) names no
+/// target: the aim is called off, the skill stays unused on its bar and no MP is spent. MP is taken at the cast.
 /// </summary>
 public sealed class SkillRange : Component
 {
@@ -228,6 +229,23 @@ public sealed class SkillRange : Component
         }
     }
 
+    /// <summary>Calls the aim off: the reticle goes and hand shooting comes back; the skill stays on its bar and its MP unspent.</summary>
+    public void CancelAim()
+    {
+        IsActive = false;
+        range.SetActive(false);
+        if (Tower.Instance != null)
+        {
+            Tower.Instance.HandShootEnable = true;
+        }
+
+        if (InputManager.Instance is { } input)
+        {
+            input.OnDownUpdate -= heldTouch;
+            RemoveCastSteps(input);
+        }
+    }
+
     /// <summary>At every win, loss or give-up: the blade and the slow field stop; spears, waves and walls under way play out.</summary>
     public void OnStageEnd()
     {
@@ -299,6 +317,18 @@ public sealed class SkillRange : Component
         }
     }
 
+    /// <summary>A finger lifted over the HUD casts nothing: the aim is called off.</summary>
+    private bool CancelledOverHud()
+    {
+        if (!GameObject.World.EventSystem.IsPointerOverUI(Pointer.Position))
+        {
+            return false;
+        }
+
+        CancelAim();
+        return true;
+    }
+
     private void ShowCircle()
     {
         float span = ReticleSpan * skill_range;
@@ -344,6 +374,11 @@ public sealed class SkillRange : Component
 
     private void ACT_RockSpear(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castRockSpear);
         OnUseSkillEnd();
         RockSpear.Transform.Position = ReticlePosition;
@@ -353,6 +388,11 @@ public sealed class SkillRange : Component
 
     private void ACT_EnergyWave(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castEnergyWave);
         OnUseSkillEnd();
         var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
@@ -367,6 +407,11 @@ public sealed class SkillRange : Component
 
     private void ACT_BladeStome(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castBladeStome);
         Tower.Instance?.ReduceMP();
         IsActive = false;
@@ -386,6 +431,11 @@ public sealed class SkillRange : Component
 
     private void ACT_SlownDown(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castSlowDown);
         OnUseSkillEnd();
         SlowDown.Init();
@@ -395,6 +445,11 @@ public sealed class SkillRange : Component
 
     private void ACT_ArcaneWall(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castArcaneWall);
         OnUseSkillEnd();
         ArcaneWall.Init(ReticlePosition);
