@@ -17,20 +17,24 @@ public sealed class TeachAppCommon1 : Lesson
 
     private static readonly float[] EnergyWaveColumns = { 0f, 8.6f, 9.6f, 10.6f };
 
+    /// <summary>
+    /// The first wave's slimes stand packed (columns half a unit apart) and walk in far enough that one spear of
+    /// the first level, aimed at the middle one, takes them all without the reticle touching its limit.
+    /// </summary>
     private static readonly TeachWave[] RockSpearPlan =
     {
-        new(4f, new[]
+        new(4.5f, new[]
         {
-            Rec(Eu_EnemyType.slm, 1, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 8.1f, -1f),
             Rec(Eu_EnemyType.slm, 0, 7.6f, 1f), Rec(Eu_EnemyType.slm, 0, 7.6f, -1f),
+            Rec(Eu_EnemyType.slm, 0, 8.1f, 1f), Rec(Eu_EnemyType.slm, 0, 8.1f, -1f),
             Rec(Eu_EnemyType.slm, 0, 8.6f, 1f), Rec(Eu_EnemyType.slm, 0, 8.6f, -1f),
-            Rec(Eu_EnemyType.slm, 0, 9.6f, 1f), Rec(Eu_EnemyType.slm, 0, 9.6f, -1f),
             Rec(Eu_EnemyType.slm, 1, 7.6f, 1f), Rec(Eu_EnemyType.slm, 1, 7.6f, -1f),
-            Rec(Eu_EnemyType.slm, 1, 8.6f, 1f),
-            Rec(Eu_EnemyType.slm, 1, 9.6f, 1f), Rec(Eu_EnemyType.slm, 1, 9.6f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 8.1f, 1f),
+            Rec(Eu_EnemyType.slm, 1, 8.6f, 1f), Rec(Eu_EnemyType.slm, 1, 8.6f, -1f),
             Rec(Eu_EnemyType.slm, 2, 7.6f, 1f), Rec(Eu_EnemyType.slm, 2, 7.6f, -1f),
+            Rec(Eu_EnemyType.slm, 2, 8.1f, 1f), Rec(Eu_EnemyType.slm, 2, 8.1f, -1f),
             Rec(Eu_EnemyType.slm, 2, 8.6f, 1f), Rec(Eu_EnemyType.slm, 2, 8.6f, -1f),
-            Rec(Eu_EnemyType.slm, 2, 9.6f, 1f), Rec(Eu_EnemyType.slm, 2, 9.6f, -1f),
         }),
         new(3f, new[]
         {
@@ -41,9 +45,10 @@ public sealed class TeachAppCommon1 : Lesson
         }),
     };
 
+    /// <summary>The first wave walks in until its last column stands inside the field, where the frozen slimes can be reached.</summary>
     private static readonly TeachWave[] EnergyWavePlan =
     {
-        new(4f, ForEach(EnergyWaveColumns, x => new[]
+        new(6.2f, ForEach(EnergyWaveColumns, x => new[]
         {
             Rec(Eu_EnemyType.slm, 2, x, 1f), Rec(Eu_EnemyType.slm, 2, x, -1f),
             Rec(Eu_EnemyType.slm, 3, x, 1f), Rec(Eu_EnemyType.slm, 3, x, -1f),
@@ -80,6 +85,8 @@ public sealed class TeachAppCommon1 : Lesson
             FreezeOrSlow(i);
             yield return OfferUntilWaveGone(AppCommon1OfferAgainSeconds, () => OfferAppoiontSkill(eu_SkillName, en));
 
+            // The hand would go on aiming at the next wave while it is still walking in.
+            HideFinger();
             SetGrayAllSkill();
             yield return OneSecond;
         }

@@ -10,9 +10,10 @@ namespace Wallguard.Tutorial;
 /// </summary>
 public sealed class TeachBladeStome : Lesson
 {
+    /// <summary>The first wave, frozen through the blade, walks in until its last column stands inside the field.</summary>
     private static readonly TeachWave[] BladeStomePlan =
     {
-        new(4f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
+        new(5f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
         {
             Rec(Eu_EnemyType.slm, lane, x, -1f), Rec(Eu_EnemyType.slm, lane, x, 1f),
         }))),
@@ -69,6 +70,7 @@ public sealed class TeachBladeStome : Lesson
                 yield return null;
             }
 
+            HideFinger();
             SetGrayAllSkill();
             SkillRange.Instance?.TurnOffBladeStome();
             yield return OneSecond;
