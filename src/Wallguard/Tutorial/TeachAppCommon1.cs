@@ -83,10 +83,12 @@ public sealed class TeachAppCommon1 : Lesson
             yield return wave.WalkIn;
 
             FreezeOrSlow(i);
+            ShowLine(eu_SkillName == Eu_SkillName.EnergyWave ? Eu_TextID.lessonDragWave : Eu_TextID.lessonDragSpears);
             yield return OfferUntilWaveGone(AppCommon1OfferAgainSeconds, () => OfferAppoiontSkill(eu_SkillName, en));
 
             // The hand would go on aiming at the next wave while it is still walking in.
             HideFinger();
+            HideLine();
             SetGrayAllSkill();
             yield return OneSecond;
         }

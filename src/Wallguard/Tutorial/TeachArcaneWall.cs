@@ -56,16 +56,19 @@ public sealed class TeachArcaneWall : Lesson
                     }
 
                     OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    ShowLine(Eu_TextID.lessonSpearsNext);
                 }
                 else
                 {
                     OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
+                    ShowLine(Eu_TextID.lessonDragArcane);
                 }
 
                 spearNext = !spearNext;
             });
 
             HideFinger();
+            HideLine();
             SetGrayAllSkill();
         }
 

@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Core;
 using static Wallguard.Tutorial.WaveRecords;
 
 namespace Wallguard.Tutorial;
@@ -36,6 +37,7 @@ public sealed class TeachBladeStome : Lesson
             FreezeOrSlow(i);
             var en = EnemyManager.GetEnemy_NearestToGoal();
             OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+            ShowLine(Eu_TextID.lessonDragBlade);
             bool isUsingSkill = IsTowerUsingSkill;
             while (!EnemyManager.IsAllEnemyDie)
             {
@@ -45,6 +47,7 @@ public sealed class TeachBladeStome : Lesson
                     {
                         en = null;
                         isUsingSkill = true;
+                        ShowLine(Eu_TextID.lessonLeadBlade);
                     }
 
                     if (en == null || en.IsDead)
@@ -65,12 +68,14 @@ public sealed class TeachBladeStome : Lesson
                     isUsingSkill = false;
                     en = EnemyManager.GetEnemy_NearestToGoal();
                     OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+                    ShowLine(Eu_TextID.lessonDragBlade);
                 }
 
                 yield return null;
             }
 
             HideFinger();
+            HideLine();
             SetGrayAllSkill();
             SkillRange.Instance?.TurnOffBladeStome();
             yield return OneSecond;

@@ -40,6 +40,7 @@ public sealed class TeachSlownDown : Lesson
             EnemyManager.AllEnemy_Stop(true);
             SetGrayAllSkill();
             OfferAppoiontSkill(Eu_SkillName.SlowDown, SlownDownTarget);
+            ShowLine(Eu_TextID.lessonDragSlow);
             Spawner.haveUseSkill = false;
 
             // 0: the slow field is offered; 1: it was cast, the spear is offered after every cast.
@@ -60,6 +61,7 @@ public sealed class TeachSlownDown : Lesson
                 {
                     SetGrayAllSkill();
                     OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    ShowLine(Eu_TextID.lessonSpearsSlowed);
                     Spawner.haveUseSkill = false;
                 }
 
@@ -67,6 +69,7 @@ public sealed class TeachSlownDown : Lesson
             }
 
             HideFinger();
+            HideLine();
             SkillRange.Instance?.TurnOffSlowDown();
             SetGrayAllSkill();
             yield return OneSecond;
