@@ -95,8 +95,7 @@ public static class HandPlacement
     private static float Cost(int side, Rect target, Vector2 point, Rect screen, ReadOnlySpan<Rect> keepClear, float pressedScale, float gap)
     {
         var box = PictureBox(PoseFor(side, target, point, pressedScale, gap), point);
-        var inside = new Rect(screen.X + ScreenMargin, screen.Y + ScreenMargin, screen.Width - (2f * ScreenMargin), screen.Height - (2f * ScreenMargin));
-        float cost = (Area(box) - OverlapArea(box, inside)) * OffScreenWeight;
+        float cost = OffScreenArea(box, screen) * OffScreenWeight;
         for (int i = 0; i < keepClear.Length; i++)
         {
             cost += OverlapArea(box, keepClear[i]);
@@ -134,7 +133,15 @@ public static class HandPlacement
         return MathF.Max(0f, best);
     }
 
-    private static float Area(Rect r) => r.Width * r.Height;
+    /// <summary>About how much of the box hangs over the screen's edges (the margin counted as off the screen); exactly 0 inside.</summary>
+    private static float OffScreenArea(Rect box, Rect screen)
+    {
+        float left = MathF.Max(0f, screen.X + ScreenMargin - box.X);
+        float right = MathF.Max(0f, box.X + box.Width - (screen.X + screen.Width - ScreenMargin));
+        float bottom = MathF.Max(0f, screen.Y + ScreenMargin - box.Y);
+        float top = MathF.Max(0f, box.Y + box.Height - (screen.Y + screen.Height - ScreenMargin));
+        return ((left + right) * box.Height) + ((bottom + top) * box.Width);
+    }
 
     private static float OverlapArea(Rect a, Rect b)
     {

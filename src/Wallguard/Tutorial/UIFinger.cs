@@ -439,11 +439,7 @@ public sealed class UIFinger : Component
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    private static Rect ScreenRect()
-    {
-        var canvas = UILayer.Instance?.GameObject.RectTransform;
-        return canvas != null ? HandPlacement.WorldRectOf(canvas) : new Rect(-667f, -375f, 1334f, 750f);
-    }
+    private static Rect ScreenRect() => UILayer.Instance?.ScreenRect() ?? new Rect(-667f, -375f, 1334f, 750f);
 
     private static bool LessonCaptionRect(out Rect rect)
     {

@@ -104,6 +104,14 @@ public sealed class UILayer : Component
         blockInput.SetActive(isBlock);
     }
 
+    /// <summary>The whole screen in UI space (the design and any bars beside it).</summary>
+    public Rect ScreenRect()
+    {
+        var min = UICamera.ScreenToWorldPoint(Vector3.Zero);
+        var max = UICamera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     /// <summary>The UI position over a world position: through the world camera to the screen, then back through the UI camera.</summary>
     public Vector3 WorldToUI(Vector3 world_pos)
     {
