@@ -1,3 +1,4 @@
+using System.Linq;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Core;
@@ -10,36 +11,37 @@ using Wallguard.UI;
 namespace Wallguard.Tests.Tutorial;
 
 /// <summary>
-/// The guide hand points at what it shows from beside it. Through every lesson, played by the bot as the hand
-/// shows, whenever the hand rests on a step (on a slot, on an enemy, on a point; not while it slides) its
-/// picture as drawn stays inside the screen, off its target's picture (the slot, the enemy) and off the lesson's
-/// line.
+/// Every lesson step says what to do, and the guide hand points at what it shows from beside it. Through every
+/// lesson, played by the bot as the hand shows, each of the lesson's lines comes, one is on show whenever the
+/// hand rests on a step (on a slot, on an enemy, on a point; not while it slides), and the hand's picture as
+/// drawn stays inside the screen, off its target's picture (the slot, the enemy) and off the line.
 /// </summary>
-public sealed class HandBesideTargetTests
+public sealed class LessonStepTests
 {
     private const float ScreenWidth = 1334f;
     private const float ScreenHeight = 750f;
 
     [Theory]
-    [InlineData(1, "OnEnemyAuto")]
-    [InlineData(4, "OnImmediateSkill")]
-    [InlineData(7, "OnAppoiontSkill-slot OnAppoiontSkillEnemy")]
-    [InlineData(11, "OnImmediateSkill OnEnemy")]
-    [InlineData(15, "OnImmediateSkill TeachFingerSlash")]
-    [InlineData(21, "OnImmediateSkill")]
-    [InlineData(26, "OnAppoiontSkill-slot OnAppoiontSkillEnemy OnEnemy")]
-    [InlineData(31, "OnAppoiontSkill-slot OnAppoiontSkillEnemy")]
-    [InlineData(36, "OnAppoiontSkill-slot OnAppoiontSkillEnemy")]
-    [InlineData(41, "OnImmediateSkill")]
-    [InlineData(46, "OnAppoiontSkill-slot OnAppoiontSkillPos OnAppoiontSkillEnemy")]
-    public void ThroughTheLessonTheHandRestsBesideWhatItShows(int level, string steps)
+    [InlineData(1, "OnEnemyAuto", "lessonShoot lessonShootOn")]
+    [InlineData(4, "OnImmediateSkill", "lessonTapLightning lessonLightningStrikes")]
+    [InlineData(7, "OnAppoiontSkill-slot OnAppoiontSkillEnemy", "lessonDragSpears")]
+    [InlineData(11, "OnImmediateSkill OnEnemy", "lessonTapLaser lessonUseLaser")]
+    [InlineData(15, "OnImmediateSkill TeachFingerSlash", "lessonTapSlash lessonUseSlash")]
+    [InlineData(21, "OnImmediateSkill", "lessonTapTracer lessonTracerSeeks")]
+    [InlineData(26, "OnAppoiontSkill-slot OnAppoiontSkillEnemy OnEnemy", "lessonDragBlade lessonLeadBlade")]
+    [InlineData(31, "OnAppoiontSkill-slot OnAppoiontSkillEnemy", "lessonDragWave")]
+    [InlineData(36, "OnAppoiontSkill-slot OnAppoiontSkillEnemy", "lessonDragArcane lessonSpearsNext")]
+    [InlineData(41, "OnImmediateSkill", "lessonTapFire lessonUseFire")]
+    [InlineData(46, "OnAppoiontSkill-slot OnAppoiontSkillPos OnAppoiontSkillEnemy", "lessonDragSlow lessonSpearsSlowed")]
+    public void EveryStepSaysItsLineAndTheHandRestsBesideWhatItShows(int level, string steps, string lines)
     {
         var world = MenuWorld.Boot(level);
         var bot = new AutoplayBot();
         var seen = new HashSet<string>();
+        var said = new HashSet<string>();
         var faults = new List<string>();
 
-        world.Host.RunUntil(() => Check(world.Host, seen, faults) && bot.StagesPlayed >= 1, 240f, bot);
+        world.Host.RunUntil(() => Check(world.Host, seen, said, faults) && bot.StagesPlayed >= 1, 240f, bot);
 
         Assert.Equal(1, bot.StagesWon);
         Assert.True(faults.Count == 0, faults.Count + " frames, the first: " + (faults.Count > 0 ? faults[0] : string.Empty));
@@ -47,14 +49,23 @@ public sealed class HandBesideTargetTests
         {
             Assert.Contains(step, seen);
         }
+
+        Assert.Equal(lines.Split(' ').OrderBy(line => line), said.OrderBy(line => line));
     }
 
-    /// <summary>Checks the frame when the hand rests on a step; always true, so the run goes on.</summary>
-    private static bool Check(HeadlessHost host, HashSet<string> seen, List<string> faults)
+    /// <summary>Checks the frame when the hand rests on a step and notes the line on show; always true, so the run goes on.</summary>
+    private static bool Check(HeadlessHost host, HashSet<string> seen, HashSet<string> said, List<string> faults)
     {
         if (GameLoader.Instance is not { IsStageRunning: true } || UILayer.Instance == null || UI_Main.Instance == null)
         {
             return true;
+        }
+
+        var caption = UI_Main.Instance.lessonCaption;
+        bool saying = caption.GameObject.ActiveInHierarchy && caption.line != null && caption.txt_lessonCaption.Content.Length > 0;
+        if (saying)
+        {
+            said.Add(caption.line!.Value.ToString());
         }
 
         var finger = UILayer.Instance.GetUIFinger();
@@ -71,6 +82,11 @@ public sealed class HandBesideTargetTests
 
         seen.Add(step);
         string at = step + " at " + Time.FrameCount + ": hand " + DrawnBoxes.Describe(hand);
+        if (!saying)
+        {
+            faults.Add(at + " shows a step without its line");
+        }
+
         if (!DrawnBoxes.Inside(hand, ScreenWidth, ScreenHeight))
         {
             faults.Add(at + " leaves the screen");
@@ -81,8 +97,7 @@ public sealed class HandBesideTargetTests
             faults.Add(at + " covers its target " + DrawnBoxes.Describe(target));
         }
 
-        var caption = UI_Main.Instance.lessonCaption;
-        if (caption.GameObject.ActiveInHierarchy && DrawnBoxes.Of(items, caption.Transform) is { } line && DrawnBoxes.Overlap(hand, line))
+        if (saying && DrawnBoxes.Of(items, caption.Transform) is { } line && DrawnBoxes.Overlap(hand, line))
         {
             faults.Add(at + " covers the lesson's line");
         }
