@@ -33,16 +33,12 @@ public static class HandPlacement
     public static int SideCount => Sides.Length;
 
     /// <summary>
-    /// The side the hand takes for <paramref name="target"/> shown at <paramref name="point"/>: <paramref name="current"/>
-    /// while it still fits, else the first that fits, else the one that leaves the screen and covers the least.
+    /// The side the hand takes for <paramref name="target"/> shown at <paramref name="point"/>: the first that fits,
+    /// else the one that leaves the screen and covers the least. A walking target moves the hand over once, when
+    /// the side it had stops fitting or a better one starts to.
     /// </summary>
-    public static int Choose(Rect target, Vector2 point, Rect screen, ReadOnlySpan<Rect> keepClear, int current, float pressedScale, float gap)
+    public static int Choose(Rect target, Vector2 point, Rect screen, ReadOnlySpan<Rect> keepClear, float pressedScale, float gap)
     {
-        if (current >= 0 && current < Sides.Length && Cost(current, target, point, screen, keepClear, pressedScale, gap) <= 0f)
-        {
-            return current;
-        }
-
         int best = 0;
         float bestCost = float.MaxValue;
         for (int side = 0; side < Sides.Length; side++)

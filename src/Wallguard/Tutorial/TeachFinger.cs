@@ -20,7 +20,6 @@ public sealed class TeachFinger : Component
 
     private readonly List<Rect> keepClear = new();
     private RectTransform? hand;
-    private int side = -1;
 
     public enum Mode
     {
@@ -62,7 +61,6 @@ public sealed class TeachFinger : Component
         interval = p_interval;
         step = 0;
         Transform.Position = PointOf(target);
-        side = -1;
         PlaceHand();
         GameObject.SetActive(false);
         GameObject.SetActive(true);
@@ -122,7 +120,7 @@ public sealed class TeachFinger : Component
         var point = new Vector2(at.X, at.Y);
         CollectKeepClear(button);
         var screen = UILayer.Instance?.ScreenRect() ?? box;
-        side = HandPlacement.Choose(box, point, screen, CollectionsMarshal.AsSpan(keepClear), side, PressedScale, Gap);
+        int side = HandPlacement.Choose(box, point, screen, CollectionsMarshal.AsSpan(keepClear), PressedScale, Gap);
         var pose = HandPlacement.PoseFor(side, box, point, PressedScale, Gap);
         hand.AnchoredPosition = HandPlacement.PictureCentre(pose);
         hand.LocalRotationZ = pose.Rotation;

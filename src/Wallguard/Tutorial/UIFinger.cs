@@ -70,8 +70,6 @@ public sealed class UIFinger : Component
     private int fingerSlashToID = NoEnemy;
     private Eu_SkillName slotSkill;
     private RectTransform picture = null!;
-    private int side = -1;
-    private int startSide = -1;
 
     /// <summary>The enemy followed in the enemy modes, while it lives.</summary>
     public Enemy? targetEnemy => Living(targetEnemyID);
@@ -121,7 +119,6 @@ public sealed class UIFinger : Component
         OnPointDown = onPointDown;
         btn_finger.SetActive(onPointDown != null);
         FollowEnemy();
-        side = -1;
         PlaceHand();
     }
 
@@ -139,7 +136,6 @@ public sealed class UIFinger : Component
         fingerState = FingerState.OnEnemyAuto;
         btn_finger.SetActive(OnPointDown != null);
         FollowEnemy();
-        side = -1;
         PlaceHand();
     }
 
@@ -151,7 +147,6 @@ public sealed class UIFinger : Component
         fingerState = FingerState.OnImmediateSkill;
         slotSkill = eu_SkillName;
         Transform.Position = SkillSlotPosition(eu_SkillName);
-        side = -1;
         PlaceHand();
     }
 
@@ -197,7 +192,6 @@ public sealed class UIFinger : Component
         Transform.Position = UIPositionOf(enemies[0]);
         RequestState(ShowClickState);
         teachFingerSlashStep = 1;
-        side = -1;
         PlaceHand();
     }
 
@@ -328,13 +322,13 @@ public sealed class UIFinger : Component
         switch (fingerState)
         {
             case FingerState.OnImmediateSkill:
-                Apply(PoseBeside(SlotRect(slotSkill), here, ref side));
+                Apply(PoseBeside(SlotRect(slotSkill), here));
                 break;
             case FingerState.OnEnemy:
             case FingerState.OnEnemyAuto:
                 if (targetEnemy is { } followed)
                 {
-                    Apply(PoseBeside(EnemyRect(followed), here, ref side));
+                    Apply(PoseBeside(EnemyRect(followed), here));
                 }
 
                 break;
@@ -355,7 +349,7 @@ public sealed class UIFinger : Component
     private void PlaceAppoiontSkillHand(Vector2 here)
     {
         var born = new Vector2(bornPos.X, bornPos.Y);
-        var onSlot = PoseBeside(SlotRect(slotSkill), born, ref startSide);
+        var onSlot = PoseBeside(SlotRect(slotSkill), born);
         if (AppoiontSkillStep == 0)
         {
             Apply(onSlot);
@@ -381,7 +375,7 @@ public sealed class UIFinger : Component
             return;
         }
 
-        var onTarget = PoseBeside(rect, point, ref side);
+        var onTarget = PoseBeside(rect, point);
         Apply(AppoiontSkillStep == 1 ? HandPose.Lerp(onSlot, onTarget, Progress(born, point, here)) : onTarget);
     }
 
@@ -391,8 +385,8 @@ public sealed class UIFinger : Component
         var to = UIPositionOf(second);
         var fromPoint = new Vector2(from.X, from.Y);
         var toPoint = new Vector2(to.X, to.Y);
-        var onFirst = PoseBeside(EnemyRect(first), fromPoint, ref startSide);
-        var onSecond = PoseBeside(EnemyRect(second), toPoint, ref side);
+        var onFirst = PoseBeside(EnemyRect(first), fromPoint);
+        var onSecond = PoseBeside(EnemyRect(second), toPoint);
         Apply(teachFingerSlashStep switch
         {
             0 or 1 => onFirst,
@@ -408,12 +402,12 @@ public sealed class UIFinger : Component
         return whole <= MinDirectionLength ? 1f : 1f - (Vector2.Distance(here, to) / whole);
     }
 
-    private static HandPose PoseBeside(Rect target, Vector2 point, ref int chosen)
+    private static HandPose PoseBeside(Rect target, Vector2 point)
     {
         Span<Rect> keepClear = stackalloc Rect[1];
         int count = LessonCaptionRect(out keepClear[0]) ? 1 : 0;
-        chosen = HandPlacement.Choose(target, point, ScreenRect(), keepClear[..count], chosen, PressedScale, Gap);
-        return HandPlacement.PoseFor(chosen, target, point, PressedScale, Gap);
+        int side = HandPlacement.Choose(target, point, ScreenRect(), keepClear[..count], PressedScale, Gap);
+        return HandPlacement.PoseFor(side, target, point, PressedScale, Gap);
     }
 
     private void Apply(HandPose handPose)
@@ -472,8 +466,6 @@ public sealed class UIFinger : Component
         AppoiontSkillStep = 0;
         AppoiontSkillStepTimeCount = 0f;
         RequestState(AppShowState);
-        side = -1;
-        startSide = -1;
         PlaceHand();
     }
 
