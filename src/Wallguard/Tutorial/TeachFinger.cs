@@ -20,6 +20,7 @@ public sealed class TeachFinger : Component
 
     private readonly List<Rect> keepClear = new();
     private RectTransform? hand;
+    private RectTransform? ring;
 
     public enum Mode
     {
@@ -77,6 +78,7 @@ public sealed class TeachFinger : Component
         animator = GetComponent<Animator>();
         model = Transform.Find("img")?.GameObject;
         hand = Transform.Find("img/hand") as RectTransform;
+        ring = Transform.Find("ring") as RectTransform;
     }
 
     protected override void Update()
@@ -124,6 +126,12 @@ public sealed class TeachFinger : Component
         var pose = HandPlacement.PoseFor(side, box, point, PressedScale, Gap);
         hand.AnchoredPosition = HandPlacement.PictureCentre(pose);
         hand.LocalRotationZ = pose.Rotation;
+
+        // The tap's ripple spreads from the fingertip, beside the button rather than over its caption.
+        if (ring != null)
+        {
+            ring.AnchoredPosition = pose.TipOffset;
+        }
     }
 
     /// <summary>The buttons and texts shown around the guide (in the part of its screen it sits in), the target's own excepted.</summary>
