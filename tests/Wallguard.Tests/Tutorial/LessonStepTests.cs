@@ -4,6 +4,7 @@ using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.Rendering;
+using Wallguard.Tests.Engine;
 using Wallguard.Tests.UI.Menu;
 using Wallguard.Tutorial;
 using Wallguard.UI;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallguard.Core;
 using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.Rendering;
+using Wallguard.Tests.Engine;
 using Wallguard.Tests.UI.Menu;
 using Wallguard.Tests.UI.Results;
 using Wallguard.Tutorial;

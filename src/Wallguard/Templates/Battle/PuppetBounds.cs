@@ -31,36 +31,14 @@ public static class PuppetBounds
             {
                 for (int i = 0; i < data.Parts.Count; i++)
                 {
-                    Include(ref box, data.Parts[i], PoseAt(animation, i, data.Parts[i].Rest, time));
+                    var pose = data.Parts[i].Rest;
+                    animation.ApplyTo(i, time, ref pose);
+                    Include(ref box, data.Parts[i], pose);
                 }
             }
         }
 
         return box.IsEmpty ? default : new Rect(box.MinX, box.MinY, box.MaxX - box.MinX, box.MaxY - box.MinY);
-    }
-
-    private static PartPose PoseAt(ArmatureAnimationData animation, int partIndex, PartPose rest, float time)
-    {
-        var pose = rest;
-        var tracks = animation.Tracks;
-        for (int t = 0; t < tracks.Count; t++)
-        {
-            if (tracks[t].PartIndex != partIndex)
-            {
-                continue;
-            }
-
-            var properties = tracks[t].Properties;
-            for (int p = 0; p < properties.Length; p++)
-            {
-                if (properties[p] is { } track)
-                {
-                    pose[(PartProperty)p] = track.Evaluate(time);
-                }
-            }
-        }
-
-        return pose;
     }
 
     /// <summary>The four corners of the part's picture, turned and scaled about its pivot at the pose's point.</summary>

@@ -1,7 +1,7 @@
 using Wallguard.Battle;
 using Wallguard.Battle.Skills;
 using Wallguard.Config;
-using Wallguard.Engine.Rendering;
+using Wallguard.Tests.Engine;
 
 namespace Wallguard.Tests.Battle.Skills;
 
@@ -24,12 +24,12 @@ public sealed class SkillDrawOrderTests
         battle.Host.Step(6);
 
         var items = battle.Host.Render().Items;
-        int wall = IndexOf(items, Wall.Instance!.Transform);
+        int wall = DrawnBoxes.FirstIndexOf(items, Wall.Instance!.Transform);
         var effect = EffectOf(skill);
         int drawn = 0;
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].Source is { } source && IsUnder(source.Transform, effect))
+            if (items[i].Source is { } source && DrawnBoxes.IsUnder(source.Transform, effect))
             {
                 drawn++;
                 Assert.True(overTheWall ? i > wall : i < wall, source.GameObject.Name + " of " + skill + (overTheWall ? " is drawn under the wall" : " is drawn over the wall"));
@@ -51,7 +51,7 @@ public sealed class SkillDrawOrderTests
         var items = battle.Host.Render().Items;
         var beam = SkillBattle.Tower.Transform.Find("bulletPos/laser")
             ?? throw new InvalidOperationException("the tower has no laser beam");
-        Assert.True(IndexOf(items, beam) > IndexOf(items, Wall.Instance!.Transform));
+        Assert.True(DrawnBoxes.FirstIndexOf(items, beam) > DrawnBoxes.FirstIndexOf(items, Wall.Instance!.Transform));
     }
 
     private static Transform EffectOf(Eu_SkillName skill)
@@ -65,32 +65,5 @@ public sealed class SkillDrawOrderTests
             Eu_SkillName.SlowDown => range.SlowDown.Transform,
             _ => SkillBattle.Flying<EnergyWave>()[0].Transform,
         };
-    }
-
-    /// <summary>The first item drawn for <paramref name="owner"/> or anything under it.</summary>
-    private static int IndexOf(List<DrawItem> items, Transform owner)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].Source is { } source && IsUnder(source.Transform, owner))
-            {
-                return i;
-            }
-        }
-
-        throw new InvalidOperationException(owner.GameObject.Name + " is not drawn");
-    }
-
-    private static bool IsUnder(Transform node, Transform root)
-    {
-        for (var at = node; at != null; at = at.Parent)
-        {
-            if (at == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -2,7 +2,7 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Engine.Animation;
-using Wallguard.Engine.Rendering;
+using Wallguard.Tests.Engine;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Results;
@@ -74,77 +74,28 @@ public sealed class PauseScreenTests
         Assert.True(world.Host.RunUntil(() => !pause.IsOpening, 1f), "the pause screen did not open");
 
         var items = world.Host.Render().Items;
-        int mask = IndexOf(items, pause.Transform.Find("btn_blackMask")!);
+        var maskObject = pause.Transform.Find("btn_blackMask")!;
+        int mask = DrawnBoxes.FirstIndexOf(items, maskObject);
         var hud = UI_Main.Instance!.Transform;
         var under = new[] { hud, TopBar.Instance.Transform, hand.Transform, UILayer.Instance.HPBarLayer };
         int hudItems = 0;
         for (int i = 0; i < items.Count; i++)
         {
             var owner = items[i].Source!.Transform;
-            if (IsUnderAny(owner, under))
+            if (Array.Exists(under, root => DrawnBoxes.IsUnder(owner, root)))
             {
                 hudItems++;
                 Assert.True(i < mask, owner.GameObject.Name + " is drawn over the pause screen's mask");
             }
-            else if (IsUnder(owner, pause.Transform) && owner != pause.Transform.Find("btn_blackMask"))
+            else if (DrawnBoxes.IsUnder(owner, pause.Transform) && owner != maskObject)
             {
                 Assert.True(i > mask, owner.GameObject.Name + " of the pause screen is drawn under its own mask");
             }
         }
 
-        Assert.True(IsDrawn(items, TopBar.Instance.btn_pause.Transform) && IsDrawn(items, hand.img_finger.Transform) && IsDrawn(items, hud.Find("UIItem_ImmediateSkillBar")!));
+        Assert.True(DrawnBoxes.Of(items, TopBar.Instance.btn_pause.Transform) != null, "the pause button is not drawn");
+        Assert.True(DrawnBoxes.Of(items, hand.img_finger.Transform) != null, "the hand is not drawn");
+        Assert.True(DrawnBoxes.Of(items, hud.Find("UIItem_ImmediateSkillBar")!) != null, "the skill bar is not drawn");
         Assert.True(hudItems > 20, "the battle's HUD is hardly drawn");
-    }
-
-    private static int IndexOf(List<DrawItem> items, Transform owner)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].Source?.Transform == owner)
-            {
-                return i;
-            }
-        }
-
-        throw new InvalidOperationException(owner.GameObject.Name + " is not drawn");
-    }
-
-    private static bool IsDrawn(List<DrawItem> items, Transform under)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (IsUnder(items[i].Source!.Transform, under))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool IsUnderAny(Transform owner, Transform[] roots)
-    {
-        for (int r = 0; r < roots.Length; r++)
-        {
-            if (IsUnder(owner, roots[r]))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool IsUnder(Transform node, Transform root)
-    {
-        for (var at = node; at != null; at = at.Parent)
-        {
-            if (at == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -1,7 +1,7 @@
 using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.Rendering;
 
-namespace Wallguard.Tests.Tutorial;
+namespace Wallguard.Tests.Engine;
 
 /// <summary>Boxes on the screen (pixels, y down) around what a frame's draw list draws: the question "is this drawn over that".</summary>
 internal static class DrawnBoxes
@@ -19,6 +19,20 @@ internal static class DrawnBoxes
         }
 
         return box;
+    }
+
+    /// <summary>Where the first item drawn for <paramref name="root"/> or anything under it stands in the draw order.</summary>
+    public static int FirstIndexOf(List<DrawItem> items, Transform root)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Source is { } source && IsUnder(source.Transform, root))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException(root.GameObject.Name + " is not drawn");
     }
 
     /// <summary>Whether the boxes share more than <paramref name="slack"/> pixels across.</summary>
