@@ -18,8 +18,8 @@ public sealed class TeachAppCommon1 : Lesson
     private static readonly float[] EnergyWaveColumns = { 0f, 8.6f, 9.6f, 10.6f };
 
     /// <summary>
-    /// The first wave's slimes stand packed (columns half a unit apart) and walk in far enough that one spear of
-    /// the first level, aimed at the middle one, takes them all without the reticle touching its limit.
+    /// Both waves stand packed (columns half a unit apart), so one spear of the first level aimed at the middle
+    /// takes them all, the walking wolves too; the slimes walk in far enough that the reticle need not touch its limit.
     /// </summary>
     private static readonly TeachWave[] RockSpearPlan =
     {
@@ -38,10 +38,10 @@ public sealed class TeachAppCommon1 : Lesson
         }),
         new(3f, new[]
         {
-            Rec(Eu_EnemyType.wolf, 1, 8.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 0, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 9.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 1, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 1, 9.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 2, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 1, 8.1f, 0f),
+            Rec(Eu_EnemyType.wolf, 0, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.1f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 1, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 1, 8.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 2, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.1f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.6f, 0f),
         }),
     };
 
