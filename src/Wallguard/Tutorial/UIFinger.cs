@@ -10,8 +10,8 @@ namespace Wallguard.Tutorial;
 /// acts out the finger-slash swipe from one enemy to another, or plays the fire gesture in the middle of the
 /// screen. Each Show… call replaces the previous mode. A press on the hand runs the callback given with
 /// <see cref="ShowOnEnemy"/> once.
-/// The guide's position is the point it shows; the hand picture (and the ripple of its taps, at its fingertip)
-/// points at it from beside its target (<see cref="HandPlacement"/>), so it never hides the slot, the enemy or its hits, nor the
+/// The guide's position is the point it shows, where the ripple of its taps spreads (an aimed skill's drop
+/// point in the middle of a pack, say); the hand picture points at it from beside its target (<see cref="HandPlacement"/>), so it never hides the slot, the enemy or its hits, nor the
 /// lesson's caption. Enemies are held by their spawn number, so a target that died and came back from the
 /// pool as another enemy is not followed.
 /// </summary>
@@ -70,7 +70,6 @@ public sealed class UIFinger : Component
     private int fingerSlashToID = NoEnemy;
     private Eu_SkillName slotSkill;
     private RectTransform picture = null!;
-    private RectTransform? ring;
 
     /// <summary>The enemy followed in the enemy modes, while it lives.</summary>
     public Enemy? targetEnemy => Living(targetEnemyID);
@@ -223,7 +222,6 @@ public sealed class UIFinger : Component
         btn_finger = ChildLookup.FindObject(Transform, "btn_finger");
         img_finger = ChildLookup.FindObject(Transform, "finger/img_finger");
         picture = img_finger.RectTransform ?? throw new InvalidOperationException("UIFinger: the hand picture is not a UI object");
-        ring = Transform.Find("ring") as RectTransform;
         pressHandler = OnFingerPressed;
         ChildLookup.Get<EventTrigger>(Transform, "btn_finger").Add(EventTriggerType.PointerDown, pressHandler);
         btn_finger.SetActive(false);
@@ -417,12 +415,6 @@ public sealed class UIFinger : Component
         pose = handPose;
         picture.AnchoredPosition = HandPlacement.PictureCentre(handPose);
         picture.LocalRotationZ = handPose.Rotation;
-
-        // The tap's ripple spreads from the fingertip, beside the target rather than over it.
-        if (ring != null)
-        {
-            ring.AnchoredPosition = handPose.TipOffset;
-        }
     }
 
     private static Rect SlotRect(Eu_SkillName skill)
