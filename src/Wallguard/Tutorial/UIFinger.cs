@@ -11,9 +11,10 @@ namespace Wallguard.Tutorial;
 /// screen. Each Show… call replaces the previous mode. A press on the hand runs the callback given with
 /// <see cref="ShowOnEnemy"/> once.
 /// The guide's position is the point it shows, where the ripple of its taps spreads (an aimed skill's drop
-/// point in the middle of a pack, say); the hand picture points at it from beside its target (<see cref="HandPlacement"/>), so it never hides the slot, the enemy or its hits, nor the
-/// lesson's caption. Enemies are held by their spawn number, so a target that died and came back from the
-/// pool as another enemy is not followed.
+/// point in the middle of a pack, say); the hand picture points at it from beside its target
+/// (<see cref="HandPlacement"/>), so it never hides the slot, the enemy or its hits, nor the lesson's caption.
+/// Enemies are held by their spawn number, so a target that died and came back from the pool as another enemy
+/// is not followed.
 /// </summary>
 public sealed class UIFinger : Component
 {
