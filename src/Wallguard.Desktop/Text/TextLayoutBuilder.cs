@@ -13,7 +13,8 @@ namespace Wallguard.Desktop.Text;
 /// Breaks a text's runs into lines and places them in the text's rectangle. Lines break at spaces, between
 /// any two CJK characters, and at explicit line breaks; closing punctuation stays with the character before
 /// it and opening punctuation with the one after. Runs of different sizes on one line share a baseline.
-/// Runs whenever a layout goes stale (a count that changes, a label whose scale is animated), so it allocates
+/// Lines are broken at the text's size at rest (<see cref="DrawItem.LayoutScale"/>), so a label whose scale is
+/// animated keeps its lines. Runs whenever a layout goes stale (a count that changes, an animated scale), so it allocates
 /// nothing once its lists have grown: pieces are measured through one reused <see cref="StringBuilder"/>.
 /// </summary>
 public sealed class TextLayoutBuilder
@@ -48,8 +49,11 @@ public sealed class TextLayoutBuilder
             Tokenize(runs[r].Content, r);
         }
 
-        float maxWidth = text.Wrap ? MathF.Max(1f, item.Size.X) : float.PositiveInfinity;
-        PlaceTokens(text, item, face, maxWidth);
+        // Lines break as the text stands at rest, whatever scale an opening animation gives it now.
+        float layoutScale = item.LayoutScale > 0f ? item.LayoutScale : item.Scale;
+        float restWidth = item.Scale > 0f ? item.Size.X * (layoutScale / item.Scale) : item.Size.X;
+        float maxWidth = text.Wrap ? MathF.Max(1f, restWidth) : float.PositiveInfinity;
+        PlaceTokens(text, item, face, maxWidth, layoutScale);
         Align(layout, text.Alignment, item.Size);
     }
 
@@ -152,7 +156,8 @@ public sealed class TextLayoutBuilder
         start = -1;
     }
 
-    private void PlaceTokens(EngineText text, in DrawItem item, FontFace face, float maxWidth)
+    /// <summary>Breaks the lines at <paramref name="layoutScale"/> (where <paramref name="maxWidth"/> is measured) and places the pieces at the item's own scale.</summary>
+    private void PlaceTokens(EngineText text, in DrawItem item, FontFace face, float maxWidth, float layoutScale)
     {
         var runs = text.Runs;
         float lineWidth = 0f;
@@ -162,8 +167,10 @@ public sealed class TextLayoutBuilder
         {
             var token = tokens[t];
             var run = runs[token.Run];
-            float em = (run.Size ?? text.FontSize) * item.Scale;
+            float size = run.Size ?? text.FontSize;
+            float em = size * item.Scale;
             var font = face.ForEm(em, out int lineHeight);
+            var restFont = layoutScale == item.Scale ? font : face.ForEm(size * layoutScale, out _);
             if (token.Kind == TokenKind.Break)
             {
                 line.Include(lineHeight, face.Metrics.AscentShare);
@@ -174,7 +181,7 @@ public sealed class TextLayoutBuilder
                 continue;
             }
 
-            float width = Measure(font, run.Content, token.Start, token.Length);
+            float width = Measure(restFont, run.Content, token.Start, token.Length);
             // Spaces never start a line: the one before a word that wraps stays at the end of the line above.
             if (token.Kind == TokenKind.Word && lineHasWord && lineWidth + width > maxWidth + 0.5f)
             {

@@ -182,7 +182,7 @@ public sealed class Armature : Component
             var pose = data.Parts[i].Rest;
             if (animation != null)
             {
-                ApplyTracks(animation, i, time, ref pose);
+                animation.ApplyTo(i, time, ref pose);
             }
 
             var (transform, renderer) = parts[i];
@@ -193,28 +193,6 @@ public sealed class Armature : Component
             {
                 renderer.Color = color.WithAlpha(color.A * pose.Alpha);
                 ApplyFlash(renderer);
-            }
-        }
-    }
-
-    private static void ApplyTracks(ArmatureAnimationData animation, int partIndex, float time, ref PartPose pose)
-    {
-        var tracks = animation.Tracks;
-        for (int t = 0; t < tracks.Count; t++)
-        {
-            if (tracks[t].PartIndex != partIndex)
-            {
-                continue;
-            }
-
-            var properties = tracks[t].Properties;
-            for (int p = 0; p < properties.Length; p++)
-            {
-                var track = properties[p];
-                if (track != null)
-                {
-                    pose[(PartProperty)p] = track.Evaluate(time);
-                }
             }
         }
     }

@@ -21,4 +21,26 @@ public sealed class ArmatureAnimationData
     public List<ArmatureTrack> Tracks { get; } = new();
 
     public List<ArmatureFrameEvent> Events { get; } = new();
+
+    /// <summary>Sets on <paramref name="pose"/> every property of the part that this animation keys, as it stands at <paramref name="time"/>.</summary>
+    public void ApplyTo(int partIndex, float time, ref PartPose pose)
+    {
+        for (int t = 0; t < Tracks.Count; t++)
+        {
+            if (Tracks[t].PartIndex != partIndex)
+            {
+                continue;
+            }
+
+            var properties = Tracks[t].Properties;
+            for (int p = 0; p < properties.Length; p++)
+            {
+                var track = properties[p];
+                if (track != null)
+                {
+                    pose[(PartProperty)p] = track.Evaluate(time);
+                }
+            }
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wallguard.Engine.Core;
 using Wallguard.Engine.Mathematics;
 using Wallguard.Engine.UI;
 
@@ -11,11 +12,14 @@ namespace Wallguard.Engine.Rendering;
 /// region, v down) at <see cref="Position"/>. A flipped item mirrors the picture inside its quad; its pivot is
 /// given on the quad as drawn, so a flipped sprite keeps its own pivot point on its object. A text item lays
 /// out <see cref="Text"/> in a rectangle of <see cref="Size"/> whose top-left corner is <see cref="Position"/>,
-/// at <see cref="Scale"/> pixels per UI unit.
+/// at <see cref="Scale"/> pixels per UI unit, its lines broken as at <see cref="LayoutScale"/>.
 /// </summary>
 public struct DrawItem
 {
     public DrawKind Kind;
+
+    /// <summary>What the item draws (a renderer, an image or a text), for tools and tests that ask what is drawn where.</summary>
+    public Component? Source;
     public Sprite? Sprite;
     public Text? Text;
     public Vector2 Position;
@@ -31,6 +35,12 @@ public struct DrawItem
     public bool FlipY;
     public bool Gray;
     public float Scale;
+
+    /// <summary>
+    /// Pixels per UI unit of a text's canvas, before the text's own scale: lines are broken at this size, so a
+    /// label swelling in with its screen keeps the lines it has at rest.
+    /// </summary>
+    public float LayoutScale;
 
     /// <summary>Whether <see cref="Clip"/> limits the item (a scissor rectangle in screen pixels).</summary>
     public bool Clipped;

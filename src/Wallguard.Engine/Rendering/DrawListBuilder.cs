@@ -89,6 +89,7 @@ public sealed class DrawListBuilder
         list.Items.Add(new DrawItem
         {
             Kind = DrawKind.Sprite,
+            Source = renderer,
             Sprite = sprite,
             Position = screen,
             Size = size,
@@ -122,6 +123,7 @@ public sealed class DrawListBuilder
             list.Items.Add(new DrawItem
             {
                 Kind = DrawKind.Sprite,
+                Source = trail,
                 Sprite = Sprites.White,
                 Position = (a + b) * 0.5f,
                 Size = new Vector2(length, MathF.Max(1f, width)),
@@ -224,7 +226,7 @@ public sealed class DrawListBuilder
                     rect = FitAspect(rect, sprite);
                 }
 
-                EmitQuad(image.Transform, rect, new Vector4(0f, 0f, 1f, 1f), sprite, color, gray, camera, clipped, clip);
+                EmitQuad(image, rect, new Vector4(0f, 0f, 1f, 1f), sprite, color, gray, camera, clipped, clip);
                 break;
         }
     }
@@ -254,7 +256,7 @@ public sealed class DrawListBuilder
             uv = fromTop ? new Vector4(0f, 0f, 1f, amount) : new Vector4(0f, 1f - amount, 1f, 1f);
         }
 
-        EmitQuad(image.Transform, part, uv, sprite, color, gray, camera, clipped, clip);
+        EmitQuad(image, part, uv, sprite, color, gray, camera, clipped, clip);
     }
 
     private void EmitSliced(Image image, Rect rect, Sprite sprite, Color color, bool gray, Camera camera, bool clipped, Vector4 clip)
@@ -283,7 +285,7 @@ public sealed class DrawListBuilder
                 }
 
                 EmitQuad(
-                    image.Transform,
+                    image,
                     new Rect(xs[column], ys[row], w, h),
                     new Vector4(us[column], vs[row + 1], us[column + 1], vs[row]),
                     sprite,
@@ -296,8 +298,9 @@ public sealed class DrawListBuilder
         }
     }
 
-    private void EmitQuad(Transform transform, Rect local, Vector4 uv, Sprite sprite, Color color, bool gray, Camera camera, bool clipped, Vector4 clip)
+    private void EmitQuad(Image image, Rect local, Vector4 uv, Sprite sprite, Color color, bool gray, Camera camera, bool clipped, Vector4 clip)
     {
+        var transform = image.Transform;
         float ppu = camera.PixelsPerUnit;
         var eye = camera.Transform.Position;
         var corner = transform.TransformPoint(new Vector3(local.X, local.Y, 0f));
@@ -305,6 +308,7 @@ public sealed class DrawListBuilder
         list.Items.Add(new DrawItem
         {
             Kind = DrawKind.Sprite,
+            Source = image,
             Sprite = sprite,
             Position = WorldToScreen(corner, eye, ppu),
             Size = new Vector2(local.Width * MathF.Abs(scale.X), local.Height * MathF.Abs(scale.Y)) * ppu,
@@ -336,12 +340,14 @@ public sealed class DrawListBuilder
         list.Items.Add(new DrawItem
         {
             Kind = DrawKind.Text,
+            Source = text,
             Text = text,
             Position = WorldToScreen(topLeft, eye, ppu),
             Size = new Vector2(rect.Width * MathF.Abs(scale.X), rect.Height * MathF.Abs(scale.Y)) * ppu,
             Rotation = -transform.RotationZ * Mathf.Deg2Rad,
             Color = color,
             Scale = ppu * MathF.Abs(scale.Y),
+            LayoutScale = ppu,
             Clipped = clipped,
             Clip = clip,
         });

@@ -99,6 +99,9 @@ public sealed class Enemy : Component
     /// <summary>Where the HP bar is drawn.</summary>
     public Transform LifeBarPos => tran_lifeBarPos ??= ChildLookup.Find(Transform, "life_bar_pos");
 
+    /// <summary>What the enemy's picture covers while it stands and walks, in world units from its own position.</summary>
+    public Rect BodyBox { get; internal set; }
+
     /// <summary>Makes a pooled enemy ready for a new spawn (the spawner then sorts and places it).</summary>
     public void Init(int pEnemyID, int pObjID)
     {

@@ -8,9 +8,10 @@ namespace Wallguard.Battle;
 /// <summary>
 /// The aiming reticle and caster of the appointed skills. The player presses a skill's button, drags the
 /// finger onto the field while a reticle shows the area the skill will cover, and lifts the finger to cast it
-/// where the reticle stands. MP is taken at the cast. With the keys, the reticle follows the pointer without a
-/// press (<see cref="FollowPointer"/>), and the aim can be cast (<see cref="Cast"/>) or given up
-/// (<see cref="CancelAim"/>), which leaves the skill unused.
+/// where the reticle stands. A finger lifted over the HUD (the skill bar it came from, a button) names no
+/// target: the aim is called off, the skill stays unused on its bar and no MP is spent. MP is taken at the cast.
+/// With the keys, the reticle follows the pointer without a press (<see cref="FollowPointer"/>), and the aim can
+/// be cast (<see cref="Cast"/>) or given up (<see cref="CancelAim"/>), which leaves the skill unused.
 /// </summary>
 public sealed class SkillRange : Component
 {
@@ -360,6 +361,18 @@ public sealed class SkillRange : Component
         }
     }
 
+    /// <summary>A finger lifted over the HUD casts nothing: the aim is called off.</summary>
+    private bool CancelledOverHud()
+    {
+        if (!GameObject.World.EventSystem.IsPointerOverUI(Pointer.Position))
+        {
+            return false;
+        }
+
+        CancelAim();
+        return true;
+    }
+
     private void ShowCircle()
     {
         float span = ReticleSpan * skill_range;
@@ -405,6 +418,11 @@ public sealed class SkillRange : Component
 
     private void ACT_RockSpear(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castRockSpear);
         GameAudio.SkillCast(Eu_SkillName.RockSpear, ReticlePosition.X);
         OnUseSkillEnd();
@@ -415,6 +433,11 @@ public sealed class SkillRange : Component
 
     private void ACT_EnergyWave(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castEnergyWave);
         GameAudio.SkillCast(Eu_SkillName.EnergyWave, ReticlePosition.X);
         OnUseSkillEnd();
@@ -430,6 +453,11 @@ public sealed class SkillRange : Component
 
     private void ACT_BladeStome(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castBladeStome);
         GameAudio.SkillCast(Eu_SkillName.BladeStome, ReticlePosition.X);
         Tower.Instance?.ReduceMP();
@@ -451,6 +479,11 @@ public sealed class SkillRange : Component
 
     private void ACT_SlownDown(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castSlowDown);
         GameAudio.SkillCast(Eu_SkillName.SlowDown, ReticlePosition.X);
         OnUseSkillEnd();
@@ -461,6 +494,11 @@ public sealed class SkillRange : Component
 
     private void ACT_ArcaneWall(Vector3 point)
     {
+        if (CancelledOverHud())
+        {
+            return;
+        }
+
         RemoveCastStep(castArcaneWall);
         GameAudio.SkillCast(Eu_SkillName.ArcaneWall, ReticlePosition.X);
         OnUseSkillEnd();

@@ -1,6 +1,10 @@
 namespace Wallguard.Battle;
 
-/// <summary>The world's sorting layers, back to front: the field, the wall and tower, one layer per lane (a lower lane in front), then what flies over them.</summary>
+/// <summary>
+/// The world's sorting layers, back to front: the field, one layer per lane (a lower lane in front), the hit
+/// effects and the skills that act on the field, then the wall in front of them with the tower on it, and
+/// what the tower shoots. A rock spear or a blade cast right at the wall so stays behind its stones.
+/// </summary>
 public static class SortingLayerNames
 {
     public const string Background = "Background";
@@ -18,6 +22,6 @@ public static class SortingLayerNames
     public static void Define()
     {
         SortingLayers.Define(
-            "Default", Background, Wall, Ground, Lanes[0], Lanes[1], Lanes[2], Lanes[3], Lanes[4], Tower, Bullet, Effect, Skill, Top);
+            "Default", Background, Ground, Lanes[0], Lanes[1], Lanes[2], Lanes[3], Lanes[4], Effect, Skill, Wall, Tower, Bullet, Top);
     }
 }

@@ -1,10 +1,32 @@
 namespace Wallguard.Core;
 
-/// <summary>Texts that code fills in; the member name is the key in the text table. 1 to 3 are free.</summary>
+/// <summary>Texts that code fills in; the member name is the key in the text table. 1 to 3 are free; the lessons' lines start at 100.</summary>
 public enum Eu_TextID
 {
     networkTips = 0,
     level = 4,
+
+    // The lines of the lessons, one a step: shown at the foot of the field by the lesson that teaches it.
+    lessonShoot = 100,
+    lessonShootOn = 101,
+    lessonTapFire = 102,
+    lessonUseFire = 103,
+    lessonTapLaser = 104,
+    lessonUseLaser = 105,
+    lessonTapSlash = 106,
+    lessonUseSlash = 107,
+    lessonTapLightning = 108,
+    lessonLightningStrikes = 109,
+    lessonTapTracer = 110,
+    lessonTracerSeeks = 111,
+    lessonDragSpears = 112,
+    lessonDragWave = 113,
+    lessonDragBlade = 114,
+    lessonLeadBlade = 115,
+    lessonDragSlow = 116,
+    lessonSpearsSlowed = 117,
+    lessonDragArcane = 118,
+    lessonSpearsNext = 119,
 
     /// <summary>A format: {0} = arrows per shot.</summary>
     atkUpgradeTips = 5,

@@ -10,7 +10,8 @@ namespace Wallguard.Tutorial;
 /// waves, each spawned, let walk in, stopped or slowed while the finger guide shows the player what to touch,
 /// watched once a frame until it is gone, then a pause and the next wave; after the last one the stage is won.
 /// Lessons listen on the bus for casts and hits; a lesson stopped by a loss or a give-up takes its hooks off
-/// the bus with it, so it cannot go on releasing enemies or hiding the guide in later stages.
+/// the bus with it, so it cannot go on releasing enemies or hiding the guide in later stages. Every step that
+/// asks something of the player says it in one line at the foot of the field, beside what the hand shows.
 /// </summary>
 public abstract class Lesson
 {
@@ -120,6 +121,11 @@ public abstract class Lesson
     }
 
     protected void HideFinger() => Finger?.Active(false);
+
+    /// <summary>Says what the step asks of the player, at the foot of the field.</summary>
+    protected static void ShowLine(Eu_TextID line) => UI_Main.Instance?.lessonCaption.Show(line);
+
+    protected static void HideLine() => UI_Main.Instance?.lessonCaption.Hide();
 
     /// <summary>Puts the skill's slot back into use with the hand resting on it.</summary>
     protected void OfferImmediateSkill(Eu_SkillName skill)

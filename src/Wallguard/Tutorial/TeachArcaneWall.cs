@@ -14,9 +14,10 @@ public sealed class TeachArcaneWall : Lesson
     /// <summary>Seconds after a cast before the other skill is offered.</summary>
     public const float ArcaneWallSwitchSeconds = 1f;
 
+    /// <summary>The first wave's slimes, frozen until the first switch, follow their wolves close enough to stand inside the field.</summary>
     private static readonly TeachWave[] ArcaneWallPlan =
     {
-        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 2, 10.6f)),
+        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 2, 8.6f)),
         new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
@@ -55,15 +56,19 @@ public sealed class TeachArcaneWall : Lesson
                     }
 
                     OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    ShowLine(Eu_TextID.lessonSpearsNext);
                 }
                 else
                 {
                     OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
+                    ShowLine(Eu_TextID.lessonDragArcane);
                 }
 
                 spearNext = !spearNext;
             });
 
+            HideFinger();
+            HideLine();
             SetGrayAllSkill();
         }
 

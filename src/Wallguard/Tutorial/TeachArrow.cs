@@ -37,6 +37,7 @@ public sealed class TeachArrow : Lesson
 
             FreezeOrSlow(i);
             Finger?.ShowOnEnemyAuto();
+            ShowLine(i == 0 ? Eu_TextID.lessonShoot : Eu_TextID.lessonShootOn);
             if (Tower.Instance is { } tower)
             {
                 tower.HandShootEnable = true;
@@ -49,10 +50,12 @@ public sealed class TeachArrow : Lesson
             }
 
             HideFinger();
+            HideLine();
             yield return OneSecond;
         }
 
         HideFinger();
+        HideLine();
         StageWin();
         RemoveHooks();
     }

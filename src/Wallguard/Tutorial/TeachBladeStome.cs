@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Core;
 using static Wallguard.Tutorial.WaveRecords;
 
 namespace Wallguard.Tutorial;
@@ -10,9 +11,10 @@ namespace Wallguard.Tutorial;
 /// </summary>
 public sealed class TeachBladeStome : Lesson
 {
+    /// <summary>The first wave, frozen through the blade, walks in until its last column stands inside the field.</summary>
     private static readonly TeachWave[] BladeStomePlan =
     {
-        new(4f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
+        new(5f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
         {
             Rec(Eu_EnemyType.slm, lane, x, -1f), Rec(Eu_EnemyType.slm, lane, x, 1f),
         }))),
@@ -35,6 +37,7 @@ public sealed class TeachBladeStome : Lesson
             FreezeOrSlow(i);
             var en = EnemyManager.GetEnemy_NearestToGoal();
             OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+            ShowLine(Eu_TextID.lessonDragBlade);
             bool isUsingSkill = IsTowerUsingSkill;
             while (!EnemyManager.IsAllEnemyDie)
             {
@@ -44,6 +47,7 @@ public sealed class TeachBladeStome : Lesson
                     {
                         en = null;
                         isUsingSkill = true;
+                        ShowLine(Eu_TextID.lessonLeadBlade);
                     }
 
                     if (en == null || en.IsDead)
@@ -64,11 +68,14 @@ public sealed class TeachBladeStome : Lesson
                     isUsingSkill = false;
                     en = EnemyManager.GetEnemy_NearestToGoal();
                     OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+                    ShowLine(Eu_TextID.lessonDragBlade);
                 }
 
                 yield return null;
             }
 
+            HideFinger();
+            HideLine();
             SetGrayAllSkill();
             SkillRange.Instance?.TurnOffBladeStome();
             yield return OneSecond;

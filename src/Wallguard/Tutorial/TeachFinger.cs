@@ -1,12 +1,27 @@
+using System.Runtime.InteropServices;
+using Wallguard.UI;
+
 namespace Wallguard.Tutorial;
 
 /// <summary>
 /// The menu's finger guide: a hand that plays its tap on a target button, pauses <see cref="interval"/>
 /// seconds, and taps again until it is hidden. Its own animator plays the tap from the default state
-/// whenever the object is activated, so restarting a tap is a deactivation and reactivation.
+/// whenever the object is activated, so restarting a tap is a deactivation and reactivation. The hand points at
+/// the button from beside it (<see cref="HandPlacement"/>), clear of its caption and price and of the screen's
+/// other buttons and texts; it looks for its side at every tap.
 /// </summary>
 public sealed class TeachFinger : Component
 {
+    /// <summary>The tap presses the hand to this scale about the point it shows.</summary>
+    private const float PressedScale = 0.84f;
+
+    /// <summary>UI units kept between the pressed hand and its button, with room for the hand's bob while it waits.</summary>
+    private const float Gap = 16f;
+
+    private readonly List<Rect> keepClear = new();
+    private RectTransform? hand;
+    private RectTransform? ring;
+
     public enum Mode
     {
         /// <summary>The hand stays where it was placed.</summary>
@@ -47,6 +62,7 @@ public sealed class TeachFinger : Component
         interval = p_interval;
         step = 0;
         Transform.Position = PointOf(target);
+        PlaceHand();
         GameObject.SetActive(false);
         GameObject.SetActive(true);
         intervalCount = interval;
@@ -61,6 +77,8 @@ public sealed class TeachFinger : Component
     {
         animator = GetComponent<Animator>();
         model = Transform.Find("img")?.GameObject;
+        hand = Transform.Find("img/hand") as RectTransform;
+        ring = Transform.Find("ring") as RectTransform;
     }
 
     protected override void Update()
@@ -85,8 +103,68 @@ public sealed class TeachFinger : Component
         {
             step = 0;
             intervalCount = interval;
+            PlaceHand();
             GameObject.SetActive(false);
             GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Turns the hand to point at the target from the first side where it covers nothing of the screen.</summary>
+    private void PlaceHand()
+    {
+        if (hand == null || target is not RectTransform button)
+        {
+            return;
+        }
+
+        var box = HandPlacement.WorldRectOf(button);
+        var at = PointOf(target) + offset;
+        var point = new Vector2(at.X, at.Y);
+        CollectKeepClear(button);
+        var screen = UILayer.Instance?.ScreenRect() ?? box;
+        int side = HandPlacement.Choose(box, point, screen, CollectionsMarshal.AsSpan(keepClear), PressedScale, Gap);
+        var pose = HandPlacement.PoseFor(side, box, point, PressedScale, Gap);
+        hand.AnchoredPosition = HandPlacement.PictureCentre(pose);
+        hand.LocalRotationZ = pose.Rotation;
+
+        // The tap's ripple spreads from the fingertip, beside the button rather than over its caption.
+        if (ring != null)
+        {
+            ring.AnchoredPosition = pose.TipOffset;
+        }
+    }
+
+    /// <summary>The buttons and texts shown around the guide (in the part of its screen it sits in), the target's own excepted.</summary>
+    private void CollectKeepClear(Transform button)
+    {
+        keepClear.Clear();
+        if (Transform.Parent is { } screen)
+        {
+            Collect(screen, button);
+        }
+    }
+
+    private void Collect(Transform node, Transform button)
+    {
+        if (node == button || node == Transform || !node.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node is RectTransform rect && (node.GameObject.GetComponent<Button>() != null || node.GameObject.GetComponent<Text>() is { Content.Length: > 0 }))
+        {
+            // A backdrop or a panel the button stands on is no neighbour to keep clear.
+            var box = HandPlacement.WorldRectOf(rect);
+            var middle = PointOf(button);
+            if (!box.Contains(new Vector2(middle.X, middle.Y)))
+            {
+                keepClear.Add(box);
+            }
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            Collect(node.GetChild(i), button);
         }
     }
 

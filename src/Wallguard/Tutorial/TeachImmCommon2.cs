@@ -59,7 +59,11 @@ public sealed class TeachImmCommon2 : Lesson
     {
         bool isTracer = eu_SkillName == Eu_SkillName.Tracer;
         var plan = isTracer ? TracerPlan : LightningPlan;
-        Action offer = () => OfferImmediateSkill(eu_SkillName);
+        Action offer = () =>
+        {
+            OfferImmediateSkill(eu_SkillName);
+            ShowLine(isTracer ? Eu_TextID.lessonTapTracer : Eu_TextID.lessonTapLightning);
+        };
         HideFinger();
         SetGrayAllSkill();
         Listen(Eu_Event.OnUseSkill, OnUseSkill);
@@ -74,19 +78,22 @@ public sealed class TeachImmCommon2 : Lesson
 
             SetGrayAllSkill();
             HideFinger();
+            HideLine();
             yield return isTracer ? TwoSeconds : OneSecond;
         }
 
         RemoveHooks();
         HideFinger();
+        HideLine();
         StageWin();
     }
 
-    /// <summary>The player cast the skill: every enemy walks at its own speed again and the hand goes.</summary>
+    /// <summary>The player cast the skill: every enemy walks at its own speed again, the hand goes and the line says what the skill does.</summary>
     public void OnUseSkill()
     {
         Spawner.haveUseSkill = true;
         EnemyManager.AllEnemy_Stop(false);
         HideFinger();
+        ShowLine(eu_SkillName == Eu_SkillName.Tracer ? Eu_TextID.lessonTracerSeeks : Eu_TextID.lessonLightningStrikes);
     }
 }

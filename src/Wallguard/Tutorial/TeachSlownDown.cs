@@ -14,10 +14,11 @@ public sealed class TeachSlownDown : Lesson
     /// <summary>Where the hand shows the slow field should go: just in front of the wall.</summary>
     public static readonly Vector3 SlownDownTarget = new(-1f, 0f, 0f);
 
+    /// <summary>Both waves, frozen until the slow field, walk in until the slimes behind the dragons stand inside the field.</summary>
     private static readonly TeachWave[] SlownDownPlan =
     {
-        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 2, 9.6f)),
-        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
+        new(4.7f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 2, 9.6f)),
+        new(4.7f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
     public TeachSlownDown(SpawnManager spawner)
@@ -39,6 +40,7 @@ public sealed class TeachSlownDown : Lesson
             EnemyManager.AllEnemy_Stop(true);
             SetGrayAllSkill();
             OfferAppoiontSkill(Eu_SkillName.SlowDown, SlownDownTarget);
+            ShowLine(Eu_TextID.lessonDragSlow);
             Spawner.haveUseSkill = false;
 
             // 0: the slow field is offered; 1: it was cast, the spear is offered after every cast.
@@ -59,6 +61,7 @@ public sealed class TeachSlownDown : Lesson
                 {
                     SetGrayAllSkill();
                     OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    ShowLine(Eu_TextID.lessonSpearsSlowed);
                     Spawner.haveUseSkill = false;
                 }
 
@@ -66,6 +69,7 @@ public sealed class TeachSlownDown : Lesson
             }
 
             HideFinger();
+            HideLine();
             SkillRange.Instance?.TurnOffSlowDown();
             SetGrayAllSkill();
             yield return OneSecond;

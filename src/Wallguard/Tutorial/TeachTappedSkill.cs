@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Core;
 
 namespace Wallguard.Tutorial;
 
@@ -47,6 +48,7 @@ public sealed class TeachTappedSkill : Lesson
                         else
                         {
                             OfferImmediateSkill(skill);
+                            ShowLine(TapLine);
                             step = Teach_LaserStep.TeachClickSkill_Update;
                         }
 
@@ -55,6 +57,7 @@ public sealed class TeachTappedSkill : Lesson
                         if (IsTowerUsingSkill)
                         {
                             step = Teach_LaserStep.TeachClickEnemy_Enter;
+                            ShowLine(UseLine);
                             if (i == 0 && !isSlash)
                             {
                                 EnemyManager.AllEnemy_SlowDown(TeachSlowSpeed, false);
@@ -85,6 +88,7 @@ public sealed class TeachTappedSkill : Lesson
             // A skill still running ends with the wave.
             Tower.Instance?.OnUseSkillEnd();
             HideFinger();
+            HideLine();
             SetGrayAllSkill();
             if (!isSlash)
             {
@@ -93,8 +97,25 @@ public sealed class TeachTappedSkill : Lesson
         }
 
         HideFinger();
+        HideLine();
         StageWin();
     }
+
+    /// <summary>The line while the slot is offered.</summary>
+    private Eu_TextID TapLine => skill switch
+    {
+        Eu_SkillName.Fire => Eu_TextID.lessonTapFire,
+        Eu_SkillName.Laser => Eu_TextID.lessonTapLaser,
+        _ => Eu_TextID.lessonTapSlash,
+    };
+
+    /// <summary>The line while the skill runs and the hand shows how to use it.</summary>
+    private Eu_TextID UseLine => skill switch
+    {
+        Eu_SkillName.Fire => Eu_TextID.lessonUseFire,
+        Eu_SkillName.Laser => Eu_TextID.lessonUseLaser,
+        _ => Eu_TextID.lessonUseSlash,
+    };
 
     /// <summary>Fire: the hold-and-sweep gesture; Laser: the hand on the enemy nearest the wall, where the beam should go.</summary>
     private void ShowHeldSkillUse()

@@ -10,6 +10,11 @@ namespace Wallguard.Tutorial;
 /// acts out the finger-slash swipe from one enemy to another, or plays the fire gesture in the middle of the
 /// screen. Each Show… call replaces the previous mode. A press on the hand runs the callback given with
 /// <see cref="ShowOnEnemy"/> once.
+/// The guide's position is the point it shows, where the ripple of its taps spreads (an aimed skill's drop
+/// point in the middle of a pack, say); the hand picture points at it from beside its target
+/// (<see cref="HandPlacement"/>), so it never hides the slot, the enemy or its hits, nor the lesson's caption.
+/// Enemies are held by their spawn number, so a target that died and came back from the pool as another enemy
+/// is not followed.
 /// </summary>
 public sealed class UIFinger : Component
 {
@@ -49,9 +54,26 @@ public sealed class UIFinger : Component
 
     private const float MinDirectionLength = 0.00001f;
 
-    private Action<PointerEventData> pressHandler = null!;
+    /// <summary>The smallest scale the clips press the hand to (about the point it shows).</summary>
+    private const float PressedScale = 0.85f;
 
-    public Enemy? targetEnemy { get; private set; }
+    /// <summary>UI units kept between the pressed hand and its target.</summary>
+    private const float Gap = 6f;
+
+    /// <summary>Half the side of the square kept clear around a field point the hand shows.</summary>
+    private const float PointHalfSize = 24f;
+
+    private const int NoEnemy = -1;
+
+    private Action<PointerEventData> pressHandler = null!;
+    private int targetEnemyID = NoEnemy;
+    private int fingerSlashFromID = NoEnemy;
+    private int fingerSlashToID = NoEnemy;
+    private Eu_SkillName slotSkill;
+    private RectTransform picture = null!;
+
+    /// <summary>The enemy followed in the enemy modes, while it lives.</summary>
+    public Enemy? targetEnemy => Living(targetEnemyID);
 
     /// <summary>Field position the hand slides to in <see cref="FingerState.OnAppoiontSkillPos"/>.</summary>
     public Vector3 targetPos { get; private set; }
@@ -73,9 +95,12 @@ public sealed class UIFinger : Component
     /// <summary>Step of the swipe: 0 press, 1 pressing, 2 sliding, 3 lifting.</summary>
     public int teachFingerSlashStep { get; private set; }
 
-    public Enemy? fingerSlashFrom { get; private set; }
+    public Enemy? fingerSlashFrom => Living(fingerSlashFromID);
 
-    public Enemy? fingerSlashTo { get; private set; }
+    public Enemy? fingerSlashTo => Living(fingerSlashToID);
+
+    /// <summary>How the hand picture stands about the point the guide shows.</summary>
+    public HandPose pose { get; private set; }
 
     /// <summary>Step of the aimed-skill demonstration: 0 on the slot, 1 sliding, 2 on the target.</summary>
     public int AppoiontSkillStep { get; private set; }
@@ -91,16 +116,17 @@ public sealed class UIFinger : Component
     {
         ShowTapping();
         fingerState = FingerState.OnEnemy;
-        targetEnemy = enemy;
+        targetEnemyID = enemy.ObjID;
         OnPointDown = onPointDown;
         btn_finger.SetActive(onPointDown != null);
         FollowEnemy();
+        PlaceHand();
     }
 
     /// <summary>Follows the enemy nearest the wall, moving on when it dies; hides when the field is empty.</summary>
     public void ShowOnEnemyAuto()
     {
-        targetEnemy = EnemyManager.GetEnemy_NearestToGoal();
+        targetEnemyID = IdOf(EnemyManager.GetEnemy_NearestToGoal());
         if (targetEnemy == null)
         {
             Active(false);
@@ -111,6 +137,7 @@ public sealed class UIFinger : Component
         fingerState = FingerState.OnEnemyAuto;
         btn_finger.SetActive(OnPointDown != null);
         FollowEnemy();
+        PlaceHand();
     }
 
     /// <summary>Rests on the slot of an immediate skill.</summary>
@@ -119,13 +146,15 @@ public sealed class UIFinger : Component
         ShowTapping();
         btn_finger.SetActive(false);
         fingerState = FingerState.OnImmediateSkill;
+        slotSkill = eu_SkillName;
         Transform.Position = SkillSlotPosition(eu_SkillName);
+        PlaceHand();
     }
 
     /// <summary>Shows how to aim <paramref name="eu_SkillName"/> at <paramref name="enemy"/> (a random enemy when it is empty or dies).</summary>
     public void ShowOnAppoiontSkillBar(Enemy? enemy, Eu_SkillName eu_SkillName)
     {
-        targetEnemy = enemy;
+        targetEnemyID = IdOf(enemy);
         StartAppoiontSkill(FingerState.OnAppoiontSkillEnemy, eu_SkillName);
     }
 
@@ -158,12 +187,13 @@ public sealed class UIFinger : Component
         Active(true);
         img_finger.SetActive(true);
         fingerState = FingerState.TeachFingerSlash;
-        fingerSlashFrom = enemies[0];
-        fingerSlashTo = enemies[1];
+        fingerSlashFromID = enemies[0].ObjID;
+        fingerSlashToID = enemies[1].ObjID;
         btn_finger.SetActive(false);
-        Transform.Position = UIPositionOf(fingerSlashFrom);
+        Transform.Position = UIPositionOf(enemies[0]);
         RequestState(ShowClickState);
         teachFingerSlashStep = 1;
+        PlaceHand();
     }
 
     /// <summary>The fire gesture in the middle of the UI layer; the follow mode stays as it was.</summary>
@@ -173,6 +203,9 @@ public sealed class UIFinger : Component
         Active(true);
         RequestState(TeachFireState);
         img_finger.SetActive(true);
+
+        // The gesture is the hand itself, played where it stands.
+        Apply(HandPose.OnThePoint);
     }
 
     /// <summary>The press area was pressed: it hides, and the pending callback runs once.</summary>
@@ -189,6 +222,7 @@ public sealed class UIFinger : Component
         animator = GetComponent<Animator>() ?? throw new InvalidOperationException("UIFinger: the guide has no animator");
         btn_finger = ChildLookup.FindObject(Transform, "btn_finger");
         img_finger = ChildLookup.FindObject(Transform, "finger/img_finger");
+        picture = img_finger.RectTransform ?? throw new InvalidOperationException("UIFinger: the hand picture is not a UI object");
         pressHandler = OnFingerPressed;
         ChildLookup.Get<EventTrigger>(Transform, "btn_finger").Add(EventTriggerType.PointerDown, pressHandler);
         btn_finger.SetActive(false);
@@ -199,7 +233,7 @@ public sealed class UIFinger : Component
         switch (fingerState)
         {
             case FingerState.OnEnemy:
-                if (targetEnemy == null || targetEnemy.IsDead)
+                if (targetEnemy == null)
                 {
                     Active(false);
                     return;
@@ -208,9 +242,9 @@ public sealed class UIFinger : Component
                 FollowEnemy();
                 break;
             case FingerState.OnEnemyAuto:
-                if (targetEnemy == null || targetEnemy.IsDead)
+                if (targetEnemy == null)
                 {
-                    targetEnemy = EnemyManager.GetEnemy_NearestToGoal();
+                    targetEnemyID = IdOf(EnemyManager.GetEnemy_NearestToGoal());
 
                     // Hiding and showing again restarts the tap on the new target.
                     Active(false);
@@ -225,10 +259,12 @@ public sealed class UIFinger : Component
                 FollowEnemy();
                 break;
             case FingerState.OnAppoiontSkillEnemy:
-                if (targetEnemy == null || targetEnemy.IsDead)
+                var target = targetEnemy;
+                if (target == null)
                 {
-                    targetEnemy = EnemyManager.GetEnemy_Random();
-                    if (targetEnemy == null)
+                    target = EnemyManager.GetEnemy_Random();
+                    targetEnemyID = IdOf(target);
+                    if (target == null)
                     {
                         img_finger.SetActive(false);
                         return;
@@ -236,22 +272,181 @@ public sealed class UIFinger : Component
                 }
 
                 img_finger.SetActive(true);
-                AppoiontSkillCycle(UIPositionOf(targetEnemy));
+                AppoiontSkillCycle(UIPositionOf(target));
                 break;
             case FingerState.OnAppoiontSkillPos:
                 img_finger.SetActive(true);
                 AppoiontSkillCycle(UIPositionOf(targetPos));
                 break;
             case FingerState.TeachFingerSlash:
-                if (fingerSlashFrom == null || fingerSlashFrom.IsDead || fingerSlashTo == null || fingerSlashTo.IsDead)
+                var from = fingerSlashFrom;
+                var to = fingerSlashTo;
+                if (from == null || to == null)
                 {
                     TeachFingerSlash();
                     return;
                 }
 
-                FingerSlashStep(fingerSlashFrom, fingerSlashTo);
+                FingerSlashStep(from, to);
                 break;
         }
+
+        if (animator.GetCurrentAnimatorStateInfo(0).IsName(TeachFireState))
+        {
+            Apply(HandPose.OnThePoint);
+            return;
+        }
+
+        PlaceHand();
+    }
+
+    private static Enemy? Living(int id)
+    {
+        if (id == NoEnemy)
+        {
+            return null;
+        }
+
+        var enemy = EnemyManager.GetEnemyByID(id);
+        return enemy != null && !enemy.IsDead ? enemy : null;
+    }
+
+    private static int IdOf(Enemy? enemy) => enemy?.ObjID ?? NoEnemy;
+
+    /// <summary>
+    /// Turns the hand to point at what the current step shows from beside it: the slot, the enemy or the point,
+    /// blending from the slot's side to the target's during a slide and from one enemy's to the other's in a swipe.
+    /// </summary>
+    private void PlaceHand()
+    {
+        var here = new Vector2(Transform.Position.X, Transform.Position.Y);
+        switch (fingerState)
+        {
+            case FingerState.OnImmediateSkill:
+                Apply(PoseBeside(SlotRect(slotSkill), here));
+                break;
+            case FingerState.OnEnemy:
+            case FingerState.OnEnemyAuto:
+                if (targetEnemy is { } followed)
+                {
+                    Apply(PoseBeside(EnemyRect(followed), here));
+                }
+
+                break;
+            case FingerState.OnAppoiontSkillEnemy:
+            case FingerState.OnAppoiontSkillPos:
+                PlaceAppoiontSkillHand(here);
+                break;
+            case FingerState.TeachFingerSlash:
+                if (fingerSlashFrom is { } first && fingerSlashTo is { } second)
+                {
+                    PlaceBetween(first, second, here);
+                }
+
+                break;
+        }
+    }
+
+    private void PlaceAppoiontSkillHand(Vector2 here)
+    {
+        var born = new Vector2(bornPos.X, bornPos.Y);
+        var onSlot = PoseBeside(SlotRect(slotSkill), born);
+        if (AppoiontSkillStep == 0)
+        {
+            Apply(onSlot);
+            return;
+        }
+
+        Vector2 point;
+        Rect rect;
+        if (fingerState == FingerState.OnAppoiontSkillPos)
+        {
+            var at = UIPositionOf(targetPos);
+            point = new Vector2(at.X, at.Y);
+            rect = new Rect(point.X - PointHalfSize, point.Y - PointHalfSize, 2f * PointHalfSize, 2f * PointHalfSize);
+        }
+        else if (targetEnemy is { } target)
+        {
+            var at = UIPositionOf(target);
+            point = new Vector2(at.X, at.Y);
+            rect = EnemyRect(target);
+        }
+        else
+        {
+            return;
+        }
+
+        var onTarget = PoseBeside(rect, point);
+        Apply(AppoiontSkillStep == 1 ? HandPose.Lerp(onSlot, onTarget, Progress(born, point, here)) : onTarget);
+    }
+
+    private void PlaceBetween(Enemy first, Enemy second, Vector2 here)
+    {
+        var from = UIPositionOf(first);
+        var to = UIPositionOf(second);
+        var fromPoint = new Vector2(from.X, from.Y);
+        var toPoint = new Vector2(to.X, to.Y);
+        var onFirst = PoseBeside(EnemyRect(first), fromPoint);
+        var onSecond = PoseBeside(EnemyRect(second), toPoint);
+        Apply(teachFingerSlashStep switch
+        {
+            0 or 1 => onFirst,
+            2 => HandPose.Lerp(onFirst, onSecond, Progress(fromPoint, toPoint, here)),
+            _ => onSecond,
+        });
+    }
+
+    /// <summary>How much of the way from <paramref name="from"/> to <paramref name="to"/> the guide has come.</summary>
+    private static float Progress(Vector2 from, Vector2 to, Vector2 here)
+    {
+        float whole = Vector2.Distance(from, to);
+        return whole <= MinDirectionLength ? 1f : 1f - (Vector2.Distance(here, to) / whole);
+    }
+
+    private static HandPose PoseBeside(Rect target, Vector2 point)
+    {
+        Span<Rect> keepClear = stackalloc Rect[1];
+        int count = LessonCaptionRect(out keepClear[0]) ? 1 : 0;
+        int side = HandPlacement.Choose(target, point, ScreenRect(), keepClear[..count], PressedScale, Gap);
+        return HandPlacement.PoseFor(side, target, point, PressedScale, Gap);
+    }
+
+    private void Apply(HandPose handPose)
+    {
+        pose = handPose;
+        picture.AnchoredPosition = HandPlacement.PictureCentre(handPose);
+        picture.LocalRotationZ = handPose.Rotation;
+    }
+
+    private static Rect SlotRect(Eu_SkillName skill)
+    {
+        var slot = UI_Main.Instance?.GetSkillSlot(skill)?.RectTransform;
+        return slot != null ? HandPlacement.WorldRectOf(slot) : default;
+    }
+
+    /// <summary>What the enemy's picture covers, on the UI layer.</summary>
+    private static Rect EnemyRect(Enemy enemy)
+    {
+        var box = enemy.BodyBox;
+        var position = enemy.Transform.Position;
+        var min = UIPositionOf(position + new Vector3(box.X, box.Y, 0f));
+        var max = UIPositionOf(position + new Vector3(box.X + box.Width, box.Y + box.Height, 0f));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static Rect ScreenRect() => UILayer.Instance?.ScreenRect() ?? new Rect(-667f, -375f, 1334f, 750f);
+
+    private static bool LessonCaptionRect(out Rect rect)
+    {
+        var caption = UI_Main.Instance?.lessonCaption;
+        if (caption == null || !caption.GameObject.ActiveInHierarchy)
+        {
+            rect = default;
+            return false;
+        }
+
+        rect = HandPlacement.WorldRectOf(caption.GameObject.RectTransform!);
+        return true;
     }
 
     private static Vector3 UIPositionOf(Vector3 field) => UILayer.Instance?.WorldToUI(field) ?? Vector3.Zero;
@@ -266,11 +461,13 @@ public sealed class UIFinger : Component
         btn_finger.SetActive(false);
         img_finger.SetActive(true);
         fingerState = state;
+        slotSkill = eu_SkillName;
         bornPos = SkillSlotPosition(eu_SkillName);
         Transform.Position = bornPos;
         AppoiontSkillStep = 0;
         AppoiontSkillStepTimeCount = 0f;
         RequestState(AppShowState);
+        PlaceHand();
     }
 
     /// <summary>On the slot for a while, the slide to the target, a while on the target, back to the slot.</summary>
@@ -384,9 +581,9 @@ public sealed class UIFinger : Component
 
     private void FollowEnemy()
     {
-        if (targetEnemy != null)
+        if (targetEnemy is { } followed)
         {
-            Transform.Position = UIPositionOf(targetEnemy);
+            Transform.Position = UIPositionOf(followed);
         }
     }
 

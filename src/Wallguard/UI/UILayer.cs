@@ -48,7 +48,10 @@ public sealed class UILayer : Component
 
     private UIFinger? uiFinger;
 
-    /// <summary>The battle finger guide, created on first request and parented directly under the layer root.</summary>
+    /// <summary>
+    /// The battle finger guide, created on first request and parented directly under the layer root, drawn over
+    /// the screens (the HUD it points into) and under the dialogs (the pause screen's mask covers it).
+    /// </summary>
     public UIFinger GetUIFinger()
     {
         if (uiFinger == null)
@@ -57,6 +60,7 @@ public sealed class UILayer : Component
                 ?? throw new InvalidOperationException("the UIFinger template is missing");
             uiFinger = gameObject.GetComponent<UIFinger>()!;
             Tool.UISetParent(gameObject.Transform, Transform);
+            gameObject.Transform.SetSiblingIndex(PopLayer.GetSiblingIndex());
         }
 
         return uiFinger;
@@ -127,6 +131,14 @@ public sealed class UILayer : Component
     {
         blockClickCount = 0;
         blockInput.SetActive(isBlock);
+    }
+
+    /// <summary>The whole screen in UI space (the design and any bars beside it).</summary>
+    public Rect ScreenRect()
+    {
+        var min = UICamera.ScreenToWorldPoint(Vector3.Zero);
+        var max = UICamera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The UI position over a world position: through the world camera to the screen, then back through the UI camera.</summary>

@@ -67,6 +67,9 @@ public sealed class UI_Main : BaseUI<UI_Main>
 
     public UIItem_AppointSkillBar uiItem_AppointSkillBar { get; private set; } = null!;
 
+    /// <summary>The line a lesson shows at the foot of the field; hidden outside lessons.</summary>
+    public UIItem_LessonCaption lessonCaption { get; private set; } = null!;
+
     public ItemPool<Image> stageFlagPool { get; private set; } = null!;
 
     public ItemPool<Image> energyBarLine_ItemPool { get; private set; } = null!;
@@ -231,9 +234,12 @@ public sealed class UI_Main : BaseUI<UI_Main>
     /// <summary>World position of the middle of the skill's slot (slots are placed by their left edge); (0, 0, 0) for anything that has no slot.</summary>
     public Vector3 GetSkillUIPos(Eu_SkillName eu_SkillName)
     {
-        var slot = uiItem_ImmediateSkillBar.GetItem(eu_SkillName) ?? uiItem_AppointSkillBar.GetItem(eu_SkillName);
+        var slot = GetSkillSlot(eu_SkillName);
         return slot == null ? Vector3.Zero : MiddleOf(slot);
     }
+
+    /// <summary>The slot of the skill on the bar of its kind, or none.</summary>
+    public GameObject? GetSkillSlot(Eu_SkillName eu_SkillName) => uiItem_ImmediateSkillBar.GetItem(eu_SkillName) ?? uiItem_AppointSkillBar.GetItem(eu_SkillName);
 
     /// <summary>Covers or uncovers the two skill bars.</summary>
     public void SetSkillBarState(Eu_SkillBarState skillBarState)
@@ -346,6 +352,7 @@ public sealed class UI_Main : BaseUI<UI_Main>
         obj_flag = FindObject("obj_flag");
         uiItem_ImmediateSkillBar = Find<UIItem_ImmediateSkillBar>("UIItem_ImmediateSkillBar");
         uiItem_AppointSkillBar = Find<UIItem_AppointSkillBar>("UIItem_AppointSkillBar");
+        lessonCaption = Find<UIItem_LessonCaption>("obj_lessonCaption");
     }
 
     protected override void OnInit()
@@ -355,6 +362,7 @@ public sealed class UI_Main : BaseUI<UI_Main>
         lineMaxPosXEnergy = img_energyBar.RectTransform.Size.X;
         obj_gemEff.SetActive(false);
         obj_flag.SetActive(false);
+        lessonCaption.Hide();
         ani_mpGems = obj_MpGem.GetComponent<Animator>() ?? throw new InvalidOperationException("UI_Main: obj_MpGem has no animator");
 
         teachFinger.Hide();
@@ -371,6 +379,7 @@ public sealed class UI_Main : BaseUI<UI_Main>
         obj_flag.SetActive(false);
         ResetMPUI();
         ClearSkill();
+        lessonCaption.Hide();
         obj_energyBar.SetActive(false);
         SetStageProcess(0f);
         img_playerHP.FillAmount = 1f;

@@ -73,8 +73,8 @@ public static class BattleWidgetTemplates
         ring.Color = new Color(1f, 1f, 1f, 0f);
         var finger = UiFactory.Node(root.Transform, "finger", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
         finger.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        // The fingertip (11, 8 px from the picture's top left) rests on the guide's origin, its target.
-        var hand = UiFactory.Picture(finger.Transform, "img_finger", "finger", UiFactory.Center, new Vector2(34f, -47f));
+        // The fingertip rests on the guide's origin, the point it shows; the guide turns the picture about it.
+        var hand = UiFactory.Picture(finger.Transform, "img_finger", "finger", UiFactory.Center, HandPlacement.PictureCentreFromTip);
         hand.RaycastTarget = false;
         var press = UiFactory.Solid(root.Transform, "btn_finger", Color.Clear, UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
         press.GameObject.AddComponent<EventTrigger>();

@@ -17,6 +17,9 @@ public sealed class EnemyArt
 
     public Vector2? ShotOrigin { get; init; }
 
+    /// <summary>What the puppet covers while it stands and walks (from its origin), measured at the kind's first build.</summary>
+    public Rect? PuppetBox { get; set; }
+
     /// <summary>Reads the enemy manifest of the battle art ("Art/Enemies/enemies").</summary>
     public static Dictionary<int, EnemyArt> LoadAll()
     {

@@ -22,7 +22,7 @@ public static class EnemyTemplates
     private static GameObject Build(EnemyArt art)
     {
         var root = new GameObject("enemy");
-        root.AddComponent<Enemy>();
+        var enemy = root.AddComponent<Enemy>();
         var feet = new Vector3(-art.BodyCenter.X, -art.BodyCenter.Y, 0f);
 
         var model = new GameObject("model", root.Transform);
@@ -33,6 +33,9 @@ public static class EnemyTemplates
         if (data != null)
         {
             armature.Build(data);
+            art.PuppetBox ??= PuppetBounds.Of(data, PuppetBounds.StandingAndWalking);
+            var box = art.PuppetBox.Value;
+            enemy.BodyBox = new Rect(box.X + feet.X, box.Y + feet.Y, box.Width, box.Height);
         }
 
         var shadow = new GameObject("shadow", root.Transform);

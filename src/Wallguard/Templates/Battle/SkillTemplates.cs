@@ -71,7 +71,9 @@ public static class SkillTemplates
         var picture = new GameObject("sprite", root.Transform).AddComponent<SpriteRenderer>();
         picture.Sprite = Sprites.Load(Art + "energy_wave.svg");
         picture.DrawSize = new Vector2(1.16f, 2f * EnergyWave.ArtRadius);
-        picture.SortingLayerName = SortingLayerNames.Skill;
+
+        // Shot from the tower like its arrows, so it leaves over the wall rather than from behind it.
+        picture.SortingLayerName = SortingLayerNames.Bullet;
         return root;
     }
 

@@ -78,7 +78,9 @@ public static class TowerBuilder
         var laser = new GameObject("laser", muzzle);
         var beam = laser.AddComponent<SpriteRenderer>();
         beam.Sprite = Sprites.Load("Art/Skills/laser.svg", new Vector2(0f, 0.5f));
-        beam.SortingLayerName = SortingLayerNames.Skill;
+
+        // The beam leaves the crossbow over the wall, like the arrows.
+        beam.SortingLayerName = SortingLayerNames.Bullet;
 
         // The skill scales the beam by 7.1 times its damage half width: drawn this size, the narrowest beam
         // still crosses the field and its glow is about as wide as the band it burns.

@@ -8,7 +8,8 @@ namespace Wallguard.Templates.UI;
 /// <summary>
 /// The battle HUD "UI_Main": the stage progress across the top, the wall's HP over the wall, the MP gems
 /// between the two skill bars in the bottom corners (immediate left, aimed right), the energy bar under the
-/// progress, the squad banner over the field. Pictures that are not touched let the finger through to the field.
+/// progress, the squad banner over the field, and in lessons the caption at the foot of the field where the
+/// gems would be. Pictures that are not touched let the finger through to the field.
 /// </summary>
 public static class HudTemplates
 {
@@ -25,6 +26,9 @@ public static class HudTemplates
 
     /// <summary>The wall's face in UI units from the screen centre (the world and UI cameras keep 100 UI units per world unit).</summary>
     private static readonly Vector2 WallHPPosition = new(-455f, 300f);
+
+    /// <summary>The lesson caption fits between the corners a lesson's few slots take.</summary>
+    private static readonly Vector2 CaptionSize = new(700f, 58f);
 
     private static readonly Vector2 BarSize = new((SlotSize * SlotsPerBar) + (SlotSpacing * (SlotsPerBar - 1)), SlotSize);
     private static readonly Vector2 BarMargin = new(14f, 12f);
@@ -44,6 +48,7 @@ public static class HudTemplates
         BuildGems(root);
         BuildGemBurst(root);
         BuildBanner(root);
+        BuildLessonCaption(root);
         BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
         BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
         BuildCovers(root);
@@ -125,6 +130,15 @@ public static class HudTemplates
         banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 4f), new Vector2(400f, 60f), 40f, Light).OutlineColor = Outline;
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
+    }
+
+    /// <summary>The lesson's line, centred between the bars on the slots' middle (lessons show no MP gems there).</summary>
+    private static void BuildLessonCaption(Transform root)
+    {
+        var plate = Quiet(UiFactory.Picture(root, "obj_lessonCaption", "panel_dark", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + ((SlotSize - CaptionSize.Y) * 0.5f)), CaptionSize, sliced: true));
+        var line = UiFactory.Label(plate.Transform, "txt_lessonCaption", string.Empty, UiFactory.Center, Vector2.Zero, CaptionSize - new Vector2(24f, 6f), 28f, Light);
+        line.OutlineColor = Outline;
+        plate.GameObject.AddComponent<UIItem_LessonCaption>();
     }
 
     /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner: the aimed bar against the right.</summary>

@@ -80,11 +80,12 @@ public sealed class KeyMapTests
     }
 
     /// <summary>
-    /// With the last MP left, a click on an immediate slot while a key aims casts the aim and nothing else: the
-    /// slot would otherwise spend the MP the aim then spends a second time.
+    /// With the last MP left, a click on an immediate slot while a key aims spends nothing: the click lands on the
+    /// HUD, which calls the aim off, and the slot does not cast under the aim either (it would spend the MP the
+    /// aim holds).
     /// </summary>
     [Fact]
-    public void A_click_on_a_slot_while_a_key_aims_casts_only_the_aim()
+    public void A_click_on_a_slot_while_a_key_aims_calls_the_aim_off_and_casts_nothing()
     {
         GoTo("aiming");
         Tower.Instance!.ReduceMP();
@@ -93,7 +94,7 @@ public sealed class KeyMapTests
 
         world.Tap(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Laser).GameObject);
 
-        Assert.Equal("stage, casts 1, MP 0", Seen());
+        Assert.Equal("stage, casts 0, MP 1", Seen());
         Assert.True(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Laser).GameObject.ActiveSelf);
     }
 

@@ -1,3 +1,5 @@
+using Wallguard.Automation;
+using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Tests.UI.Framework;
@@ -8,7 +10,8 @@ namespace Wallguard.Tests.UI.Hud;
 /// <summary>
 /// The skill slots under the player's finger in a running stage with every skill unlocked: an immediate slot
 /// casts on a tap and goes, an appointed slot opens the aiming on the press and goes when the aimed skill is
-/// released; without MP the gems shake, and a busy tower or a covered bar takes nothing.
+/// released on the field (lifted over the HUD it is called off); without MP the gems shake, and a busy tower or
+/// a covered bar takes nothing.
 /// </summary>
 public sealed class SkillSlotTests
 {
@@ -92,6 +95,72 @@ public sealed class SkillSlotTests
 
         Assert.False(slot.GameObject.ActiveSelf);
         Assert.Equal(1, casts);
+    }
+
+    public enum LiftOver
+    {
+        TheSlot,
+        ThePauseButton,
+        TheField,
+    }
+
+    [Theory]
+    [InlineData(Eu_SkillName.RockSpear, LiftOver.TheSlot)]
+    [InlineData(Eu_SkillName.RockSpear, LiftOver.ThePauseButton)]
+    [InlineData(Eu_SkillName.RockSpear, LiftOver.TheField)]
+    [InlineData(Eu_SkillName.EnergyWave, LiftOver.TheSlot)]
+    [InlineData(Eu_SkillName.EnergyWave, LiftOver.ThePauseButton)]
+    [InlineData(Eu_SkillName.EnergyWave, LiftOver.TheField)]
+    [InlineData(Eu_SkillName.BladeStome, LiftOver.TheSlot)]
+    [InlineData(Eu_SkillName.BladeStome, LiftOver.ThePauseButton)]
+    [InlineData(Eu_SkillName.BladeStome, LiftOver.TheField)]
+    [InlineData(Eu_SkillName.SlowDown, LiftOver.TheSlot)]
+    [InlineData(Eu_SkillName.SlowDown, LiftOver.ThePauseButton)]
+    [InlineData(Eu_SkillName.SlowDown, LiftOver.TheField)]
+    [InlineData(Eu_SkillName.ArcaneWall, LiftOver.TheSlot)]
+    [InlineData(Eu_SkillName.ArcaneWall, LiftOver.ThePauseButton)]
+    [InlineData(Eu_SkillName.ArcaneWall, LiftOver.TheField)]
+    public void AnAimedSkillLiftedOverTheHudIsCalledOffAndStaysOnItsBar(Eu_SkillName skill, LiftOver where)
+    {
+        var slot = HudWorld.Slot(hud, skill);
+        var tower = Tower.Instance!;
+        int mp = tower.MP;
+        var field = HeadlessHost.WorldToScreen(new Vector3(2f, 0.6f, 0f));
+        var lift = where switch
+        {
+            LiftOver.TheSlot => ScreenPoint.Of(slot.GameObject),
+            LiftOver.ThePauseButton => ScreenPoint.Of(TopBar.Instance!.btn_pause.GameObject),
+            _ => field,
+        };
+
+        AimAndLift(slot.GameObject, field, lift);
+
+        bool cast = where == LiftOver.TheField;
+        Assert.Equal(cast ? 1 : 0, casts);
+        Assert.Equal(cast ? mp - 1 : mp, tower.MP);
+        Assert.Equal(!cast, slot.GameObject.ActiveSelf);
+        Assert.False(SkillRange.Instance!.IsActive);
+        Assert.False(SkillRange.Instance.Transform.Find("range")!.GameObject.ActiveSelf);
+        Assert.Equal(!tower.IsUsingSkill, tower.HandShootEnable);
+        if (!cast)
+        {
+            // Still offered: the next aim lifted on the field casts it.
+            AimAndLift(slot.GameObject, field, field);
+            Assert.Equal(1, casts);
+            Assert.Equal(mp - 1, tower.MP);
+        }
+    }
+
+    /// <summary>Presses the slot, drags over the field for a few frames, then to <paramref name="lift"/> and lifts there.</summary>
+    private void AimAndLift(GameObject slot, Vector2 field, Vector2 lift)
+    {
+        world.PressAndHold(slot);
+        world.Host.MoveTo(field);
+        world.Host.Step(5);
+        world.Host.MoveTo(lift);
+        world.Host.Step(2);
+        world.Host.Release();
+        world.Host.Step(2);
     }
 
     [Fact]

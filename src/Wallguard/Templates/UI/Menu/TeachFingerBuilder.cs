@@ -14,8 +14,8 @@ public static class TeachFingerBuilder
         var ring = MenuStyle.Decor(holder.Transform, "ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero);
         ring.Color = new Color(1f, 1f, 1f, 0f);
         var img = UiFactory.Node(holder.Transform, "img", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
-        // The fingertip (11, 8 px from the picture's top left) rests on the guide's origin, its target.
-        MenuStyle.Decor(img.Transform, "hand", "finger", UiFactory.Center, new Vector2(34f, -47f));
+        // The fingertip rests on the guide's origin, the point it shows; the guide turns the picture about it.
+        MenuStyle.Decor(img.Transform, "hand", "finger", UiFactory.Center, HandPlacement.PictureCentreFromTip);
         holder.AddComponent<Animator>().Controller = Tap;
         return holder.AddComponent<TeachFinger>();
     }

@@ -3,12 +3,16 @@ using Wallguard.UI;
 
 namespace Wallguard.Templates.UI.Results;
 
-/// <summary>The pause screen's template: a panel with its title and two big buttons, give up and go on. It animates on real time, since the game is frozen under it.</summary>
+/// <summary>
+/// The pause screen's template: a panel with its title and two big buttons, give up and go on. It animates on
+/// real time, since the game is frozen under it. It stands on the notices' layer, over the money bar, so its
+/// mask dims the whole battle, the pause button included.
+/// </summary>
 public static class PauseScreenBuilder
 {
     public static GameObject Build()
     {
-        var screen = UiFactory.ScreenRoot<UI_Pause>(nameof(UI_Pause), Eu_UILayer.Pop, ResultAnimations.Pop);
+        var screen = UiFactory.ScreenRoot<UI_Pause>(nameof(UI_Pause), Eu_UILayer.Tips, ResultAnimations.Pop);
         screen.GetComponent<Animator>()!.UnscaledTime = true;
         var root = screen.Transform;
         UiFactory.BlackMask(root);
