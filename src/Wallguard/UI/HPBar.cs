@@ -17,11 +17,19 @@ public sealed class HPBar : Component
 
     public Enemy? target { get; private set; }
 
+    /// <summary>
+    /// Takes the enemy to follow and stands over it at once: a bar taken from the pool by a hit late in the frame
+    /// would otherwise be drawn once where the pool left it, in the middle of the field.
+    /// </summary>
     public void SetTarget(Enemy? pTarget)
     {
         target = pTarget;
         img_fillFront.FillAmount = 1f;
         img_fillBack.FillAmount = 1f;
+        if (target != null)
+        {
+            FollowTarget();
+        }
     }
 
     /// <summary>Shows <paramref name="value"/> (HP over maximum HP) and draws this bar over the others.</summary>

@@ -7,7 +7,7 @@ using Wallguard.Tests.UI.Framework;
 namespace Wallguard.Tests.UI.Hud;
 
 /// <summary>
-/// An enemy's HP bar: it stands over the enemy, clear of its picture and centred on its body, its trailing fill
+/// An enemy's HP bar: it stands over the enemy from the hit that brings it, clear of its picture and centred on its body, its trailing fill
 /// drains after a hit and rises at once with the front, and it leaves with the enemy.
 /// </summary>
 public sealed class HPBarTests
@@ -20,6 +20,8 @@ public sealed class HPBarTests
         var enemy = Toughest();
         EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
         var bar = enemy.hpBar!;
+        var overAtTheHit = GameWorld.Layer.WorldToUI(enemy.LifeBarPos.Position);
+        Assert.Equal(new Vector2(overAtTheHit.X, overAtTheHit.Y), new Vector2(bar.Transform.Position.X, bar.Transform.Position.Y));
         float front = bar.img_fillFront.FillAmount;
         Assert.True(front < 1f);
         Assert.Equal(1f, bar.img_fillBack.FillAmount);
