@@ -37,6 +37,7 @@ public sealed class WindowBench : Game
     private long frameStart;
     private long drawStart;
     private long drawBytes;
+    private long pictureBytes;
     private int gen0AtStart;
     private bool screenshotTaken;
 
@@ -127,6 +128,7 @@ public sealed class WindowBench : Game
 
         drawStart = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long picturesBefore = ours?.PictureBytes ?? 0;
         phase.Scene.Session.Render(drawList);
         if (phase.Bare)
         {
@@ -139,7 +141,11 @@ public sealed class WindowBench : Game
 
         if (Measured(frame) != null)
         {
-            drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            // A picture drawn for the first time (a kind's first hit flash, say) is made once and kept: it is
+            // counted on its own, not as the drawing's garbage.
+            long made = (ours?.PictureBytes ?? 0) - picturesBefore;
+            pictureBytes += made;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated - made;
         }
 
         base.Draw(gameTime);
@@ -192,6 +198,7 @@ public sealed class WindowBench : Game
         phase = script!.MoveNext() ? script.Current : null;
         frame = 0;
         drawBytes = 0;
+        pictureBytes = 0;
     }
 
     private void Record()
@@ -209,6 +216,7 @@ public sealed class WindowBench : Game
             FrameMs = Mean(frameMs, count),
             DrawMs = Mean(drawMs, count),
             DrawBytesPerFrame = drawBytes / (double)count,
+            PictureBytes = pictureBytes,
             Gen0Collections = GC.CollectionCount(0) - gen0AtStart,
         });
     }

@@ -14,8 +14,14 @@ public sealed class WindowFigures
     /// <summary>Mean milliseconds of drawing and presenting alone.</summary>
     public double DrawMs { get; init; }
 
-    /// <summary>Managed bytes the drawing allocated per frame: the draw list built and drawn, the present left out.</summary>
+    /// <summary>
+    /// Managed bytes the drawing allocated per frame: the draw list built and drawn, the present and the pictures
+    /// made for the first time left out.
+    /// </summary>
     public double DrawBytesPerFrame { get; init; }
+
+    /// <summary>Managed bytes spent over the measured frames making pictures drawn for the first time (made once, then kept).</summary>
+    public long PictureBytes { get; init; }
 
     /// <summary>Gen-0 collections over the measured frames (from anything in the frame).</summary>
     public int Gen0Collections { get; init; }

@@ -34,6 +34,7 @@ public static class WindowReport
                 .Add("ourFramesPerSecond", Statistics.Median(ours, r => r.FramesPerSecond), 1)
                 .Add("ourDrawMs", Statistics.Median(ours, r => r.DrawMs))
                 .Add("drawBytesPerFrame", Statistics.Median(ours, r => r.DrawBytesPerFrame), 1)
+                .Add("pictureBytesMade", (long)Statistics.Median(ours, r => r.PictureBytes))
                 .Add("gen0Collections", (long)Statistics.Median(ours, r => r.Gen0Collections));
             if (bare.Count == ours.Count && bare.Count > 0)
             {
