@@ -533,21 +533,22 @@ public sealed class Enemy : Component
         }
     }
 
-    /// <summary>The hit's number over the enemy, added to the one it shows already when that one is fresh; none while the field shows its most.</summary>
+    /// <summary>
+    /// The hit's number over the enemy, added to the one it shows already while that one is fresh or close; none
+    /// while the field shows its most or where it would cross another enemy's.
+    /// </summary>
     private void ShowDamageNumber(int damage)
     {
-        if (damageNumber != null && damageNumber.TryAdd(this, damage))
+        var layer = UILayer.Instance!;
+        var over = layer.WorldToUI(LifeBarPos.Position);
+        var at = new Vector3(over.X, over.Y + DamageNumberLift, over.Z);
+        if (damageNumber != null && damageNumber.TryAdd(this, damage, at))
         {
             return;
         }
 
-        var layer = UILayer.Instance!;
-        damageNumber = layer.GetDamageNumber();
-        if (damageNumber != null)
-        {
-            var at = layer.WorldToUI(LifeBarPos.Position);
-            damageNumber.Show(this, damage, new Vector3(at.X, at.Y + DamageNumberLift, at.Z));
-        }
+        damageNumber = layer.GetDamageNumber(at, damage);
+        damageNumber?.Show(this, damage, at);
     }
 
     private static void StartEffect(string name, Vector3 position)

@@ -4,8 +4,9 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// The small number that rises over a hit enemy and fades. Hits on the same enemy in quick succession add up
-/// in the number already shown instead of piling up new ones. Pooled like the HP bars, on their layer, and
-/// no more than <see cref="UILayer.MaxDamageNumbers"/> at once.
+/// in the number already shown instead of piling up new ones, and a number that would cross another is not
+/// shown (<see cref="DamageNumberSpacing"/>). Pooled like the HP bars, on their layer, and no more than
+/// <see cref="UILayer.MaxDamageNumbers"/> at once.
 /// </summary>
 public sealed class DamageNumber : Component
 {
@@ -22,6 +23,7 @@ public sealed class DamageNumber : Component
     private const float FadeSeconds = 0.3f;
 
     private Vector3 origin;
+    private float halfWidth;
     private Color fill;
     private Color rim;
 
@@ -34,6 +36,20 @@ public sealed class DamageNumber : Component
 
     public float age { get; private set; }
 
+    /// <summary>UI units the number has risen <paramref name="age"/> seconds after its hit: quickly at first, slowing to a stop.</summary>
+    public static float RiseAt(float age)
+    {
+        float t = Math.Clamp(age / LifeSeconds, 0f, 1f);
+        return Rise * (1f - ((1f - t) * (1f - t)));
+    }
+
+    /// <summary>Whether a number starting now at <paramref name="at"/>, showing <paramref name="damage"/>, would cross this one.</summary>
+    public bool WouldCross(Vector3 at, int damage)
+    {
+        return GameObject.ActiveSelf
+            && DamageNumberSpacing.Crosses(new Vector2(origin.X, origin.Y), age, halfWidth, at.X, at.Y, DamageNumberSpacing.HalfWidth(damage));
+    }
+
     /// <summary>Shows <paramref name="damage"/> at the UI point <paramref name="uiPosition"/> for <paramref name="pTarget"/>.</summary>
     public void Show(Enemy pTarget, int damage, Vector3 uiPosition)
     {
@@ -41,19 +57,25 @@ public sealed class DamageNumber : Component
         value = damage;
         age = 0f;
         origin = uiPosition;
+        halfWidth = DamageNumberSpacing.HalfWidth(value);
         txt_damage.Content = NumberTexts.Of(value);
         Place();
     }
 
-    /// <summary>Adds a hit of <paramref name="pTarget"/> to this number if it is that enemy's and still fresh.</summary>
-    public bool TryAdd(Enemy pTarget, int damage)
+    /// <summary>
+    /// Adds a hit of <paramref name="pTarget"/> to this number if it is that enemy's and still fresh, or if the
+    /// hit's own number, starting at <paramref name="at"/>, would cross this one: an enemy under steady fire shows
+    /// its running total until its number has risen clear.
+    /// </summary>
+    public bool TryAdd(Enemy pTarget, int damage, Vector3 at)
     {
-        if (target != pTarget || !GameObject.ActiveSelf || age >= MergeSeconds)
+        if (target != pTarget || !GameObject.ActiveSelf || (age >= MergeSeconds && !WouldCross(at, damage)))
         {
             return false;
         }
 
         value += damage;
+        halfWidth = DamageNumberSpacing.HalfWidth(value);
         txt_damage.Content = NumberTexts.Of(value);
         return true;
     }
@@ -84,9 +106,7 @@ public sealed class DamageNumber : Component
     /// </summary>
     private void Place()
     {
-        float t = age / LifeSeconds;
-        float rise = Rise * (1f - ((1f - t) * (1f - t)));
-        Transform.Position = new Vector3(origin.X, origin.Y + rise, origin.Z);
+        Transform.Position = new Vector3(origin.X, origin.Y + RiseAt(age), origin.Z);
         float left = LifeSeconds - age;
         float alpha = left >= FadeSeconds ? 1f : left / FadeSeconds;
         txt_damage.Color = fill.WithAlpha(fill.A * alpha);

@@ -46,6 +46,8 @@ public sealed class UILayer : Component
     /// <summary>Damage numbers handed out and not yet back.</summary>
     public int damageNumbersShown { get; private set; }
 
+    private readonly DamageNumber[] shownNumbers = new DamageNumber[MaxDamageNumbers];
+
     private UIFinger? uiFinger;
 
     /// <summary>
@@ -77,26 +79,45 @@ public sealed class UILayer : Component
         return gameObject.GetComponent<HPBar>()!;
     }
 
-    /// <summary>A damage number from the pool, on the HP-bar layer over the bars already there; none while <see cref="MaxDamageNumbers"/> are shown.</summary>
-    public DamageNumber? GetDamageNumber()
+    /// <summary>
+    /// A damage number from the pool for <paramref name="damage"/> at the UI point <paramref name="at"/>, on the
+    /// HP-bar layer over the bars already there; none while <see cref="MaxDamageNumbers"/> are shown or where it
+    /// would cross a number already rising.
+    /// </summary>
+    public DamageNumber? GetDamageNumber(Vector3 at, int damage)
     {
         if (damageNumbersShown >= MaxDamageNumbers)
         {
             return null;
         }
 
+        for (int i = 0; i < damageNumbersShown; i++)
+        {
+            if (shownNumbers[i].WouldCross(at, damage))
+            {
+                return null;
+            }
+        }
+
         var gameObject = Battle.ObjectPool.Instance!.GetObject("damageNumber")
             ?? throw new InvalidOperationException("the damageNumber template is missing");
-        damageNumbersShown++;
+        var number = gameObject.GetComponent<DamageNumber>()!;
+        shownNumbers[damageNumbersShown++] = number;
         Tool.UISetParent(gameObject.Transform, HPBarLayer);
         gameObject.Transform.SetAsLastSibling();
-        return gameObject.GetComponent<DamageNumber>()!;
+        return number;
     }
 
     /// <summary>A damage number whose life is over goes back to the pool.</summary>
     public void ReturnDamageNumber(DamageNumber number)
     {
-        damageNumbersShown--;
+        int index = Array.IndexOf(shownNumbers, number, 0, damageNumbersShown);
+        if (index >= 0)
+        {
+            shownNumbers[index] = shownNumbers[--damageNumbersShown];
+            shownNumbers[damageNumbersShown] = null!;
+        }
+
         Battle.ObjectPool.Instance!.ReturnObject(number.GameObject);
     }
 

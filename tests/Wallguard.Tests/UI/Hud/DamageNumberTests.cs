@@ -6,7 +6,7 @@ using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Hud;
 
-/// <summary>The damage numbers over hit enemies: one per hit, quick hits adding up in one, back to the pool after their life and handed out again.</summary>
+/// <summary>The damage numbers over hit enemies: one per hit, quick or close hits adding up in one, none crossing another, back to the pool after their life and handed out again.</summary>
 public sealed class DamageNumberTests
 {
     [Fact]
@@ -26,7 +26,14 @@ public sealed class DamageNumberTests
         Assert.Single(Shown());
         Assert.Equal((2 * arrow).ToString(CultureInfo.InvariantCulture), first[0].txt_damage.Content);
 
+        // Past the quick window the hit still adds up while a number of its own would cross the first...
         field.Host.RunSeconds(DamageNumber.MergeSeconds + 0.05f);
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        Assert.Single(Shown());
+        Assert.Equal((3 * arrow).ToString(CultureInfo.InvariantCulture), first[0].txt_damage.Content);
+
+        // ...and once the first has risen clear the next hit has a number of its own.
+        field.Host.RunSeconds(0.3f);
         EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
         Assert.Equal(2, Shown().Count);
 
@@ -49,7 +56,8 @@ public sealed class DamageNumberTests
         for (int i = 0; i <= UILayer.MaxDamageNumbers; i++)
         {
             BattleField.Record(Eu_EnemyType.tree).hp = 100000;
-            enemies.Add(BattleField.Spawn(Eu_EnemyType.tree, 1f + (0.1f * (i / 5)), lane: i % 5));
+            // Far enough apart in each lane that no number crosses another.
+            enemies.Add(BattleField.Spawn(Eu_EnemyType.tree, -1.5f + (0.9f * (i / 5)), lane: i % 5));
         }
 
         for (int i = 0; i < enemies.Count; i++)
@@ -64,6 +72,24 @@ public sealed class DamageNumberTests
         Assert.Equal(0, UILayer.Instance!.damageNumbersShown);
         EnemyManager.DamageEnemy(enemies[^1], Eu_SkillName.Arrow);
         Assert.Same(enemies[^1], Assert.Single(Shown()).target);
+    }
+
+    /// <summary>Two trees hit at once: neighbours in a lane show one number between them, trees two lanes apart one each.</summary>
+    [Theory]
+    [InlineData(0.1f, 0, 1)]
+    [InlineData(0f, 2, 2)]
+    [InlineData(1.5f, 0, 2)]
+    public void NumbersThatWouldCrossShowOnlyTheFirst(float xApart, int lanesApart, int shown)
+    {
+        BattleField.Open(level: 5);
+        var first = BattleField.Spawn(Eu_EnemyType.tree, 1f, lane: 1);
+        var second = BattleField.Spawn(Eu_EnemyType.tree, 1f + xApart, lane: 1 + lanesApart);
+
+        EnemyManager.DamageEnemy(first, Eu_SkillName.Arrow);
+        EnemyManager.DamageEnemy(second, Eu_SkillName.Arrow);
+
+        Assert.Equal(shown, Shown().Count);
+        Assert.Same(first, Shown()[0].target);
     }
 
     private static List<DamageNumber> Shown()
