@@ -41,11 +41,7 @@ public sealed class SkillRange : Component
     public const float ArcaneWallBandSpan = 2.2f;
 
     private Action<Vector3, bool> heldTouch = null!;
-    private Action<Vector3> castRockSpear = null!;
-    private Action<Vector3> castEnergyWave = null!;
-    private Action<Vector3> castBladeStome = null!;
-    private Action<Vector3> castSlowDown = null!;
-    private Action<Vector3> castArcaneWall = null!;
+    private Action<Vector3> castOnRelease = null!;
     private GameObject range = null!;
     private bool followsPointer;
 
@@ -111,7 +107,8 @@ public sealed class SkillRange : Component
             // Aiming anew replaces a reticle still shown: one cast step and one handler at a time.
             input.OnDownUpdate -= heldTouch;
             input.OnDownUpdate += heldTouch;
-            RemoveCastSteps(input);
+            input.OnUp -= castOnRelease;
+            input.OnUp += castOnRelease;
         }
 
         range.SetActive(true);
@@ -120,19 +117,16 @@ public sealed class SkillRange : Component
         {
             case Eu_SkillName.RockSpear:
                 skill_range = skill.GetParamFloat(0);
-                AddCastStep(input, castRockSpear);
                 ShowCircle();
                 GoToMousePoint();
                 break;
             case Eu_SkillName.BladeStome:
                 skill_range = skill.GetParamFloat(1);
-                AddCastStep(input, castBladeStome);
                 ShowCircle();
                 GoToMousePoint();
                 break;
             case Eu_SkillName.EnergyWave:
                 skill_range = skill.GetParamFloat(0);
-                AddCastStep(input, castEnergyWave);
                 LineRange.DrawSize = new Vector2(LineLength, ReticleSpan * skill_range);
                 range.Transform.Position = Vector3.Zero;
                 if (Tower.Instance != null)
@@ -143,13 +137,11 @@ public sealed class SkillRange : Component
                 break;
             case Eu_SkillName.SlowDown:
                 skill_range = SlowDownAimRange;
-                AddCastStep(input, castSlowDown);
                 RectRange.DrawSize = new Vector2(SlowDownBandWidth, BandHeight);
                 GoToMousePoint();
                 break;
             default:
                 skill_range = skill.GetParamFloat(0);
-                AddCastStep(input, castArcaneWall);
                 RectRange.DrawSize = new Vector2(ArcaneWallBandSpan * skill_range, BandHeight);
                 GoToMousePoint();
                 break;
@@ -235,15 +227,7 @@ public sealed class SkillRange : Component
             return;
         }
 
-        var step = current_skill switch
-        {
-            Eu_SkillName.RockSpear => castRockSpear,
-            Eu_SkillName.BladeStome => castBladeStome,
-            Eu_SkillName.EnergyWave => castEnergyWave,
-            Eu_SkillName.SlowDown => castSlowDown,
-            _ => castArcaneWall,
-        };
-        step(ReticlePosition);
+        CastOnRelease(ReticlePosition);
     }
 
     /// <summary>Gives the aim up: the reticle goes and hand shooting comes back; no MP is spent and the skill's slot stays.</summary>
@@ -256,7 +240,7 @@ public sealed class SkillRange : Component
 
         if (InputManager.Instance != null)
         {
-            RemoveCastSteps(InputManager.Instance);
+            InputManager.Instance.OnUp -= castOnRelease;
         }
 
         StopAiming();
@@ -307,22 +291,18 @@ public sealed class SkillRange : Component
         SlowDown = ChildLookup.Get<SlowDown>(Transform, nameof(Eu_SkillName.SlowDown));
         ArcaneWall = ChildLookup.Get<ArcaneWall>(Transform, nameof(Eu_SkillName.ArcaneWall));
         heldTouch = OnHeldTouch;
-        castRockSpear = ACT_RockSpear;
-        castEnergyWave = ACT_EnergyWave;
-        castBladeStome = ACT_BladeStome;
-        castSlowDown = ACT_SlownDown;
-        castArcaneWall = ACT_ArcaneWall;
+        castOnRelease = CastOnRelease;
         range.SetActive(false);
         RockSpear.GameObject.SetActive(false);
     }
 
-    /// <summary>The reticle away, hand shooting back, the held-touch handler off.</summary>
-    private void StopAiming()
+    /// <summary>The reticle away, the held-touch handler off and, unless the cast keeps it off, hand shooting back.</summary>
+    private void StopAiming(bool handShootBack = true)
     {
         IsActive = false;
         followsPointer = false;
         range.SetActive(false);
-        if (Tower.Instance != null)
+        if (handShootBack && Tower.Instance != null)
         {
             Tower.Instance.HandShootEnable = true;
         }
@@ -334,32 +314,6 @@ public sealed class SkillRange : Component
     }
 
     private static bool IsAppointed(Eu_SkillName name) => SkillManager.Instance.GetSkillInfo(name)?.eu_SkillFireType == Eu_SkillFireType.Appoint;
-
-    private static void AddCastStep(InputManager? input, Action<Vector3> step)
-    {
-        if (input != null)
-        {
-            input.OnUp += step;
-        }
-    }
-
-    private void RemoveCastSteps(InputManager input)
-    {
-        input.OnUp -= castRockSpear;
-        input.OnUp -= castEnergyWave;
-        input.OnUp -= castBladeStome;
-        input.OnUp -= castSlowDown;
-        input.OnUp -= castArcaneWall;
-    }
-
-    /// <summary>Removes a cast step from the release callback: each cast happens once.</summary>
-    private static void RemoveCastStep(Action<Vector3> step)
-    {
-        if (InputManager.Instance != null)
-        {
-            InputManager.Instance.OnUp -= step;
-        }
-    }
 
     /// <summary>A finger lifted over the HUD casts nothing: the aim is called off.</summary>
     private bool CancelledOverHud()
@@ -416,30 +370,55 @@ public sealed class SkillRange : Component
         LookAt2D(LineRangeTra, new Vector3(point.X, point.Y, 0f));
     }
 
-    private void ACT_RockSpear(Vector3 point)
+    /// <summary>
+    /// The one release step of every appointed skill: the finger lifted (or the cast key) casts the aimed skill
+    /// where the reticle stands, once. What differs from skill to skill is only what its cast puts on the field.
+    /// </summary>
+    private void CastOnRelease(Vector3 point)
     {
         if (CancelledOverHud())
         {
             return;
         }
 
-        RemoveCastStep(castRockSpear);
-        GameAudio.SkillCast(Eu_SkillName.RockSpear, ReticlePosition.X);
+        if (InputManager.Instance != null)
+        {
+            InputManager.Instance.OnUp -= castOnRelease;
+        }
+
+        var skill = current_skill;
+        GameAudio.SkillCast(skill, ReticlePosition.X);
+        switch (skill)
+        {
+            case Eu_SkillName.RockSpear:
+                ACT_RockSpear();
+                break;
+            case Eu_SkillName.EnergyWave:
+                ACT_EnergyWave();
+                break;
+            case Eu_SkillName.BladeStome:
+                ACT_BladeStome();
+                break;
+            case Eu_SkillName.SlowDown:
+                ACT_SlownDown();
+                break;
+            default:
+                ACT_ArcaneWall();
+                break;
+        }
+
+        UI_Main.Instance?.RemoveAppSkill(skill);
+    }
+
+    private void ACT_RockSpear()
+    {
         OnUseSkillEnd();
         RockSpear.Transform.Position = ReticlePosition;
         RockSpear.Show();
-        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.RockSpear);
     }
 
-    private void ACT_EnergyWave(Vector3 point)
+    private void ACT_EnergyWave()
     {
-        if (CancelledOverHud())
-        {
-            return;
-        }
-
-        RemoveCastStep(castEnergyWave);
-        GameAudio.SkillCast(Eu_SkillName.EnergyWave, ReticlePosition.X);
         OnUseSkillEnd();
         var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
         if (wave != null && Tower.Instance != null)
@@ -447,62 +426,29 @@ public sealed class SkillRange : Component
             wave.Transform.Position = Tower.Instance.Transform.Position;
             wave.Transform.RotationZ = LineRangeTra.RotationZ;
         }
-
-        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.EnergyWave);
     }
 
-    private void ACT_BladeStome(Vector3 point)
+    private void ACT_BladeStome()
     {
-        if (CancelledOverHud())
-        {
-            return;
-        }
-
-        RemoveCastStep(castBladeStome);
-        GameAudio.SkillCast(Eu_SkillName.BladeStome, ReticlePosition.X);
         Tower.Instance?.ReduceMP();
-        IsActive = false;
-        followsPointer = false;
-        if (InputManager.Instance != null)
-        {
-            InputManager.Instance.OnDownUpdate -= heldTouch;
-        }
-
-        range.SetActive(false);
 
         // Hand shooting stays off until the blade is gone.
+        StopAiming(handShootBack: false);
         BladeStome.Init();
         BladeStome.Transform.Position = ReticlePosition;
         BladeStome.GameObject.SetActive(true);
-        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.BladeStome);
     }
 
-    private void ACT_SlownDown(Vector3 point)
+    private void ACT_SlownDown()
     {
-        if (CancelledOverHud())
-        {
-            return;
-        }
-
-        RemoveCastStep(castSlowDown);
-        GameAudio.SkillCast(Eu_SkillName.SlowDown, ReticlePosition.X);
         OnUseSkillEnd();
         SlowDown.Init();
         SlowDown.Transform.Position = ReticlePosition;
-        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.SlowDown);
     }
 
-    private void ACT_ArcaneWall(Vector3 point)
+    private void ACT_ArcaneWall()
     {
-        if (CancelledOverHud())
-        {
-            return;
-        }
-
-        RemoveCastStep(castArcaneWall);
-        GameAudio.SkillCast(Eu_SkillName.ArcaneWall, ReticlePosition.X);
         OnUseSkillEnd();
         ArcaneWall.Init(ReticlePosition);
-        UI_Main.Instance?.RemoveAppSkill(Eu_SkillName.ArcaneWall);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class ConfigManager
             ?? throw new InvalidOperationException("the skill table has no Arrow record");
         int now = AttackConfigAt(atkLv).VolleyDamage(arrow.damage);
         int next = AttackConfigAt(atkLv + 1).VolleyDamage(arrow.damage);
-        return now <= 0 || next <= now ? 0 : (int)MathF.Floor((((next / (float)now) - 1f) * 100f) + 0.001f);
+        return now <= 0 || next <= now ? 0 : GainPercent.Between(now, next);
     }
 
     /// <summary>

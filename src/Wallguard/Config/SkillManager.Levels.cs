@@ -8,35 +8,7 @@ public sealed partial class SkillManager
     /// The next skill-level breakpoint among the skills in <paramref name="among"/> (skill numbers, e.g. the
     /// unlocked ones): as <see cref="GetNextUpgradeSkill()"/>, skipping every other skill; none when they are all at level 3.
     /// </summary>
-    public NextUpgradeSkillInfo? GetNextUpgradeSkill(int[] among)
-    {
-        int magicLevel = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
-        NextUpgradeSkillInfo? choice = null;
-        var records = cFG_Skill.dataList;
-        for (int i = 0; i < records.Count; i++)
-        {
-            var record = records[i];
-            if (record.id == nameof(Eu_SkillName.Arrow))
-            {
-                continue;
-            }
-
-            var skill = ParseSkillName(record.id);
-            if (Array.IndexOf(among, (int)skill) < 0)
-            {
-                continue;
-            }
-
-            int level = record.lv2MagicLv > magicLevel ? 2 : record.lv3MagicLv > magicLevel ? 3 : 0;
-            int at = level == 2 ? record.lv2MagicLv : record.lv3MagicLv;
-            if (level != 0 && (choice == null || at < choice.magicLevel))
-            {
-                choice = new NextUpgradeSkillInfo(skill, at, level);
-            }
-        }
-
-        return choice;
-    }
+    public NextUpgradeSkillInfo? GetNextUpgradeSkill(int[] among) => NextUpgradeAmong(among);
 
     /// <summary>What <paramref name="skill"/> gains on reaching <paramref name="level"/> (2 or 3), from its parameters; none for other levels or skills without parameters.</summary>
     public SkillLevelGain? GainOf(Eu_SkillName skill, int level)
@@ -56,13 +28,60 @@ public sealed partial class SkillManager
             float to = ReadField(after, f);
             if (from > 0f && to != from)
             {
-                // Whole percent, rounded down: 12 to 14 missiles is +16 %, not +17 %.
-                int percent = (int)MathF.Floor(((to / from) - 1f) * 100f + 0.001f);
-                return new SkillLevelGain(skill, level, fields[f].Label, percent);
+                return new SkillLevelGain(skill, level, fields[f].Label, GainPercent.Between(from, to));
             }
         }
 
         return null;
+    }
+
+    /// <summary>The next breakpoint of the magic skills, only of those in <paramref name="among"/> when it is given.</summary>
+    private NextUpgradeSkillInfo? NextUpgradeAmong(int[]? among)
+    {
+        int magicLevel = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
+        int best = int.MaxValue;
+        CFG_Skill_Data? choice = null;
+        int choiceLevel = 0;
+        var records = cFG_Skill.dataList;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (record.id == nameof(Eu_SkillName.Arrow))
+            {
+                continue;
+            }
+
+            if (among != null && Array.IndexOf(among, (int)ParseSkillName(record.id)) < 0)
+            {
+                continue;
+            }
+
+            int candidateMagicLevel;
+            int candidateLevel;
+            if (record.lv2MagicLv > magicLevel)
+            {
+                candidateMagicLevel = record.lv2MagicLv;
+                candidateLevel = 2;
+            }
+            else if (record.lv3MagicLv > magicLevel)
+            {
+                candidateMagicLevel = record.lv3MagicLv;
+                candidateLevel = 3;
+            }
+            else
+            {
+                continue;
+            }
+
+            if (candidateMagicLevel < best)
+            {
+                best = candidateMagicLevel;
+                choice = record;
+                choiceLevel = candidateLevel;
+            }
+        }
+
+        return choice == null ? null : new NextUpgradeSkillInfo(ParseSkillName(choice.id), best, choiceLevel);
     }
 
     private static float ReadField(string param, int index)

@@ -134,48 +134,7 @@ public sealed partial class SkillManager
     }
 
     /// <summary>The skill that improves at the lowest magic level above the current one (the earlier record wins a tie), or none when all are at level 3.</summary>
-    public NextUpgradeSkillInfo? GetNextUpgradeSkill()
-    {
-        int magicLevel = SaveData.Instance.GetInt(Eu_PlayerData.SkillLv);
-        int best = int.MaxValue;
-        CFG_Skill_Data? choice = null;
-        int choiceLevel = 0;
-        var records = cFG_Skill.dataList;
-        for (int i = 0; i < records.Count; i++)
-        {
-            var record = records[i];
-            if (record.id == nameof(Eu_SkillName.Arrow))
-            {
-                continue;
-            }
-
-            int candidateMagicLevel;
-            int candidateLevel;
-            if (record.lv2MagicLv > magicLevel)
-            {
-                candidateMagicLevel = record.lv2MagicLv;
-                candidateLevel = 2;
-            }
-            else if (record.lv3MagicLv > magicLevel)
-            {
-                candidateMagicLevel = record.lv3MagicLv;
-                candidateLevel = 3;
-            }
-            else
-            {
-                continue;
-            }
-
-            if (candidateMagicLevel < best)
-            {
-                best = candidateMagicLevel;
-                choice = record;
-                choiceLevel = candidateLevel;
-            }
-        }
-
-        return choice == null ? null : new NextUpgradeSkillInfo(ParseSkillName(choice.id), best, choiceLevel);
-    }
+    public NextUpgradeSkillInfo? GetNextUpgradeSkill() => NextUpgradeAmong(null);
 
     /// <summary>The skill named exactly (case-sensitive member name, no numbers) by <paramref name="id"/>; throws for any other text.</summary>
     public static Eu_SkillName ParseSkillName(string id)

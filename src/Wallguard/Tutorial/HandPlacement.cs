@@ -67,12 +67,7 @@ public static class HandPlacement
     }
 
     /// <summary>The box the picture covers at its resting scale, in the space of the point it shows.</summary>
-    public static Rect PictureBox(HandPose pose, Vector2 point)
-    {
-        var s = BoxOf(pose.Rotation);
-        var tip = point + pose.TipOffset;
-        return new Rect(tip.X + s.Min.X, tip.Y + s.Min.Y, s.Max.X - s.Min.X, s.Max.Y - s.Min.Y);
-    }
+    public static Rect PictureBox(HandPose pose, Vector2 point) => BoxAt(BoxOf(pose.Rotation), point + pose.TipOffset);
 
     /// <summary>Where the picture's centre goes (its local position under the node that carries the fingertip's point).</summary>
     public static Vector2 PictureCentre(HandPose pose) => pose.TipOffset + Rotate(PictureCentreFromTip, pose.Rotation);
@@ -90,7 +85,9 @@ public static class HandPlacement
 
     private static float Cost(int side, Rect target, Vector2 point, Rect screen, ReadOnlySpan<Rect> keepClear, float pressedScale, float gap)
     {
-        var box = PictureBox(PoseFor(side, target, point, pressedScale, gap), point);
+        // The side's turned box is made once, with the sides: only the fingertip moves with the target.
+        var s = Sides[side];
+        var box = BoxAt(s.Box, point + (s.Away * ClearDistance(s, target, point, pressedScale, gap)));
         float cost = OffScreenArea(box, screen) * OffScreenWeight;
         for (int i = 0; i < keepClear.Length; i++)
         {
@@ -152,6 +149,11 @@ public static class HandPlacement
         float cos = MathF.Cos(radians);
         float sin = MathF.Sin(radians);
         return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+
+    private static Rect BoxAt((Vector2 Min, Vector2 Max) box, Vector2 tip)
+    {
+        return new Rect(tip.X + box.Min.X, tip.Y + box.Min.Y, box.Max.X - box.Min.X, box.Max.Y - box.Min.Y);
     }
 
     /// <summary>The picture's box about its fingertip, turned by <paramref name="degrees"/>.</summary>

@@ -140,11 +140,12 @@ public sealed class TeachFinger : Component
         keepClear.Clear();
         if (Transform.Parent is { } screen)
         {
-            Collect(screen, button);
+            var middle = PointOf(button);
+            Collect(screen, button, new Vector2(middle.X, middle.Y));
         }
     }
 
-    private void Collect(Transform node, Transform button)
+    private void Collect(Transform node, Transform button, Vector2 buttonMiddle)
     {
         if (node == button || node == Transform || !node.GameObject.ActiveInHierarchy)
         {
@@ -155,8 +156,7 @@ public sealed class TeachFinger : Component
         {
             // A backdrop or a panel the button stands on is no neighbour to keep clear.
             var box = HandPlacement.WorldRectOf(rect);
-            var middle = PointOf(button);
-            if (!box.Contains(new Vector2(middle.X, middle.Y)))
+            if (!box.Contains(buttonMiddle))
             {
                 keepClear.Add(box);
             }
@@ -164,7 +164,7 @@ public sealed class TeachFinger : Component
 
         for (int i = 0; i < node.ChildCount; i++)
         {
-            Collect(node.GetChild(i), button);
+            Collect(node.GetChild(i), button, buttonMiddle);
         }
     }
 
