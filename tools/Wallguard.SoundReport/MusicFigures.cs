@@ -49,6 +49,6 @@ public static class MusicFigures
 
         var spectrum = new Spectrum(left, AudioFormat.SampleRate);
         return string.Format(CultureInfo.InvariantCulture, "{0,-14} loop {1,6:0.0} s  peak {2,6:0.0} dBFS  rms {3,6:0.0} dBFS  centroid {4,5:0} Hz  lows {5,3:0}%  seam step {6:0.0000} (largest anywhere {7:0.0000})",
-            name, loopSeconds, ClipFigures.Db(peak), ClipFigures.Db(Math.Sqrt(squares / stereo.Length)), spectrum.Centroid(), spectrum.Share(0, 250) * 100, seamStep, largestStep);
+            name, loopSeconds, MixMeter.ToDbfs(peak), MixMeter.ToDbfs(Math.Sqrt(squares / stereo.Length)), spectrum.Centroid(), spectrum.Share(0, 250) * 100, seamStep, largestStep);
     }
 }
