@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Engine.Audio;
 
 namespace Wallguard.SoundReport;
 
@@ -67,10 +68,8 @@ public sealed class ClipFigures
     public static string Header => string.Format(CultureInfo.InvariantCulture, "{0,-22} {1,6} {2,7} {3,7} {4,8} {5,7} {6,7} {7,7} {8,5} {9,5} {10,8} {11,8}",
         "sound", "sec", "peakdB", "rmsdB", "loud@vol", "peakms", "centHz", "peakHz", "lo%", "hi%", "dc", "ends");
 
-    public static double Db(double level) => level <= 1e-9 ? -180.0 : 20.0 * Math.Log10(level);
-
     public string Line(string name) => string.Format(CultureInfo.InvariantCulture, "{0,-22} {1,6:0.000} {2,7:0.0} {3,7:0.0} {4,8:0.0} {5,7:0.0} {6,7:0} {7,7:0} {8,5:0} {9,5:0} {10,8:0.00000} {11,8:0.0000}",
-        name, Seconds, Db(Peak), Db(Rms), Db(LoudestWindowRms * Volume), PeakMs, CentroidHz, PeakHz, LowShare * 100, HighShare * 100, Dc, Math.Max(First, Last));
+        name, Seconds, MixMeter.ToDbfs(Peak), MixMeter.ToDbfs(Rms), MixMeter.ToDbfs(LoudestWindowRms * Volume), PeakMs, CentroidHz, PeakHz, LowShare * 100, HighShare * 100, Dc, Math.Max(First, Last));
 
     /// <summary>A rough K-weighting: a high-pass at 100 Hz and a +4 dB lift above 2 kHz.</summary>
     private static float[] Weighted(ReadOnlySpan<float> samples, int sampleRate)

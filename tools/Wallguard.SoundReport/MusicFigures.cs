@@ -19,6 +19,18 @@ public static class MusicFigures
         return stereo;
     }
 
+    /// <summary>The first <paramref name="frames"/> samples of the left channel.</summary>
+    public static float[] Left(float[] stereo, int frames)
+    {
+        var left = new float[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            left[i] = stereo[2 * i];
+        }
+
+        return left;
+    }
+
     public static string Line(string name, float[] stereo, double loopSeconds)
     {
         double squares = 0.0;
@@ -41,14 +53,8 @@ public static class MusicFigures
             seamStep = MathF.Max(seamStep, MathF.Abs(stereo[i] - stereo[i - 2]));
         }
 
-        var left = new float[stereo.Length / 2];
-        for (int i = 0; i < left.Length; i++)
-        {
-            left[i] = stereo[2 * i];
-        }
-
-        var spectrum = new Spectrum(left, AudioFormat.SampleRate);
+        var spectrum = new Spectrum(Left(stereo, stereo.Length / 2), AudioFormat.SampleRate);
         return string.Format(CultureInfo.InvariantCulture, "{0,-14} loop {1,6:0.0} s  peak {2,6:0.0} dBFS  rms {3,6:0.0} dBFS  centroid {4,5:0} Hz  lows {5,3:0}%  seam step {6:0.0000} (largest anywhere {7:0.0000})",
-            name, loopSeconds, ClipFigures.Db(peak), ClipFigures.Db(Math.Sqrt(squares / stereo.Length)), spectrum.Centroid(), spectrum.Share(0, 250) * 100, seamStep, largestStep);
+            name, loopSeconds, MixMeter.ToDbfs(peak), MixMeter.ToDbfs(Math.Sqrt(squares / stereo.Length)), spectrum.Centroid(), spectrum.Share(0, 250) * 100, seamStep, largestStep);
     }
 }

@@ -113,13 +113,7 @@ public static class Program
             if (pictureFolder != null)
             {
                 // The first eight bars, left channel: enough to see the parts come in and the rhythm.
-                int frames = (int)(piece.LoopSeconds / 4.0 * AudioFormat.SampleRate);
-                var left = new float[frames];
-                for (int i = 0; i < frames; i++)
-                {
-                    left[i] = stereo[2 * i];
-                }
-
+                var left = MusicFigures.Left(stereo, (int)(piece.LoopSeconds / 4.0 * AudioFormat.SampleRate));
                 Directory.CreateDirectory(pictureFolder);
                 Spectrogram.Write(Path.Combine(pictureFolder, name.Replace('+', '_') + ".png"), left, AudioFormat.SampleRate);
             }

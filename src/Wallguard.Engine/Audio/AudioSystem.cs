@@ -387,7 +387,7 @@ public sealed class AudioSystem
 
             // A fade that has reached silence ends or pauses the voice only once the backend has ramped down to it.
             bool silent = voice.Fade <= 0f && voice.AppliedGain <= 0f;
-            StepFade(voice, seconds);
+            voice.Fade = Ramp.Advance(voice.Fade, voice.FadeTarget, voice.FadeRate, seconds);
             bool ended = !voice.Loop && voice.Elapsed >= voice.Duration;
             if (ended || (voice.Stopping && silent))
             {
@@ -400,19 +400,6 @@ public sealed class AudioSystem
                 voice.BackendPaused = true;
             }
         }
-    }
-
-    private static void StepFade(Voice voice, float seconds)
-    {
-        if (voice.Fade == voice.FadeTarget)
-        {
-            return;
-        }
-
-        float step = voice.FadeRate == float.MaxValue ? 1f : voice.FadeRate * seconds;
-        voice.Fade = voice.Fade < voice.FadeTarget
-            ? MathF.Min(voice.FadeTarget, voice.Fade + step)
-            : MathF.Max(voice.FadeTarget, voice.Fade - step);
     }
 
     /// <summary>The loudest the effect and interface voices can add up to over the next moments, at full gain.</summary>

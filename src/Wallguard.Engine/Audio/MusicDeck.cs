@@ -17,18 +17,9 @@ internal sealed class MusicDeck
     public void RampTo(float target, float seconds)
     {
         Target = target;
-        Rate = seconds <= 0f ? float.MaxValue : 1f / seconds;
+        Rate = Ramp.RateOver(seconds);
     }
 
     /// <summary>The gain after <paramref name="seconds"/> more of the ramp.</summary>
-    public float Advance(float seconds)
-    {
-        if (Gain != Target)
-        {
-            float step = Rate == float.MaxValue ? 1f : Rate * seconds;
-            Gain = Gain < Target ? System.MathF.Min(Target, Gain + step) : System.MathF.Max(Target, Gain - step);
-        }
-
-        return Gain;
-    }
+    public float Advance(float seconds) => Gain = Ramp.Advance(Gain, Target, Rate, seconds);
 }

@@ -93,11 +93,6 @@ public sealed class MusicPlayer
         }
     }
 
-    private static float Toward(float value, float target, float step)
-    {
-        return value < target ? MathF.Min(target, value + step) : MathF.Max(target, value - step);
-    }
-
     /// <summary>The gain a deck's linear ramp stands for: a quarter sine, so a cross-fade keeps the sum's power.</summary>
     private static float EqualPower(float ramp) => MathF.Sin(ramp * MathF.PI * 0.5f);
 
@@ -105,10 +100,10 @@ public sealed class MusicPlayer
     {
         float targetBus = system.BusGain(AudioBus.Music);
         float bus0 = busGain < 0f ? targetBus : busGain;
-        busGain = Toward(bus0, targetBus, VolumeSlew * seconds);
+        busGain = Ramp.Toward(bus0, targetBus, VolumeSlew * seconds);
         float duck0 = duck;
         StepDuck(seconds);
-        layer = Toward(layer, Math.Clamp(LayerTarget, 0f, 1f), LayerSlew * seconds);
+        layer = Ramp.Toward(layer, Math.Clamp(LayerTarget, 0f, 1f), LayerSlew * seconds);
 
         RenderDeck(current, block, bus0 * duck0, busGain * duck, seconds);
         RenderDeck(fading, block, bus0 * duck0, busGain * duck, seconds);
@@ -131,12 +126,12 @@ public sealed class MusicPlayer
         if (duckHold > 0f)
         {
             duckHold -= seconds;
-            duck = Toward(duck, duckTarget, seconds / DuckDownSeconds);
+            duck = Ramp.Toward(duck, duckTarget, seconds / DuckDownSeconds);
             return;
         }
 
         duckTarget = 1f;
-        duck = Toward(duck, 1f, seconds / DuckUpSeconds);
+        duck = Ramp.Toward(duck, 1f, seconds / DuckUpSeconds);
     }
 
     private void RenderDeck(MusicDeck deck, Span<float> block, float outer0, float outer1, float seconds)

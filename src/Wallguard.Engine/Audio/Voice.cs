@@ -65,6 +65,6 @@ internal sealed class Voice
     public void FadeTo(float target, float seconds)
     {
         FadeTarget = target;
-        FadeRate = seconds <= 0f ? float.MaxValue : 1f / seconds;
+        FadeRate = Ramp.RateOver(seconds);
     }
 }

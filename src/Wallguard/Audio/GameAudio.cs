@@ -57,11 +57,11 @@ public sealed class GameAudio : Component
             return;
         }
 
-        var voice = Instance.Play(CueTable.Sound(cue), 1f, x);
+        string sound = CueTable.Sound(cue);
+        var voice = Instance.Play(sound, 1f, x);
         if (voice.IsValid && CueTable.Duck(cue) is float duck)
         {
-            var sound = Instance.Audio.Bank!.Find(CueTable.Sound(cue))!;
-            Instance.Audio.Music.Duck(duck, sound.Length(0));
+            Instance.Audio.Music.Duck(duck, Instance.Audio.Bank!.Find(sound)!.Length(0));
         }
     }
 

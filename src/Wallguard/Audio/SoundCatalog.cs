@@ -38,14 +38,7 @@ public static class SoundCatalog
 
     private static void AddBattle(SoundBank bank)
     {
-        bank.Add(new SoundDefinition(SoundNames.Crossbow, AudioBus.Effects, Variants(4, CrossbowRecipes.Release))
-        {
-            Volume = 0.5f,
-            PitchVariation = 0.6f,
-            VolumeVariation = 1.5f,
-            MaxVoices = 3,
-            MinInterval = 0.1f,
-        });
+        AddRepeat(bank, SoundNames.Crossbow, Variants(4, CrossbowRecipes.Release), 0.5f, maxVoices: 3, minInterval: 0.1f, pitchVariation: 0.6f);
 
         // Every bolt hit shares one limit: a five-bolt volley into a crowd is a patter, not a roar.
         var boltHits = new SoundLimit(maxVoices: 5, minInterval: 0.03f);
@@ -63,22 +56,8 @@ public static class SoundCatalog
         AddHit(bank, SoundNames.DeathStone, DeathRecipes.Stone, deaths, 0.5f);
         AddHit(bank, SoundNames.DeathScale, DeathRecipes.Scale, deaths, 0.4f);
 
-        bank.Add(new SoundDefinition(SoundNames.Boom, AudioBus.Effects, Variants(3, DeathRecipes.Explosion))
-        {
-            Volume = 0.75f,
-            PitchVariation = 1.5f,
-            VolumeVariation = 1f,
-            MaxVoices = 3,
-            MinInterval = 0.08f,
-        });
-        bank.Add(new SoundDefinition(SoundNames.WallHit, AudioBus.Effects, Variants(3, ImpactRecipes.WallHit))
-        {
-            Volume = 0.6f,
-            PitchVariation = 1f,
-            VolumeVariation = 1.5f,
-            MaxVoices = 2,
-            MinInterval = 0.12f,
-        });
+        AddRepeat(bank, SoundNames.Boom, Variants(3, DeathRecipes.Explosion), 0.75f, maxVoices: 3, minInterval: 0.08f, pitchVariation: 1.5f, volumeVariation: 1f);
+        AddRepeat(bank, SoundNames.WallHit, Variants(3, ImpactRecipes.WallHit), 0.6f, maxVoices: 2, minInterval: 0.12f);
         bank.Add(new SoundDefinition(SoundNames.WallBreak, AudioBus.Effects, DeathRecipes.WallBreak()) { Volume = 0.85f, MaxVoices = 1, MinInterval = 1f });
     }
 
@@ -134,14 +113,14 @@ public static class SoundCatalog
         bank.Add(new SoundDefinition(name, AudioBus.Effects, recipe) { Volume = volume, PitchVariation = 0.3f, MaxVoices = 1, MinInterval = 0.1f });
     }
 
-    /// <summary>A sound a skill makes again and again while it works or hits.</summary>
-    private static void AddRepeat(SoundBank bank, string name, ISoundRecipe[] variants, float volume, int maxVoices, float minInterval)
+    /// <summary>A battle sound made again and again (a volley, a skill's strokes and hits, a blow on the wall): spread in pitch and level.</summary>
+    private static void AddRepeat(SoundBank bank, string name, ISoundRecipe[] variants, float volume, int maxVoices, float minInterval, float pitchVariation = 1f, float volumeVariation = 1.5f)
     {
         bank.Add(new SoundDefinition(name, AudioBus.Effects, variants)
         {
             Volume = volume,
-            PitchVariation = 1f,
-            VolumeVariation = 1.5f,
+            PitchVariation = pitchVariation,
+            VolumeVariation = volumeVariation,
             MaxVoices = maxVoices,
             MinInterval = minInterval,
         });

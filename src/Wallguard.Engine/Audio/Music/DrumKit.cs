@@ -64,10 +64,10 @@ public sealed class DrumKit : Instrument
                     Set(velocity, toneGain: 0.5f, toneSeconds: 0.1f, from: 240f, to: 185f, sweepSeconds: 0.02f, noiseGain: 0.8f, noiseSeconds: 0.17f, FilterMode.BandPass, 1900f, 0.6f);
                     break;
                 case ClosedHat:
-                    Set(velocity, toneGain: 0f, toneSeconds: 0.01f, from: 1f, to: 1f, sweepSeconds: 1f, noiseGain: 0.45f, noiseSeconds: 0.045f, FilterMode.HighPass, 7500f, 0.8f);
+                    SetNoise(velocity, noiseGain: 0.45f, noiseSeconds: 0.045f, FilterMode.HighPass, 7500f, 0.8f);
                     break;
                 case OpenHat:
-                    Set(velocity, toneGain: 0f, toneSeconds: 0.01f, from: 1f, to: 1f, sweepSeconds: 1f, noiseGain: 0.4f, noiseSeconds: 0.3f, FilterMode.HighPass, 6500f, 0.8f);
+                    SetNoise(velocity, noiseGain: 0.4f, noiseSeconds: 0.3f, FilterMode.HighPass, 6500f, 0.8f);
                     break;
                 case Taiko:
                     Set(velocity, toneGain: 1f, toneSeconds: 0.6f, from: 110f, to: 62f, sweepSeconds: 0.06f, noiseGain: 0.4f, noiseSeconds: 0.06f, FilterMode.LowPass, 900f, 0.7f);
@@ -76,11 +76,11 @@ public sealed class DrumKit : Instrument
                     Set(velocity, toneGain: 0.8f, toneSeconds: 0.35f, from: 190f, to: 130f, sweepSeconds: 0.05f, noiseGain: 0.3f, noiseSeconds: 0.05f, FilterMode.LowPass, 1500f, 0.7f);
                     break;
                 case Shaker:
-                    Set(velocity, toneGain: 0f, toneSeconds: 0.01f, from: 1f, to: 1f, sweepSeconds: 1f, noiseGain: 0.35f, noiseSeconds: 0.07f, FilterMode.BandPass, 5200f, 1.4f);
+                    SetNoise(velocity, noiseGain: 0.35f, noiseSeconds: 0.07f, FilterMode.BandPass, 5200f, 1.4f);
                     attackStep = 1f / (0.008f * sampleRate);
                     break;
                 default:
-                    Set(velocity, toneGain: 0f, toneSeconds: 0.01f, from: 1f, to: 1f, sweepSeconds: 1f, noiseGain: 0.35f, noiseSeconds: 1.6f, FilterMode.HighPass, 3800f, 0.7f);
+                    SetNoise(velocity, noiseGain: 0.35f, noiseSeconds: 1.6f, FilterMode.HighPass, 3800f, 0.7f);
                     break;
             }
         }
@@ -103,6 +103,12 @@ public sealed class DrumKit : Instrument
             }
 
             return toneLevel + noiseLevel > 0.0005f;
+        }
+
+        /// <summary>A drum of noise alone (the hats, the shaker, the crash): its tone is silent.</summary>
+        private void SetNoise(float velocity, float noiseGain, float noiseSeconds, FilterMode mode, float cutoff, float q)
+        {
+            Set(velocity, toneGain: 0f, toneSeconds: 0.01f, from: 1f, to: 1f, sweepSeconds: 1f, noiseGain, noiseSeconds, mode, cutoff, q);
         }
 
         private void Set(float velocity, float toneGain, float toneSeconds, float from, float to, float sweepSeconds, float noiseGain, float noiseSeconds, FilterMode mode, float cutoff, float q)
