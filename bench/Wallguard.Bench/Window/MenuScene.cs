@@ -9,7 +9,6 @@ namespace Wallguard.Bench.Window;
 /// </summary>
 public sealed class MenuScene : IBenchScene, IDisposable
 {
-    private const float FrameSeconds = 1f / 60f;
     private const float BootLimitSeconds = 20f;
     private readonly SteadyPlayerFolder dataFolder;
 
@@ -26,15 +25,7 @@ public sealed class MenuScene : IBenchScene, IDisposable
         var folder = new SteadyPlayerFolder("wallguard-bench-menu-" + Environment.ProcessId, StageScenario.Stage, seed);
         var session = GameSession.Start(new GameStartOptions { Seed = seed, DataDirectory = folder.Path });
         var readiness = new MenuReadiness();
-        for (float t = 0f; !readiness.MenuTakesAClick(session.World.EventSystem); t += FrameSeconds)
-        {
-            if (t > BootLimitSeconds)
-            {
-                throw new InvalidOperationException("the menu never took a click");
-            }
-
-            session.Driver.Step(FrameSeconds);
-        }
+        SessionSteps.RunUntil(session, () => readiness.MenuTakesAClick(session.World.EventSystem), BootLimitSeconds, "the menu never took a click");
 
         return new MenuScene(session, folder);
     }
