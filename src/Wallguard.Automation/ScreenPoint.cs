@@ -5,12 +5,12 @@ namespace Wallguard.Automation;
 /// <summary>Where things are seen on the screen, in pixels with the origin at the bottom left: where a finger would go.</summary>
 public static class ScreenPoint
 {
-    /// <summary>The middle of a UI object (buttons are placed by their edges, so not their position).</summary>
-    public static Vector2 Of(GameObject uiObject)
-    {
-        var world = uiObject.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : uiObject.Transform.Position;
-        return OfUi(world);
-    }
+    /// <summary>The middle of a UI object on the screen.</summary>
+    public static Vector2 Of(GameObject uiObject) => OfUi(MiddleOf(uiObject));
+
+    /// <summary>The middle of a UI object in the UI layer's world (buttons are placed by their edges, so not their position).</summary>
+    internal static Vector3 MiddleOf(GameObject uiObject) =>
+        uiObject.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : uiObject.Transform.Position;
 
     /// <summary>A point of the UI layer's world, as its camera shows it.</summary>
     public static Vector2 OfUi(Vector3 uiWorld) => Through(UILayer.Instance?.UICamera, uiWorld);

@@ -70,13 +70,13 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
     public static PeakBattle Open(int seed)
     {
         var session = GameSession.Start(new GameStartOptions { Seed = seed });
-        RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { TakesTaps: true }, 10f, "the menu did not open");
+        SessionSteps.RunUntil(session, () => GameLoader.Instance is { HasBooted: true } && UI_Menu.Instance is { TakesTaps: true }, 10f, "the menu did not open");
         var save = SaveData.Instance;
         save.SetInt(Eu_PlayerData.Level, Stage);
         save.SetInt(Eu_PlayerData.AtkLv, AttackLevel);
         save.SetString(Eu_PlayerData.HaveShowRate, "1");
         UI_Menu.Instance!.btn_play.Click();
-        RunUntil(session, () => Tower.Instance is { MP: > 0 } && UI_Main.Instance is { UIState: UIState.Show }, 5f, "the battle did not start");
+        SessionSteps.RunUntil(session, () => Tower.Instance is { MP: > 0 } && UI_Main.Instance is { UIState: UIState.Show }, 5f, "the battle did not start");
         SpawnManager.Instance!.StopSpawn();
         EnemyManager.AllEnemy_Remove();
         HideScreensOverTheField();
@@ -186,21 +186,6 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
         {
             CountPooled(node.GetChild(i), pool, counts);
         }
-    }
-
-    private static void RunUntil(GameSession session, Func<bool> condition, float maxSeconds, string what)
-    {
-        for (float t = 0f; t < maxSeconds; t += FrameSeconds)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            session.Driver.Step(FrameSeconds);
-        }
-
-        throw new InvalidOperationException(what);
     }
 
     /// <summary>Only the HUD stays over the field: the menu on its way out and any dialog would take the touches.</summary>

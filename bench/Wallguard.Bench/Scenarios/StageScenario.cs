@@ -1,4 +1,3 @@
-using System.IO;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Bench.Measuring;
 using Wallguard.Core;
@@ -25,19 +24,8 @@ public static class StageScenario
 
     public static HeadlessFigures Run(int seed)
     {
-        string dataFolder = Path.Combine(Path.GetTempPath(), "wallguard-bench-" + Environment.ProcessId + "-" + seed);
-        string previousDataPath = Application.PersistentDataPath;
-        try
-        {
-            SteadyPlayerSave.Write(dataFolder, Stage, seed);
-            return Play(seed, dataFolder);
-        }
-        finally
-        {
-            // The data folder outlives the world in the application's settings: a later session must not write there.
-            Application.PersistentDataPath = previousDataPath;
-            Directory.Delete(dataFolder, recursive: true);
-        }
+        using var dataFolder = new SteadyPlayerFolder("wallguard-bench-" + Environment.ProcessId + "-" + seed, Stage, seed);
+        return Play(seed, dataFolder.Path);
     }
 
     private static HeadlessFigures Play(int seed, string dataFolder)

@@ -77,7 +77,7 @@ internal static class SkillSlots
 
     private static Vector2 Middle(UIItem_SkillBarItem slot)
     {
-        var world = slot.GameObject.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : slot.Transform.Position;
+        var world = ScreenPoint.MiddleOf(slot.GameObject);
         return new Vector2(world.X, world.Y);
     }
 }

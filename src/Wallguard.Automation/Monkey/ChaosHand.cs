@@ -206,14 +206,14 @@ public sealed class ChaosHand
         int frames = random.Range(1, 9);
         if (random.Chance(0.15f))
         {
-            int altEnter = (1 << (int)Key.LeftAlt) | (1 << (int)Key.Enter);
+            int altEnter = PointerInput.KeyBit(Key.LeftAlt) | PointerInput.KeyBit(Key.Enter);
             script.Keys(altEnter, frames);
             log.Add(frame, "press Alt+Enter for " + frames + " frames");
             return;
         }
 
         var key = (Key)random.Range(0, (int)Key.Count);
-        script.Keys(1 << (int)key, frames);
+        script.Keys(PointerInput.KeyBit(key), frames);
         log.Add(frame, "press " + key + " for " + frames + " frames");
     }
 

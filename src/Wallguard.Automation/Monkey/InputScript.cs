@@ -25,10 +25,10 @@ public sealed class InputScript
         }
     }
 
-    public void Tap(Vector2 point, int keys = 0)
+    public void Tap(Vector2 point)
     {
-        Add(point, true, keys);
-        Add(point, false, keys);
+        Add(point, true, 0);
+        Add(point, false, 0);
     }
 
     /// <summary>Two taps whose presses are <paramref name="gap"/> frames apart (at least 2).</summary>

@@ -13,37 +13,28 @@ public sealed class InvariantCheckerTests
     private static GameSnapshot Playing(int frame, int presses = 1, int starts = 1) =>
         Menu(frame) with { PlayPresses = presses, StagesStarted = starts, StageRunning = true };
 
-    private static readonly Dictionary<string, GameSnapshot[]> Planted = new()
+    /// <summary>Each fault: the frames that plant it, the rule it breaks and the frame it is flagged at.</summary>
+    private static readonly Dictionary<string, (GameSnapshot[] Frames, MonkeyRule Rule, int Frame)> Planted = new()
     {
-        ["the play button starts two stages"] = new[] { Menu(1), Playing(2), Playing(3, starts: 2) },
-        ["a stage starts with no press"] = new[] { Menu(1), Playing(2, presses: 0) },
-        ["a press starts no stage"] = new[] { Menu(1), Menu(2) with { PlayPresses = 1 } },
-        ["one stage is won twice"] = new[] { Menu(1), Playing(2), Playing(3) with { StageRunning = false, StagesWon = 1 }, Playing(4) with { StageRunning = false, StagesWon = 2 } },
-        ["a stage is won and then lost"] = new[] { Menu(1), Playing(2), Playing(3) with { StageRunning = false, StagesWon = 1 }, Playing(4) with { StageRunning = false, StagesWon = 1, StagesLost = 1 } },
-        ["the saved stage drops"] = new[] { Menu(1), Menu(2) with { Level = 2 } },
-        ["the coins go below 0"] = new[] { Menu(1), Menu(2) with { Money = -500 } },
-        ["the game freezes with no pause screen"] = new[] { Playing(1), Playing(2) with { TimeScale = 0f } },
-        ["a frame throws"] = new[] { Menu(1), Menu(2) with { NewExceptions = 1 } },
+        ["the play button starts two stages"] = (new[] { Menu(1), Playing(2), Playing(3, starts: 2) }, MonkeyRule.OneStageAtATime, 3),
+        ["a stage starts with no press"] = (new[] { Menu(1), Playing(2, presses: 0) }, MonkeyRule.OneStartPerPlayPress, 2),
+        ["a press starts no stage"] = (new[] { Menu(1), Menu(2) with { PlayPresses = 1 } }, MonkeyRule.OneStartPerPlayPress, 2),
+        ["one stage is won twice"] = (new[] { Menu(1), Playing(2), Playing(3) with { StageRunning = false, StagesWon = 1 }, Playing(4) with { StageRunning = false, StagesWon = 2 } }, MonkeyRule.OneEndPerStage, 4),
+        ["a stage is won and then lost"] = (new[] { Menu(1), Playing(2), Playing(3) with { StageRunning = false, StagesWon = 1 }, Playing(4) with { StageRunning = false, StagesWon = 1, StagesLost = 1 } }, MonkeyRule.OneEndPerStage, 4),
+        ["the saved stage drops"] = (new[] { Menu(1), Menu(2) with { Level = 2 } }, MonkeyRule.LevelNeverDrops, 2),
+        ["the coins go below 0"] = (new[] { Menu(1), Menu(2) with { Money = -500 } }, MonkeyRule.MoneyNeverNegative, 2),
+        ["the game freezes with no pause screen"] = (new[] { Playing(1), Playing(2) with { TimeScale = 0f } }, MonkeyRule.TimeScaleOnlyWhilePaused, 2),
+        ["a frame throws"] = (new[] { Menu(1), Menu(2) with { NewExceptions = 1 } }, MonkeyRule.Exception, 2),
     };
 
-    public static TheoryData<string, MonkeyRule, int> PlantedFaults => new()
-    {
-        { "the play button starts two stages", MonkeyRule.OneStageAtATime, 3 },
-        { "a stage starts with no press", MonkeyRule.OneStartPerPlayPress, 2 },
-        { "a press starts no stage", MonkeyRule.OneStartPerPlayPress, 2 },
-        { "one stage is won twice", MonkeyRule.OneEndPerStage, 4 },
-        { "a stage is won and then lost", MonkeyRule.OneEndPerStage, 4 },
-        { "the saved stage drops", MonkeyRule.LevelNeverDrops, 2 },
-        { "the coins go below 0", MonkeyRule.MoneyNeverNegative, 2 },
-        { "the game freezes with no pause screen", MonkeyRule.TimeScaleOnlyWhilePaused, 2 },
-        { "a frame throws", MonkeyRule.Exception, 2 },
-    };
+    public static TheoryData<string> PlantedFaults => new(Planted.Keys);
 
     [Theory]
     [MemberData(nameof(PlantedFaults))]
-    public void A_planted_fault_is_flagged_with_its_rule_at_its_frame(string fault, MonkeyRule rule, int frame)
+    public void A_planted_fault_is_flagged_with_its_rule_at_its_frame(string fault)
     {
-        var checker = CheckAll(Planted[fault]);
+        var (frames, rule, frame) = Planted[fault];
+        var checker = CheckAll(frames);
 
         Assert.Equal(new Violation(frame, rule, checker.Tally.First!.Value.Detail), checker.Tally.First);
         Assert.Equal(1, checker.Tally.CountOf(rule));

@@ -153,15 +153,4 @@ public sealed class StageRecordTests
         Loader.StageGiveUp();
         Assert.Equal(Text(first + 1), world.Last("onStageResult")[3]);
     }
-
-    /// <summary>Kills every enemy on the field; false, so that a wait goes on.</summary>
-    private static bool ClearField()
-    {
-        while (EnemyManager.GetEnemyNumber() > 0)
-        {
-            EnemyManager.AllEnemies[0].Die(true);
-        }
-
-        return false;
-    }
 }
