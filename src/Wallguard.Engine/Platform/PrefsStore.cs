@@ -21,7 +21,6 @@ public sealed class PrefsStore
     public const string FileName = "prefs.json";
 
     private const string TempSuffix = ".tmp";
-    private static readonly byte[] Utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> misreadKeys = new(StringComparer.Ordinal);
     private readonly string? filePath;
@@ -54,7 +53,7 @@ public sealed class PrefsStore
     public bool IsSaveFailing => failedSaves > 0;
 
     /// <summary>A store that never touches the disk (tests).</summary>
-    public static PrefsStore InMemory() => new(null, WriteAndFlush);
+    public static PrefsStore InMemory() => new(null, FlatJsonFile.WriteAndFlush);
 
     /// <summary>
     /// Opens (or starts) the store kept in <paramref name="path"/>; its folder is created when missing. Throws
@@ -63,11 +62,10 @@ public sealed class PrefsStore
     /// <param name="writeTemp">Writes the bytes of a save to the temporary file and flushes them to the disk; tests pass one that fails.</param>
     public static PrefsStore Open(string path, Action<string, byte[]>? writeTemp = null)
     {
-        var store = new PrefsStore(path, writeTemp ?? WriteAndFlush);
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        var store = new PrefsStore(path, writeTemp ?? FlatJsonFile.WriteAndFlush);
+        string? folder = FlatJsonFile.CreateFolderOf(path);
         if (!string.IsNullOrEmpty(folder))
         {
-            Directory.CreateDirectory(folder);
             DeleteStaleTempFiles(folder, Path.GetFileName(path));
         }
 
@@ -146,7 +144,7 @@ public sealed class PrefsStore
             return copyPath;
         }
 
-        string aside = filePath + ".bad-" + TimeStamp();
+        string aside = filePath + ".bad-" + FlatJsonFile.TimeStamp();
         try
         {
             File.Copy(filePath, aside, overwrite: true);
@@ -207,12 +205,12 @@ public sealed class PrefsStore
 
         try
         {
-            writeTemp(tempPath, Serialize());
+            writeTemp(tempPath, FlatJsonFile.Serialize(values));
             File.Move(tempPath, filePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(tempPath);
+            FlatJsonFile.DeleteQuietly(tempPath);
             SaveFailed(e.Message);
             return;
         }
@@ -257,15 +255,6 @@ public sealed class PrefsStore
         commitSnapshot = null;
     }
 
-    private static void WriteAndFlush(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes, 0, bytes.Length);
-        stream.Flush(flushToDisk: true);
-    }
-
-    private static string TimeStamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-
     /// <summary>Temporary files of saves cut short by a kill: "prefs.json.&lt;process id&gt;.tmp" of a process that is gone.</summary>
     private static void DeleteStaleTempFiles(string folder, string fileName)
     {
@@ -284,7 +273,7 @@ public sealed class PrefsStore
             string middle = Path.GetFileName(temp)[(fileName.Length + 1)..^TempSuffix.Length];
             if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out int processId) && !IsRunning(processId))
             {
-                DeleteQuietly(temp);
+                FlatJsonFile.DeleteQuietly(temp);
             }
         }
     }
@@ -304,18 +293,6 @@ public sealed class PrefsStore
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
             return false;
-        }
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next start-up's clean-up.
         }
     }
 
@@ -342,51 +319,12 @@ public sealed class PrefsStore
         Log.Error("preferences entry " + key + " holds " + what + "; it counts as absent" + (copy == null ? string.Empty : "; the file as it was is kept in " + copy));
     }
 
-    private byte[] Serialize()
-    {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (string key in keys)
-            {
-                switch (values[key])
-                {
-                    case int number:
-                        writer.WriteNumber(key, number);
-                        break;
-                    case string text:
-                        writer.WriteString(key, text);
-                        break;
-                }
-            }
-
-            writer.WriteEndObject();
-        }
-
-        return buffer.ToArray();
-    }
-
     private void LoadOrSetAside(string path)
     {
         var ignored = new List<string>();
         try
         {
-            // A hand-edited file may start with a byte-order mark, which the JSON reader does not accept.
-            var bytes = File.ReadAllBytes(path).AsMemory();
-            if (bytes.Span.StartsWith(Utf8ByteOrderMark))
-            {
-                bytes = bytes[Utf8ByteOrderMark.Length..];
-            }
-
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("the root is not an object");
-            }
-
+            using var document = FlatJsonFile.ReadObject(path);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (!TryReadEntry(property))
@@ -402,7 +340,7 @@ public sealed class PrefsStore
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
         {
             values.Clear();
-            SetAside(path, e.Message);
+            FlatJsonFile.SetAside(path, e.Message, "preferences", "starting empty");
             return;
         }
 
@@ -411,20 +349,6 @@ public sealed class PrefsStore
             string? copy = KeepCopy();
             Log.Error("preferences file " + path + ": entries neither a text nor a 32-bit integer are ignored (" + string.Join(", ", ignored) + ")"
                 + (copy == null ? string.Empty : "; the file as it was is kept in " + copy));
-        }
-    }
-
-    private static void SetAside(string path, string reason)
-    {
-        string aside = path + ".corrupt-" + TimeStamp();
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            Log.Error("preferences file " + path + " could not be read (" + reason + "); moved to " + aside + " and starting empty");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("preferences file " + path + " could not be read (" + reason + ") nor moved aside (" + e.Message + "); starting empty");
         }
     }
 

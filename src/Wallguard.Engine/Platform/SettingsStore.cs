@@ -15,7 +15,6 @@ namespace Wallguard.Engine.Platform;
 /// </summary>
 public sealed class SettingsStore
 {
-    private static readonly byte[] Utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
 
     private SettingsStore(string? filePath)
@@ -33,11 +32,7 @@ public sealed class SettingsStore
     public static SettingsStore Open(string path)
     {
         var store = new SettingsStore(path);
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        FlatJsonFile.CreateFolderOf(path);
 
         if (File.Exists(path))
         {
@@ -84,80 +79,21 @@ public sealed class SettingsStore
         string temp = FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            byte[] bytes = Serialize();
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-
+            FlatJsonFile.WriteAndFlush(temp, FlatJsonFile.Serialize(values));
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("settings could not be saved to " + FilePath + " (" + e.Message + "); the previous file is kept");
-            TryDelete(temp);
+            FlatJsonFile.DeleteQuietly(temp);
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: a stray temp file is harmless.
-        }
-    }
-
-    private byte[] Serialize()
-    {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (string key in keys)
-            {
-                switch (values[key])
-                {
-                    case double number:
-                        writer.WriteNumber(key, number);
-                        break;
-                    case bool flag:
-                        writer.WriteBoolean(key, flag);
-                        break;
-                    case string text:
-                        writer.WriteString(key, text);
-                        break;
-                }
-            }
-
-            writer.WriteEndObject();
-        }
-
-        return buffer.ToArray();
     }
 
     private void LoadOrSetAside(string path)
     {
         try
         {
-            var bytes = File.ReadAllBytes(path).AsMemory();
-            if (bytes.Span.StartsWith(Utf8ByteOrderMark))
-            {
-                bytes = bytes[Utf8ByteOrderMark.Length..];
-            }
-
-            using var document = JsonDocument.Parse(bytes);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("the root is not an object");
-            }
-
+            using var document = FlatJsonFile.ReadObject(path);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 switch (property.Value.ValueKind)
@@ -180,21 +116,7 @@ public sealed class SettingsStore
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
         {
             values.Clear();
-            SetAside(path, e.Message);
-        }
-    }
-
-    private static void SetAside(string path, string reason)
-    {
-        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            Log.Error("settings file " + path + " could not be read (" + reason + "); moved to " + aside + " and starting from the defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("settings file " + path + " could not be read (" + reason + ") nor moved aside (" + e.Message + "); starting from the defaults");
+            FlatJsonFile.SetAside(path, e.Message, "settings", "starting from the defaults");
         }
     }
 }
