@@ -99,7 +99,7 @@ public sealed class SpriteTextures : IDisposable
 
         if (!entry.HasGray)
         {
-            entry.Gray = Make(entry, gray: true);
+            entry.Gray = Make(entry, Look.Gray);
             entry.HasGray = true;
         }
 
@@ -117,7 +117,7 @@ public sealed class SpriteTextures : IDisposable
 
         if (!entry.HasSilhouette)
         {
-            entry.Silhouette = MakeSilhouette(entry);
+            entry.Silhouette = Make(entry, Look.Silhouette);
             entry.HasSilhouette = true;
         }
 
@@ -173,7 +173,7 @@ public sealed class SpriteTextures : IDisposable
             return entry;
         }
 
-        entry.Color = Make(entry, gray: false);
+        entry.Color = Make(entry, Look.Color);
         return entry;
     }
 
@@ -232,36 +232,22 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    private TextureRegion Make(Entry entry, bool gray)
+    /// <summary>Makes and places one look of the entry's picture; a look that cannot be made draws as nothing.</summary>
+    private TextureRegion Make(Entry entry, Look look)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
-            return Place(pictures.Pixels(entry.File!, entry.Width, entry.Height, gray), entry.Width, entry.Height, entry);
+            var pixels = look == Look.Silhouette
+                ? pictures.Silhouette(entry.File!, entry.Width, entry.Height)
+                : pictures.Pixels(entry.File!, entry.Width, entry.Height, look == Look.Gray);
+            return Place(pixels, entry.Width, entry.Height, entry);
         }
         catch (Exception e) when (PictureSource.IsUnreadable(e))
         {
             Log.Error("sprite picture unreadable: " + entry.AssetPath + ": " + e.Message);
-            // Without its colours the sprite draws as nothing; without its grey look it draws as nothing when grey.
-            entry.Failed |= !gray;
-            return empty;
-        }
-        finally
-        {
-            PictureBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-    }
-
-    private TextureRegion MakeSilhouette(Entry entry)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        try
-        {
-            return Place(pictures.Silhouette(entry.File!, entry.Width, entry.Height), entry.Width, entry.Height, entry);
-        }
-        catch (Exception e) when (PictureSource.IsUnreadable(e))
-        {
-            Log.Error("sprite picture unreadable: " + entry.AssetPath + ": " + e.Message);
+            // Without its colours the sprite draws as nothing; without its grey look or its silhouette only that look does.
+            entry.Failed |= look == Look.Color;
             return empty;
         }
         finally
@@ -306,6 +292,14 @@ public sealed class SpriteTextures : IDisposable
         Array.Fill(pixels, rgba);
         texture.SetData(pixels);
         return texture;
+    }
+
+    /// <summary>The looks a sprite's picture is made in.</summary>
+    private enum Look
+    {
+        Color,
+        Gray,
+        Silhouette,
     }
 
     private sealed class Entry

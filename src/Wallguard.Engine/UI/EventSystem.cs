@@ -86,7 +86,7 @@ public sealed class EventSystem
         }
 
         var canvas = target.GetComponentInParent<Canvas>();
-        var reached = HandlerOf<IPointerDownHandler>(target) as object ?? HandlerOf<IPointerClickHandler>(target);
+        var reached = PressHandlerOf(target);
         if (canvas == null || reached == null)
         {
             return false;
@@ -103,8 +103,7 @@ public sealed class EventSystem
             }
 
             var top = hits[0].GameObject;
-            var topHandler = HandlerOf<IPointerDownHandler>(top) as object ?? HandlerOf<IPointerClickHandler>(top);
-            if (ReferenceEquals(topHandler, reached))
+            if (ReferenceEquals(PressHandlerOf(top), reached))
             {
                 var data = new PointerEventData { Position = screen, PressPosition = screen, PointerPress = top };
                 Deliver(HandlerOf<IPointerDownHandler>(top), data, static (handler, d) => handler.OnPointerDown(d));
@@ -189,6 +188,9 @@ public sealed class EventSystem
             Log.Exception(e);
         }
     }
+
+    /// <summary>What a press on <paramref name="start"/> reaches: its down handler, else its click handler.</summary>
+    private static object? PressHandlerOf(GameObject start) => HandlerOf<IPointerDownHandler>(start) as object ?? HandlerOf<IPointerClickHandler>(start);
 
     private static T? HandlerOf<T>(GameObject start)
         where T : class

@@ -54,11 +54,9 @@ public sealed class DamageNumber : Component
     public void Show(Enemy pTarget, int damage, Vector3 uiPosition)
     {
         target = pTarget;
-        value = damage;
         age = 0f;
         origin = uiPosition;
-        halfWidth = DamageNumberSpacing.HalfWidth(value);
-        txt_damage.Content = NumberTexts.Of(value);
+        SetValue(damage);
         Place();
     }
 
@@ -74,9 +72,7 @@ public sealed class DamageNumber : Component
             return false;
         }
 
-        value += damage;
-        halfWidth = DamageNumberSpacing.HalfWidth(value);
-        txt_damage.Content = NumberTexts.Of(value);
+        SetValue(value + damage);
         return true;
     }
 
@@ -98,6 +94,14 @@ public sealed class DamageNumber : Component
         }
 
         Place();
+    }
+
+    /// <summary>The number shown, its text and the width it keeps clear of other numbers.</summary>
+    private void SetValue(int damage)
+    {
+        value = damage;
+        halfWidth = DamageNumberSpacing.HalfWidth(damage);
+        txt_damage.Content = NumberTexts.Of(damage);
     }
 
     /// <summary>

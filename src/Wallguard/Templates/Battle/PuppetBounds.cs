@@ -13,10 +13,14 @@ public static class PuppetBounds
 
     public static Rect Of(ArmatureData data, string[] animations)
     {
+        // Each part's picture is looked up once, not at every sampled moment.
+        var sprites = new Sprite?[data.Parts.Count];
         var box = new Box();
         for (int i = 0; i < data.Parts.Count; i++)
         {
-            Include(ref box, data.Parts[i], data.Parts[i].Rest);
+            var part = data.Parts[i];
+            sprites[i] = part.SpritePath == null ? null : Sprites.Load(part.SpritePath, part.Pivot);
+            Include(ref box, part, sprites[i], part.Rest);
         }
 
         for (int a = 0; a < animations.Length; a++)
@@ -33,7 +37,7 @@ public static class PuppetBounds
                 {
                     var pose = data.Parts[i].Rest;
                     animation.ApplyTo(i, time, ref pose);
-                    Include(ref box, data.Parts[i], pose);
+                    Include(ref box, data.Parts[i], sprites[i], pose);
                 }
             }
         }
@@ -42,9 +46,9 @@ public static class PuppetBounds
     }
 
     /// <summary>The four corners of the part's picture, turned and scaled about its pivot at the pose's point.</summary>
-    private static void Include(ref Box box, ArmaturePartData part, PartPose pose)
+    private static void Include(ref Box box, ArmaturePartData part, Sprite? sprite, PartPose pose)
     {
-        if (part.SpritePath == null || pose.Alpha <= 0f || Sprites.Load(part.SpritePath, part.Pivot) is not { } sprite)
+        if (sprite == null || pose.Alpha <= 0f)
         {
             return;
         }

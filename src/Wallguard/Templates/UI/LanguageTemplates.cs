@@ -28,7 +28,7 @@ public static class LanguageTemplates
         BuildSound(panel);
         var display = UiFactory.Node(panel, "obj_display", UiFactory.Top, new Vector2(215f, -308f), new Vector2(380f, 60f));
         display.AddComponent<UIItem_FullscreenToggle>();
-        TickBox(display.Transform, "btn_fullscreen", "obj_fullscreenMark", "txt_fullscreen", "全屏", 0f);
+        TickBoxBuilder.Build(display.Transform, "btn_fullscreen", 0f, "img_box", "obj_fullscreenMark", "txt_fullscreen", "全屏", 28f);
 
         var strip = MenuStyle.Decor(panel, "bg", "panel_dark", UiFactory.Bottom, new Vector2(0f, 28f), new Vector2(800f, 176f), sliced: true).Transform;
         var buttons = UiFactory.Stretched(strip, "btns").Transform;
@@ -45,18 +45,7 @@ public static class LanguageTemplates
         SliderRow(sound.Transform, "txt_music", "音乐", "sld_music", 0f);
         SliderRow(sound.Transform, "txt_effects", "音效", "sld_effects", -92f);
 
-        TickBox(sound.Transform, "btn_mute", "obj_muteMark", "txt_mute", "静音", -198f);
-    }
-
-    /// <summary>A button <paramref name="name"/> at <paramref name="y"/>: a box "img_box" with its tick, and a caption beside it.</summary>
-    private static void TickBox(Transform parent, string name, string markName, string captionName, string caption, float y)
-    {
-        var row = UiFactory.Node(parent, name, UiFactory.Top, new Vector2(0f, y), new Vector2(340f, 60f));
-        row.AddComponent<Image>().Color = Color.Clear;
-        row.AddComponent<Button>();
-        var box = UiFactory.Picture(row.Transform, "img_box", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
-        UiFactory.Picture(box.Transform, markName, "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f)).RaycastTarget = false;
-        UiFactory.Label(row.Transform, captionName, caption, UiFactory.Left, new Vector2(66f, 0f), new Vector2(274f, 50f), 28f, alignment: TextAlignment.MiddleLeft).Wrap = false;
+        TickBoxBuilder.Build(sound.Transform, "btn_mute", -198f, "img_box", "obj_muteMark", "txt_mute", "静音", 28f);
     }
 
     /// <summary>A caption over a slider: a dark track, its blue fill and a round knob that takes the pointer anywhere on the track.</summary>

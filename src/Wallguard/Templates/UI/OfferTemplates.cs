@@ -127,12 +127,7 @@ public static class OfferTemplates
     /// <summary>"btn_doNotTips" with its box "Image (1)" and the tick "obj_doNotTipsMark" in it.</summary>
     private static void BuildDoNotTips(Transform panel, float y = -240f)
     {
-        var toggle = UiFactory.Node(panel, "btn_doNotTips", UiFactory.Top, new Vector2(0f, y), new Vector2(340f, 60f));
-        toggle.AddComponent<Image>().Color = Color.Clear;
-        toggle.AddComponent<Button>();
-        var box = UiFactory.Picture(toggle.Transform, "Image (1)", "checkbox", UiFactory.Left, Vector2.Zero, new Vector2(52f, 52f));
-        UiFactory.Picture(box.Transform, "obj_doNotTipsMark", "checkbox_tick", UiFactory.Center, Vector2.Zero, new Vector2(52f, 52f));
-        UiFactory.Label(toggle.Transform, "txt_doNotTips", "不再提示", UiFactory.Left, new Vector2(64f, 0f), new Vector2(276f, 50f), 26f, alignment: TextAlignment.MiddleLeft).Wrap = false;
+        TickBoxBuilder.Build(panel, "btn_doNotTips", y, "Image (1)", "obj_doNotTipsMark", "txt_doNotTips", "不再提示", 26f);
     }
 
     /// <summary>"bg1 (1)" with "btn_no" and "btn_yes".</summary>

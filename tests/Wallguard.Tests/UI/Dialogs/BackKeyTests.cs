@@ -47,8 +47,7 @@ public sealed class BackKeyTests
             }
             else
             {
-                GameLoader.Instance!.StageFail();
-                Assert.True(stage.Host.RunUntil(() => DialogWorld.IsOpen<UI_StageLose>(), 1f), "the lose screen did not open");
+                StageRun.Lose(stage);
             }
 
             return stage.Host;

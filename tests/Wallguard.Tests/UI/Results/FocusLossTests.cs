@@ -52,8 +52,7 @@ public sealed class FocusLossTests
                 StageRun.Win(world);
                 break;
             case "lost":
-                GameLoader.Instance!.StageFail();
-                Assert.True(world.Host.RunUntil(() => UI_StageLose.Instance is { UIState: UIState.Show }, 1f), "the lose screen did not open");
+                StageRun.Lose(world);
                 break;
         }
 

@@ -12,9 +12,7 @@ public sealed class LoseScreenTests
     public void TheMenuComesAfterTheTapOrAfterTwoSeconds(float? tapAt, float menuAt)
     {
         var world = StageRun.Start(level: 2);
-        GameLoader.Instance!.StageFail();
-        Assert.True(world.Host.RunUntil(() => UI_StageLose.Instance is { UIState: UIState.Show }, 1f), "the lose screen did not open");
-        var screen = UI_StageLose.Instance!;
+        var screen = StageRun.Lose(world);
         var menuShows = new List<float>();
         Action onMenu = () => menuShows.Add(Time.GameTime);
         EventManager.Instance.Registe(Eu_Event.OnMenuShow, onMenu);

@@ -27,7 +27,7 @@ public sealed class LoseTipTests
     public void AnIdleLossSaysToHoldTheButtonAndTheMenuAfterItSaysItAgain()
     {
         var world = StageRun.Start(level: 6);
-        var screen = Lose(world);
+        var screen = StageRun.Lose(world);
 
         Assert.Equal("Stage 6", screen.txt_stage.Content);
         Assert.Equal(Eu_TextID.loseTipShoot, screen.tip);
@@ -44,7 +44,7 @@ public sealed class LoseTipTests
         // Stage 9 pauses 1.5 s between the finger's taps; attack costs 500 and magic 1000, 600 coins pay for attack.
         var world = StageRun.Start(level: 9, money: 600, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "2"));
         HoldOnTheField(world, seconds: 1.5f);
-        var screen = Lose(world);
+        var screen = StageRun.Lose(world);
         Assert.Equal(Eu_TextID.loseTipAttack, screen.tip);
 
         var menu = RunUntilMenu(world);
@@ -65,13 +65,6 @@ public sealed class LoseTipTests
         world.Host.RunSeconds(seconds);
         world.Host.Release();
         world.Host.Step();
-    }
-
-    private static UI_StageLose Lose(MenuWorld world)
-    {
-        GameLoader.Instance!.StageFail();
-        Assert.True(world.Host.RunUntil(() => UI_StageLose.Instance is { UIState: UIState.Show }, 1f), "the lose screen did not open");
-        return UI_StageLose.Instance!;
     }
 
     private static UI_Menu RunUntilMenu(MenuWorld world)

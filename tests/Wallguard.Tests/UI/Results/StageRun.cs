@@ -32,6 +32,14 @@ internal static class StageRun
         return UI_StageWin.Instance!;
     }
 
+    /// <summary>Loses the running stage and runs until the lose screen is open.</summary>
+    public static UI_StageLose Lose(MenuWorld world)
+    {
+        GameLoader.Instance!.StageFail();
+        Assert.True(world.Host.RunUntil(() => UI_StageLose.Instance is { UIState: UIState.Show }, 1f), "the lose screen did not open");
+        return UI_StageLose.Instance!;
+    }
+
     /// <summary>Kills every enemy on the field; false, so a wait goes on.</summary>
     private static bool ClearField()
     {
