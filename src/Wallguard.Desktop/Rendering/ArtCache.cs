@@ -71,24 +71,15 @@ public sealed class ArtCache
         }
 
         string path = Path.Combine(Folder, key.FileName);
-        string temp = path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            byte[] file = ArtFile.Encode(pixels, key.Width, key.Height);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(file);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Replace(path, ArtFile.Encode(pixels, key.Width, key.Height));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writeFailed = true;
             warnings.Enqueue("art cache: cannot write in " + Folder + " (" + e.Message + "); pictures are drawn again at every start");
-            TryDelete(temp);
         }
     }
 
@@ -98,18 +89,6 @@ public sealed class ArtCache
         while (warnings.TryDequeue(out string? warning))
         {
             Log.Warning(warning);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // What is left is a stray temporary file: no reader ever takes it for a picture.
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Wallguard.Engine.Platform;
 
 /// <summary>
 /// The file work the preferences and the settings stores share: one flat JSON object of named values,
-/// read past a byte-order mark, written sorted through a flushed temp file, set aside when it does not parse.
+/// read past a byte-order mark, written sorted, set aside when it does not parse.
 /// </summary>
 internal static class FlatJsonFile
 {
@@ -78,26 +78,6 @@ internal static class FlatJsonFile
         }
 
         return buffer.ToArray();
-    }
-
-    /// <summary>Writes the bytes to <paramref name="path"/> and flushes them to the disk (a plain flush stops at the system's cache).</summary>
-    public static void WriteAndFlush(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes, 0, bytes.Length);
-        stream.Flush(flushToDisk: true);
-    }
-
-    public static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temp file is harmless; the preferences store clears its own at the next start-up.
-        }
     }
 
     public static string TimeStamp() => DateTime.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);

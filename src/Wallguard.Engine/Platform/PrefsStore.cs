@@ -53,7 +53,7 @@ public sealed class PrefsStore
     public bool IsSaveFailing => failedSaves > 0;
 
     /// <summary>A store that never touches the disk (tests).</summary>
-    public static PrefsStore InMemory() => new(null, FlatJsonFile.WriteAndFlush);
+    public static PrefsStore InMemory() => new(null, AtomicFile.WriteAndFlush);
 
     /// <summary>
     /// Opens (or starts) the store kept in <paramref name="path"/>; its folder is created when missing. Throws
@@ -62,7 +62,7 @@ public sealed class PrefsStore
     /// <param name="writeTemp">Writes the bytes of a save to the temporary file and flushes them to the disk; tests pass one that fails.</param>
     public static PrefsStore Open(string path, Action<string, byte[]>? writeTemp = null)
     {
-        var store = new PrefsStore(path, writeTemp ?? FlatJsonFile.WriteAndFlush);
+        var store = new PrefsStore(path, writeTemp ?? AtomicFile.WriteAndFlush);
         string? folder = FlatJsonFile.CreateFolderOf(path);
         if (!string.IsNullOrEmpty(folder))
         {
@@ -210,7 +210,7 @@ public sealed class PrefsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            FlatJsonFile.DeleteQuietly(tempPath);
+            AtomicFile.DeleteQuietly(tempPath);
             SaveFailed(e.Message);
             return;
         }
@@ -273,7 +273,7 @@ public sealed class PrefsStore
             string middle = Path.GetFileName(temp)[(fileName.Length + 1)..^TempSuffix.Length];
             if (int.TryParse(middle, NumberStyles.None, CultureInfo.InvariantCulture, out int processId) && !IsRunning(processId))
             {
-                FlatJsonFile.DeleteQuietly(temp);
+                AtomicFile.DeleteQuietly(temp);
             }
         }
     }

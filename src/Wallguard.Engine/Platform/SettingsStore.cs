@@ -76,16 +76,13 @@ public sealed class SettingsStore
         }
 
         // Two copies of the game saving at once each write their own temp file; the last rename wins whole.
-        string temp = FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
-            FlatJsonFile.WriteAndFlush(temp, FlatJsonFile.Serialize(values));
-            File.Move(temp, FilePath, overwrite: true);
+            AtomicFile.Replace(FilePath, FlatJsonFile.Serialize(values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("settings could not be saved to " + FilePath + " (" + e.Message + "); the previous file is kept");
-            FlatJsonFile.DeleteQuietly(temp);
         }
     }
 
