@@ -115,5 +115,12 @@ public sealed class SettingsStore
             values.Clear();
             FlatJsonFile.SetAside(path, e.Message, "settings", "starting from the defaults");
         }
+        catch (UnauthorizedAccessException e)
+        {
+            // Not ours to read (another user's file): the game starts on the defaults and leaves it where it is;
+            // settings are comfort, not progress, so this never stops a start.
+            values.Clear();
+            Log.Warning("settings " + path + " cannot be read (" + e.Message + "); starting from the defaults");
+        }
     }
 }
