@@ -35,7 +35,7 @@ public sealed class UIItem_SoundSettings : BaseUIItem
         sld_effects.ValueChanged += slider => settings?.SetEffectsVolume(slider.Value);
         sld_music.Released += _ => settings?.Save();
         sld_effects.Released += OnEffectsReleased;
-        btn_mute.Clicked += _ => settings?.ToggleMute();
+        btn_mute.Clicked += OnMuteClicked;
     }
 
     protected override void OnEnable()
@@ -62,6 +62,15 @@ public sealed class UIItem_SoundSettings : BaseUIItem
         sld_music.Value = settings?.MusicVolume ?? SoundSettings.DefaultMusicVolume;
         sld_effects.Value = settings?.EffectsVolume ?? SoundSettings.DefaultEffectsVolume;
         obj_muteMark.SetActive(settings?.Muted ?? false);
+    }
+
+    /// <summary>Like the dialog's other boxes, the mute box counts a click only once the dialog is fully open.</summary>
+    private void OnMuteClicked(Button button)
+    {
+        if (ScreenTaps.Accept(this))
+        {
+            settings?.ToggleMute();
+        }
     }
 
     private void OnEffectsReleased(Slider slider)

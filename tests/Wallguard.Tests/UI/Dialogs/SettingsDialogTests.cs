@@ -1,4 +1,5 @@
 using System.Linq;
+using Wallguard.Automation;
 using Wallguard.Core;
 using Wallguard.Engine.Input;
 using Wallguard.Engine.UI;
@@ -31,6 +32,32 @@ public sealed class SettingsDialogTests
 
         Assert.Empty(untranslated);
         Assert.Equal(settings, ChildLookup.Get<Text>(UI_Menu.Instance!.Transform, "body/btns/btn_lan/txt_caption").Content);
+    }
+
+    /// <summary>The dialog's boxes count a click only once the dialog is fully open, as its buttons do: a double click that opens the dialog ticks nothing.</summary>
+    [Theory]
+    [InlineData("mute")]
+    [InlineData("fullscreen")]
+    public void A_box_clicked_while_the_dialog_opens_stays_as_it_was(string box)
+    {
+        var world = DialogWorld.AtMenu();
+        world.Tap(ChildLookup.FindObject(UI_Menu.Instance!.Transform, "body/btns/btn_lan"));
+        world.Host.Step(2);
+        var dialog = UI_Language.Instance!;
+        var sound = ChildLookup.Get<UIItem_SoundSettings>(dialog.Transform, "btns/obj_sound");
+        var display = ChildLookup.Get<UIItem_FullscreenToggle>(dialog.Transform, "btns/obj_display");
+        var button = box == "mute" ? sound.btn_mute.GameObject : display.btn_fullscreen.GameObject;
+        bool Ticked() => box == "mute" ? sound.obj_muteMark.ActiveSelf : display.obj_fullscreenMark.ActiveSelf;
+
+        // Straight through the pointer: the world's own tap waits for the opening, as a patient player does.
+        world.Host.Tap(ScreenPoint.Of(button));
+        world.Host.Step(2);
+        bool tickedWhileOpening = Ticked();
+        world.Host.RunSeconds(0.5f);
+        world.Tap(button);
+
+        Assert.False(tickedWhileOpening);
+        Assert.True(Ticked());
     }
 
     [Fact]
