@@ -1,48 +1,51 @@
+using Wallguard.Engine.Core;
+
 namespace Wallguard.Engine.Timing;
 
-/// <summary>The frame clock, stepped by the host once per frame.</summary>
+/// <summary>The frame clock of the current session, stepped by the host once per frame.</summary>
 public static class Time
 {
-    private static float timeScale = 1f;
+    private static readonly SessionLocal<Clock> Clocks = new(static () => new Clock());
 
     /// <summary>Seconds of game time this frame: the host's step times <see cref="TimeScale"/>.</summary>
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime => Clocks.Value.DeltaTime;
 
     /// <summary>Seconds of real time this frame, whatever the time scale.</summary>
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => Clocks.Value.UnscaledDeltaTime;
 
     /// <summary>The speed of game time: 0 freezes play (pause), 1 is normal.</summary>
     public static float TimeScale
     {
-        get => timeScale;
-        set => timeScale = value < 0f ? 0f : value;
+        get => Clocks.Value.TimeScale;
+        set => Clocks.Value.TimeScale = value < 0f ? 0f : value;
     }
 
     /// <summary>Game time since start-up (sum of <see cref="DeltaTime"/>).</summary>
-    public static float GameTime { get; private set; }
+    public static float GameTime => Clocks.Value.GameTime;
 
     /// <summary>Real time since start-up (sum of <see cref="UnscaledDeltaTime"/>).</summary>
-    public static float RealtimeSinceStartup { get; private set; }
+    public static float RealtimeSinceStartup => Clocks.Value.RealtimeSinceStartup;
 
     /// <summary>Frames started since start-up; 1 during the first frame.</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => Clocks.Value.FrameCount;
 
     internal static void BeginFrame(float unscaledSeconds)
     {
-        FrameCount++;
-        UnscaledDeltaTime = unscaledSeconds;
-        DeltaTime = unscaledSeconds * timeScale;
-        RealtimeSinceStartup += unscaledSeconds;
-        GameTime += DeltaTime;
+        var clock = Clocks.Value;
+        clock.FrameCount++;
+        clock.UnscaledDeltaTime = unscaledSeconds;
+        clock.DeltaTime = unscaledSeconds * clock.TimeScale;
+        clock.RealtimeSinceStartup += unscaledSeconds;
+        clock.GameTime += clock.DeltaTime;
     }
 
-    internal static void Reset()
+    private sealed class Clock
     {
-        timeScale = 1f;
-        DeltaTime = 0f;
-        UnscaledDeltaTime = 0f;
-        GameTime = 0f;
-        RealtimeSinceStartup = 0f;
-        FrameCount = 0;
+        public float TimeScale = 1f;
+        public float DeltaTime;
+        public float UnscaledDeltaTime;
+        public float GameTime;
+        public float RealtimeSinceStartup;
+        public int FrameCount;
     }
 }

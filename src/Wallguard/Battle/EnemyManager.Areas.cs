@@ -9,7 +9,9 @@ namespace Wallguard.Battle;
 /// </summary>
 public static partial class EnemyManager
 {
-    private static readonly List<Enemy> damageBuffer = new();
+    private static readonly SessionLocal<List<Enemy>> DamageBuffers = new(static () => new());
+
+    private static List<Enemy> damageBuffer => DamageBuffers.Value;
 
     public static void ForeachEnemy_InCircleRange(Vector3 center, float pRange, Action<Enemy, float> inRange, Action<Enemy>? outRange = null)
     {

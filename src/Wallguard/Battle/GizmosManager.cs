@@ -3,23 +3,18 @@ namespace Wallguard.Battle;
 /// <summary>A debug-drawing hook: the last damage segment is handed to it; nothing in the game reads it back.</summary>
 public sealed class GizmosManager : Component
 {
-    private static GizmosManager? instance;
-
-    static GizmosManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
+    private static readonly SessionLocal<GizmosManager?> InstanceSlot = new();
 
     public static GizmosManager Instance
     {
         get
         {
-            if (instance == null || instance.IsDestroyed)
+            if (InstanceSlot.Value == null || InstanceSlot.Value.IsDestroyed)
             {
-                instance = new GameObject("GizmosManager").AddComponent<GizmosManager>();
+                InstanceSlot.Value = new GameObject("GizmosManager").AddComponent<GizmosManager>();
             }
 
-            return instance;
+            return InstanceSlot.Value;
         }
     }
 

@@ -7,12 +7,13 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class InputManager : Component
 {
-    static InputManager()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
+    private static readonly SessionLocal<InputManager?> InstanceSlot = new();
 
-    public static InputManager? Instance { get; private set; }
+    public static InputManager? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>Pressed this frame: the world point (z 0) and whether the pointer is over the UI.</summary>
     public Action<Vector3, bool>? OnDown { get; internal set; }

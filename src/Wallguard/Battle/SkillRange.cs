@@ -15,6 +15,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class SkillRange : Component
 {
+    private static readonly SessionLocal<SkillRange?> InstanceSlot = new();
+
     /// <summary>The field the reticles aim within (the wall side is at small x).</summary>
     public const float FieldMinX = -4.4f;
     public const float FieldMaxX = 6.6f;
@@ -45,12 +47,11 @@ public sealed class SkillRange : Component
     private GameObject range = null!;
     private bool followsPointer;
 
-    static SkillRange()
+    public static SkillRange? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static SkillRange? Instance { get; private set; }
 
     /// <summary>The skill being aimed.</summary>
     public Eu_SkillName current_skill { get; private set; }

@@ -14,6 +14,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class SpawnManager : Component
 {
+    private static readonly SessionLocal<SpawnManager?> InstanceSlot = new();
+
     /// <summary>Each spawn and each hit in a lane moves its front forward by this many sorting orders.</summary>
     public const int OrderStep = 20;
 
@@ -23,12 +25,11 @@ public sealed class SpawnManager : Component
     private static readonly string[] TemplateNames = BuildTemplateNames();
     private readonly WaitForSeconds clearFieldCheck = new(1f);
 
-    static SpawnManager()
+    public static SpawnManager? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static SpawnManager? Instance { get; private set; }
 
     /// <summary>Next drawing-order base of each lane.</summary>
     public int[] order_list { get; private set; } = new int[5];

@@ -14,6 +14,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed partial class Tower : Component
 {
+    private static readonly SessionLocal<Tower?> InstanceSlot = new();
+
     /// <summary>The crossbow never turns farther than this from the horizontal.</summary>
     public const float MaxAimAngle = 75f;
 
@@ -30,12 +32,11 @@ public sealed partial class Tower : Component
     private Action<Vector3, bool> heldTouchHandler = null!;
     private Action<Vector3, bool> normalShootAction = null!;
 
-    static Tower()
+    public static Tower? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static Tower? Instance { get; private set; }
 
     /// <summary>The volley patterns by arrows per volley: (offset along the arrow rest's y, angle added to its rotation).</summary>
     public static readonly IReadOnlyDictionary<int, Vector2[]> mulNormalBulletConfig = new Dictionary<int, Vector2[]>

@@ -63,7 +63,7 @@ public sealed partial class ConfigManager
     /// <summary>x of every lane's spawn point.</summary>
     public const float EnemySpawnX = 7.6f;
 
-    private static ConfigManager? instance;
+    private static readonly SessionLocal<ConfigManager?> InstanceSlot = new();
 
     /// <summary>The squad table.</summary>
     public readonly EnemySquadManager enemySquadManager;
@@ -138,22 +138,17 @@ public sealed partial class ConfigManager
         new(EnemySpawnX, -2.4f, 0f),
     };
 
-    static ConfigManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
-
     /// <summary>Builds the rule book and its squad table.</summary>
     public ConfigManager()
     {
-        instance = this;
+        InstanceSlot.Value = this;
         enemySquadManager = new EnemySquadManager();
     }
 
     /// <summary>The rule book created at boot.</summary>
-    public static ConfigManager Instance => instance ?? throw new InvalidOperationException("ConfigManager is created at boot");
+    public static ConfigManager Instance => InstanceSlot.Value ?? throw new InvalidOperationException("ConfigManager is created at boot");
 
-    public static bool Exists => instance != null;
+    public static bool Exists => InstanceSlot.Value != null;
 
     private static int Level => SaveData.Instance.GetInt(Eu_PlayerData.Level);
 

@@ -11,6 +11,8 @@ namespace Wallguard.Core;
 /// </summary>
 public sealed class GameLoader : Component
 {
+    private static readonly SessionLocal<GameLoader?> InstanceSlot = new();
+
     /// <summary>The stage frame rate reported when frames were counted but no time passed.</summary>
     public const int NoTimeFrameRate = int.MinValue;
 
@@ -24,11 +26,6 @@ public sealed class GameLoader : Component
     private readonly Action startTeachBattle;
     private Action? gameStart;
 
-    static GameLoader()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
-
     public GameLoader()
     {
         showBattleHud = ShowBattleHud;
@@ -36,7 +33,11 @@ public sealed class GameLoader : Component
         startTeachBattle = () => StartBattle(isTeach: true);
     }
 
-    public static GameLoader? Instance { get; private set; }
+    public static GameLoader? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The battle layer: parent of every spawned enemy and projectile.</summary>
     public Transform? Layer { get; private set; }

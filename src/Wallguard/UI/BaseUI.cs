@@ -23,16 +23,16 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     /// </summary>
     public const float OpeningGuardSeconds = 0.3f;
 
+    private static readonly SessionLocal<T?> InstanceSlot = new();
     private Action? closeCallback;
     private Action<Button>? buttonRelay;
 
-    static BaseUI()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
-
     /// <summary>The screen's one instance; none until it is first shown.</summary>
-    public static T? Instance { get; private set; }
+    public static T? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The layer the screen lives on; a value of its template.</summary>
     public Eu_UILayer eu_UILayer { get; internal set; }

@@ -13,6 +13,8 @@ namespace Wallguard.UI;
 /// </summary>
 public sealed class TopBar : Component
 {
+    private static readonly SessionLocal<TopBar?> InstanceSlot = new();
+
     /// <summary>Seconds the balance takes to count to a new value.</summary>
     public const float CountSeconds = 0.5f;
 
@@ -22,12 +24,11 @@ public sealed class TopBar : Component
     private Action<int> shownMoneySetter = null!;
     private int shownMoney;
 
-    static TopBar()
+    public static TopBar? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static TopBar? Instance { get; private set; }
 
     public Animator ani_moneyBar { get; private set; } = null!;
 

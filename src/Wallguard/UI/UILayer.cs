@@ -8,6 +8,8 @@ namespace Wallguard.UI;
 /// </summary>
 public sealed class UILayer : Component
 {
+    private static readonly SessionLocal<UILayer?> InstanceSlot = new();
+
     /// <summary>Width over height of the 1334 × 750 design.</summary>
     public const float DesignAspect = 1.7786666f;
 
@@ -20,12 +22,11 @@ public sealed class UILayer : Component
     /// <summary>The blocker lets go by itself at this many taps, so a block nobody lifted never traps the player.</summary>
     public const int BlockReleaseTaps = 4;
 
-    static UILayer()
+    public static UILayer? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static UILayer? Instance { get; private set; }
 
     public Canvas canvas { get; private set; } = null!;
 
