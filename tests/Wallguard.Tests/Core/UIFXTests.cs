@@ -6,6 +6,7 @@ using Wallguard.Core;
 
 namespace Wallguard.Tests.Core;
 
+[Collection(ProcessWide.EnvironmentVariables.Name)]
 public sealed class UIFXTests
 {
     private const string ShippedKey = "Wq7Rb2Lx9KcT4vHs8JpYe3GmXn5DfA6u";

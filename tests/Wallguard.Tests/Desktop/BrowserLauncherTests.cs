@@ -7,6 +7,7 @@ namespace Wallguard.Tests.Desktop;
 /// The desktop's browser call says whether the page opened. No case here opens a browser: the openers are
 /// missing, or small system programs that answer as an opener would.
 /// </summary>
+[Collection(ProcessWide.EnvironmentVariables.Name)]
 public sealed class BrowserLauncherTests
 {
     private const string Page = "https://example.org/wallguard";

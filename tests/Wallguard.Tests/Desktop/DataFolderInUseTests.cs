@@ -4,6 +4,7 @@ using Wallguard.Desktop;
 namespace Wallguard.Tests.Desktop;
 
 /// <summary>The program on a data folder another copy holds: one line, its own exit code, and the other copy's log untouched.</summary>
+[Collection(ProcessWide.ConsoleStreams.Name)]
 public sealed class DataFolderInUseTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wallguard-in-use-").FullName;

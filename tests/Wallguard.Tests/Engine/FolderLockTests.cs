@@ -3,6 +3,7 @@ using System.IO;
 namespace Wallguard.Tests.Engine;
 
 /// <summary>One program per data folder: the lock another process holds, and the lock a killed one leaves behind.</summary>
+[Collection(ProcessWide.FileLocks.Name)]
 public sealed class FolderLockTests : IDisposable
 {
     private readonly PrefsFolder folder = new();
