@@ -84,14 +84,18 @@ public sealed class Session
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal object? CellAt(int slot) => slot < cells.Length ? cells[slot] : null;
 
+    /// <summary>Sets a cell; the caller holds the session's lock, readers see the old array or the new one.</summary>
     internal void SetCell(int slot, object cell)
     {
-        if (slot >= cells.Length)
+        var grown = cells;
+        if (slot >= grown.Length)
         {
-            Array.Resize(ref cells, Math.Max(slot + 1, Volatile.Read(ref slotCount)));
+            grown = new object?[Math.Max(slot + 1, Volatile.Read(ref slotCount))];
+            Array.Copy(cells, grown, cells.Length);
         }
 
-        cells[slot] = cell;
+        grown[slot] = cell;
+        Volatile.Write(ref cells, grown);
     }
 
     private static Session BeginOwn()

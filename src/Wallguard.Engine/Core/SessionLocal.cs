@@ -35,8 +35,17 @@ public sealed class SessionLocal<T>
 
     private SessionCell<T> Create(Session session)
     {
-        var cell = new SessionCell<T>(initial != null ? initial() : default!, carried);
-        session.SetCell(slot, cell);
-        return cell;
+        // A worker of the session (a host preparing sound, an SDK's answer) may ask at the same time.
+        lock (session)
+        {
+            if (session.CellAt(slot) is { } made)
+            {
+                return Unsafe.As<SessionCell<T>>(made);
+            }
+
+            var cell = new SessionCell<T>(initial != null ? initial() : default!, carried);
+            session.SetCell(slot, cell);
+            return cell;
+        }
     }
 }

@@ -9,8 +9,8 @@ namespace Wallguard.Audio;
 /// <summary>
 /// Chooses the music: the menu's piece whenever the menu is up (and under the result screens), the battle's
 /// from the moment its HUD opens, cross-faded; during a stage the battle piece's extra layer follows the
-/// pressure on the wall: a crowded field or a wall in danger. Each piece is built once per process, when it is
-/// first wanted (there is one world at a time, and starting a piece starts it over from silence).
+/// pressure on the wall: a crowded field or a wall in danger. Each piece is built once per session, when it is
+/// first wanted (starting a piece starts it over from silence).
 /// </summary>
 public sealed class MusicDirector
 {
@@ -27,8 +27,9 @@ public sealed class MusicDirector
     private const float WallWorry = 0.6f;
     private const float WallDanger = 0.35f;
 
-    private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
-    private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
+    // A piece keeps where it is playing: each session has its own.
+    private static readonly SessionLocal<Lazy<MusicPiece>> MenuPieces = new(static () => new(() => Compiled(MenuTheme.Build())));
+    private static readonly SessionLocal<Lazy<MusicPiece>> BattlePieces = new(static () => new(() => Compiled(BattleTheme.Build())));
 
     private readonly AudioSystem audio;
 
@@ -40,13 +41,13 @@ public sealed class MusicDirector
     /// <summary>Builds both pieces now: a host calls it on a worker thread at start-up, so the menu's music costs the first frames nothing.</summary>
     public static void Prepare()
     {
-        _ = MenuPiece.Value;
-        _ = BattlePiece.Value;
+        _ = MenuPieces.Value.Value;
+        _ = BattlePieces.Value.Value;
     }
 
-    public MusicPiece Menu => MenuPiece.Value;
+    public MusicPiece Menu => MenuPieces.Value.Value;
 
-    public MusicPiece Battle => BattlePiece.Value;
+    public MusicPiece Battle => BattlePieces.Value.Value;
 
     /// <summary>How hard the battle presses, 0 … 1: what the battle piece's extra layer follows.</summary>
     public static float Pressure(int enemiesOnField, float wallFraction)
@@ -76,7 +77,7 @@ public sealed class MusicDirector
 
     public void Update()
     {
-        bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
+        bool battle = BattlePieces.Value.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
         audio.Music.LayerTarget = battle ? Pressure(EnemyManager.GetEnemyNumber(), Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
     }
 }
