@@ -11,7 +11,7 @@ public sealed class ConfigCheckTests
 
     public ConfigCheckTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     /// <summary>A break of the shipped tables and the one line the check must answer with.</summary>

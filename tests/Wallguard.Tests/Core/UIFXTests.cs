@@ -14,7 +14,7 @@ public sealed class UIFXTests
 
     public UIFXTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class UIFXTests
         {
             Environment.SetEnvironmentVariable(GameSettings.SaveKeyVariable, otherKey);
             Environment.SetEnvironmentVariable(GameSettings.SaveIvVariable, otherIv);
-            _ = new HeadlessHost();
+            _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
 
             Assert.Equal(EncryptIndependently("Level", otherKey, otherIv), UIFX.ToFX("Level"));
         }

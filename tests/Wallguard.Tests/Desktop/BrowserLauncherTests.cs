@@ -16,7 +16,7 @@ public sealed class BrowserLauncherTests
     [Fact]
     public void WithoutAnOpenerOnThePathTheDesktopPlatformSaysThePageDidNotOpen()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var warnings = new List<string>();
         Log.MessageReceived += (message, _, type) =>
         {
@@ -51,7 +51,7 @@ public sealed class BrowserLauncherTests
     [InlineData("/bin/true", "file:///etc/passwd", false)] // refused before any opener runs
     public void ThePageCountsAsOpenedOnlyWhenTheOpenerStartsAndDoesNotFail(string opener, string address, bool opened)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
 
         Assert.Equal(opened, BrowserLauncher.Open(address, opener));
     }

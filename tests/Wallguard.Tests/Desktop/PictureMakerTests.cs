@@ -9,7 +9,7 @@ public sealed class PictureMakerTests
     [Fact]
     public void Workers_make_the_pictures_asked_for_except_those_claimed_and_report_a_missing_file_instead_of_logging()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var errors = new List<string>();
         Log.MessageReceived += (message, _, type) => errors.Add(message);
         var uncached = new PictureSource(new ArtCache(null));

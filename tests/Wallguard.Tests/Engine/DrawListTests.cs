@@ -10,7 +10,7 @@ public sealed class DrawListTests
     [Fact]
     public void World_sprites_draw_by_layer_then_order_then_sub_order_then_creation()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var camera = MainCamera();
         WorldSprite("front0", "Front", 0);
         var movesLater = WorldSprite("default5", null, 5);
@@ -47,7 +47,7 @@ public sealed class DrawListTests
         bool flipX, bool flipY, float scaleX, float scaleY, float rotation,
         float pivotX, float pivotY, bool drawnFlipX, bool drawnFlipY, float width, float height)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         MainCamera();
         var renderer = WorldSprite("hero", null, 0, width: 200, height: 100, pivot: new Vector2(0.25f, 0f));
         renderer.FlipX = flipX;
@@ -74,7 +74,7 @@ public sealed class DrawListTests
     public void A_filled_image_shows_its_fraction_from_its_origin(
         FillMethod method, int origin, float x, float y, float width, float height, float u0, float v0, float u1, float v1)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var image = UiScene.Image(UiScene.Canvas(), "bar", Vector2.Zero, new Vector2(200f, 100f));
         image.Sprite = new Sprite("bar", "Sprite/bar.svg", 200, 100, new Vector2(0.5f, 0.5f));
         image.Type = ImageType.Filled;
@@ -96,7 +96,7 @@ public sealed class DrawListTests
     [Fact]
     public void A_sliced_image_keeps_its_borders_and_shrinks_them_only_when_they_do_not_fit()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var image = UiScene.Image(UiScene.Canvas(), "panel", Vector2.Zero, new Vector2(300f, 100f));
         image.Sprite = new Sprite("panel", "Sprite/panel.svg", 100, 100, new Vector2(0.5f, 0.5f), new SliceBorder(20f, 20f, 20f, 20f));
         image.Type = ImageType.Sliced;
@@ -125,7 +125,7 @@ public sealed class DrawListTests
     [InlineData(0f, 1f, true, 1f, -1f)]
     public void Canvas_groups_multiply_the_alpha_of_everything_under_them(float outerAlpha, float innerAlpha, bool innerEnabled, float imageAlpha, float expected)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var outer = UiScene.Node(UiScene.Canvas(), "outer", Vector2.Zero, new Vector2(100f, 100f));
         outer.AddComponent<CanvasGroup>().Alpha = outerAlpha;
         var inner = UiScene.Node(outer.Transform, "inner", Vector2.Zero, new Vector2(100f, 100f));

@@ -26,7 +26,7 @@ public sealed class EventSystemTests
     [InlineData("B B", 0, 1)]
     public void A_click_needs_the_press_and_the_release_over_the_same_click_handler(string script, int clicksOnA, int clicksOnB)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var steps = script.Split(' ');
 
@@ -60,7 +60,7 @@ public sealed class EventSystemTests
     [InlineData("hidden", false)]
     public void A_key_taps_a_button_only_where_the_finger_could(string cover, bool lands)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var canvas = buttons.A.Transform.Parent!.Parent!;
         var a = buttons.A.Transform.Parent!.InverseTransformPoint(buttons.A.Transform.Position);
@@ -95,7 +95,7 @@ public sealed class EventSystemTests
     [InlineData(true, false, 0)]
     public void A_button_clicks_only_while_it_and_every_canvas_group_above_it_are_interactable(bool button, bool group, int expected)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         buttons.A.Interactable = button;
         buttons.A.Transform.Parent!.GameObject.AddComponent<CanvasGroup>().Interactable = group;
@@ -117,7 +117,7 @@ public sealed class EventSystemTests
     [InlineData(EventTriggerType.PointerClick)]
     public void A_throwing_pointer_handler_is_logged_and_the_frame_goes_on(EventTriggerType failing)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var failingTrigger = UiScene.Image(buttons.A.Transform.Parent!, "C", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventTrigger>();
         failingTrigger.Add(failing, _ => throw new InvalidOperationException("handler fault"));

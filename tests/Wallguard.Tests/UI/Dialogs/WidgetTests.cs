@@ -16,7 +16,7 @@ public sealed class WidgetTests
     [InlineData(-45f, 0.25f, 265.165f, -265.165f)]
     public void TheArrowFliesAlongItsOwnAxisAndHidesAfterItsLifeTime(float rotation, float lifeTime, float dx, float dy)
     {
-        var host = new HeadlessHost(Frame);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, Frame);
         var arrow = Arrow(rotation, lifeTime);
         int frames = (int)(lifeTime / Frame);
 
@@ -33,7 +33,7 @@ public sealed class WidgetTests
     [Fact]
     public void AShownAgainArrowFliesAFullLifeTimeAgain()
     {
-        var host = new HeadlessHost(Frame);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, Frame);
         var arrow = Arrow(0f, 0.5f);
         host.Step(32);
         Assert.False(arrow.GameObject.ActiveSelf);
