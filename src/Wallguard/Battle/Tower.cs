@@ -52,7 +52,7 @@ public sealed partial class Tower : Component
     public bool IsUsingSkill
     {
         get => using_skill;
-        set
+        internal set
         {
             using_skill = value;
             EventManager<bool>.Instance.Fire(Eu_Event.OnUsingSkillChange, value);
@@ -361,14 +361,6 @@ public sealed partial class Tower : Component
         float length = direction.Length();
         var unit = length > 0f ? direction / length : Vector2.Zero;
         return new Vector3(-a + (20f * unit.X), 20f * unit.Y, -1f);
-    }
-
-    public void OnBladeStomStart() => IsUsingSkill = true;
-
-    public void OnBladeStomEnd()
-    {
-        HandShootEnable = true;
-        IsUsingSkill = false;
     }
 
     protected override void Awake()

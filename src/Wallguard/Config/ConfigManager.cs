@@ -9,7 +9,6 @@ namespace Wallguard.Config;
 /// </summary>
 public sealed partial class ConfigManager
 {
-    public const int DamageRate_Default = 1100;
     public const int DamageRate_DecreaseOnLevel = -10;
     public const int DamageRate_IncreaseOnAD = 30;
     public const int DamageRate_Max = 1500;
@@ -22,12 +21,7 @@ public sealed partial class ConfigManager
     /// <summary>Field separator of the analytics texts.</summary>
     public const char paramInterval = '|';
 
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const float FrameTime = 0.016f;
     public const int FrameRate = 60;
-
-    /// <summary>Kept for old tuning; the arrow's damage comes from the skill table.</summary>
-    public const int arrowAttack = 390;
 
     /// <summary>The tower's normal shot interval in seconds.</summary>
     public const float bowAttackInterval = 0.36f;
@@ -47,12 +41,6 @@ public sealed partial class ConfigManager
     public const int MoreMoneyAD_ShowRate = 50;
     public const int UpgradeAD_ShowLevel = 6;
     public const int UpgradeAD_ShowRate = 50;
-
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const int ForceAD_ShowLevel = 14;
-
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const int ForceAD_ShowRate = 30;
 
     /// <summary>First stage at which the rate prompt may appear.</summary>
     public const int ShowRateStage = 22;

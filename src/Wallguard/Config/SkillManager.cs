@@ -71,10 +71,13 @@ public sealed partial class SkillManager
             var record = records[i];
             Eu_SkillName key = ParseSkillName(record.id);
             float factor = key == Eu_SkillName.Arrow ? atkFactor : skillFactor;
+            int level = magicLevel >= record.lv3MagicLv ? 3 : magicLevel < record.lv2MagicLv ? 1 : 2;
             var info = new SkillInfo
             {
                 eu_SkillFireType = FireTypeOf(record),
                 damage = FactoredDamage(factor, record.damage),
+                level = level,
+                param = level == 3 ? record.param_lv3 : level == 1 ? record.param_lv1 : record.param_lv2,
                 beatBackDis = record.beatBackDis,
                 beatBackTime = record.beatBackTime,
                 canBeatBackBoss = record.canBeatBackBoss,
@@ -82,21 +85,6 @@ public sealed partial class SkillManager
                 hitEff = record.hitEff,
                 flashRate = record.flashRate,
             };
-            if (magicLevel >= record.lv3MagicLv)
-            {
-                info.level = 3;
-                info.param = record.param_lv3;
-            }
-            else if (magicLevel < record.lv2MagicLv)
-            {
-                info.level = 1;
-                info.param = record.param_lv1;
-            }
-            else
-            {
-                info.level = 2;
-                info.param = record.param_lv2;
-            }
 
             skillInfoDict[key] = info;
         }

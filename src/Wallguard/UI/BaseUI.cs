@@ -70,8 +70,6 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
 
     public void RegisterCloseCallback(Action callback) => closeCallback += callback;
 
-    public void UnRegisterCloseCallback(Action callback) => closeCallback -= callback;
-
     /// <summary>Re-translates the screen's fixed texts into the current language (nothing when already in it).</summary>
     public void Translate() => fromLanguage = LanguageManager.TranslateAllText(Transform, fromLanguage);
 

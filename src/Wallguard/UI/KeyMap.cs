@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wallguard.Config;
 
 namespace Wallguard.UI;
@@ -22,13 +23,13 @@ public static class KeyMap
     public const Key CancelAim = Key.RightButton;
 
     /// <summary>Pause during a stage, go on from the pause screen.</summary>
-    public static readonly Key[] Pause = { Key.P, Key.Space };
+    public static readonly ImmutableArray<Key> Pause = ImmutableArray.Create(Key.P, Key.Space);
 
     /// <summary>The immediate bar's slots in slot order.</summary>
-    public static readonly Key[] ImmediateSlots = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5 };
+    public static readonly ImmutableArray<Key> ImmediateSlots = ImmutableArray.Create(Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5);
 
     /// <summary>The aimed bar's slots in slot order.</summary>
-    public static readonly Key[] AppointedSlots = { Key.Q, Key.W, Key.E, Key.R, Key.T };
+    public static readonly ImmutableArray<Key> AppointedSlots = ImmutableArray.Create(Key.Q, Key.W, Key.E, Key.R, Key.T);
 
     /// <summary>The key of slot <paramref name="slot"/> of the bar of <paramref name="fireType"/>; none past the keys.</summary>
     public static Key? SlotKey(Eu_SkillFireType fireType, int slot)

@@ -110,11 +110,6 @@ public sealed class TopBar : Component
         GameAudio.Cue(SoundCue.Refusal);
     }
 
-    /// <summary>Kept for the screens that ask for it; the button's visibility follows the stage by itself.</summary>
-    public void ShowPauseBtn(bool isShow)
-    {
-    }
-
     protected override void Awake()
     {
         Instance = this;

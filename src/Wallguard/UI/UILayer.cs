@@ -69,8 +69,6 @@ public sealed class UILayer : Component
         return uiFinger;
     }
 
-    public void SetUIFingerActive(bool isActive) => GetUIFinger().Active(isActive);
-
     /// <summary>An HP bar from the pool, on the HP-bar layer (enemies take one at their first damage).</summary>
     public HPBar GetHPBar()
     {
