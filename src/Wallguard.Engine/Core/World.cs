@@ -93,6 +93,7 @@ public sealed class World
         animations.InvokeAll(this);
         lateUpdates.InvokeAll(this);
         endOfFrames.InvokeAll(this);
+        EventSystem.EndFrame();
         Audio.Step(unscaledSeconds, Time.TimeScale);
     }
 

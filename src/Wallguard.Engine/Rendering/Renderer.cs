@@ -57,6 +57,9 @@ public abstract class Renderer : Component
     /// <summary>Tie-breaker of the draw order: earlier renderers are drawn first.</summary>
     internal long Serial { get; }
 
+    /// <summary>Where the world's renderer registry keeps it; -1 while it is not registered.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     protected override void CopyFrom(Component source)
     {
         var other = (Renderer)source;

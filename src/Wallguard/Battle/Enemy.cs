@@ -38,6 +38,10 @@ public sealed class Enemy : Component
     private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
     private Transform? tran_lifeBarPos;
+
+    /// <summary>Where the archer's arrows leave its bow; the other kinds have none.</summary>
+    private Transform? shotOrigin;
+
     private DamageNumber? damageNumber;
 
     public HPBar? hpBar { get; private set; }
@@ -373,6 +377,7 @@ public sealed class Enemy : Component
     {
         dB_armatureComponent = ChildLookup.Get<Armature>(Transform, "model/Armature");
         SpriteShadow = ChildLookup.Get<SpriteRenderer>(Transform, "shadow");
+        shotOrigin = Transform.Find("shot_origin");
         beatBack = new BeatBackMotion(this);
         ninjaFade = new NinjaFadeMotion(this);
         onFrameEvent = OnFrameEvent;
@@ -491,7 +496,7 @@ public sealed class Enemy : Component
     }
 
     /// <summary>Where the archer's arrow leaves: its shot anchor when the template has one, else its position.</summary>
-    private Vector3 ShotOrigin() => Transform.Find("shot_origin")?.Position ?? Transform.Position;
+    private Vector3 ShotOrigin() => shotOrigin?.Position ?? Transform.Position;
 
     private void AttachHitEffect(string hitEff, Eu_SkillName eu_SkillName)
     {
