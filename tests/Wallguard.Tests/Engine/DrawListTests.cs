@@ -35,6 +35,51 @@ public sealed class DrawListTests
         Assert.Equal(string.Empty, DrawnSprites(host));
     }
 
+    /// <summary>
+    /// Renderers leave and come back (disabled, deactivated, destroyed, enabled again) between the frames drawn and
+    /// between frames not drawn, more than half of them at once: the rest still draw by order, then creation.
+    /// </summary>
+    [Fact]
+    public void Renderers_that_leave_and_come_back_keep_the_draw_order_of_those_that_stay()
+    {
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
+        MainCamera();
+        var sprites = new List<SpriteRenderer>();
+        for (int i = 0; i < 60; i++)
+        {
+            sprites.Add(WorldSprite("s" + i, null, i % 3));
+        }
+
+        host.Render();
+        for (int i = 0; i < sprites.Count; i += 3)
+        {
+            sprites[i].Enabled = false;
+            sprites[i + 1].GameObject.SetActive(false);
+        }
+
+        host.Step();
+        sprites[3].Enabled = true;
+        sprites[7].GameObject.SetActive(true);
+        sprites[8].GameObject.Destroy();
+        sprites.Add(WorldSprite("late", null, 1));
+        host.Step();
+
+        var expected = new List<string>();
+        for (int order = 0; order < 3; order++)
+        {
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                if (sprites[i].SortingOrder == order && sprites[i].IsActiveAndEnabled)
+                {
+                    expected.Add(sprites[i].Sprite!.Name);
+                }
+            }
+        }
+
+        Assert.Equal(22, expected.Count);
+        Assert.Equal(string.Join(" ", expected), DrawnSprites(host));
+    }
+
     /// <summary>A 200 × 100 px sprite with its pivot a quarter from the left on the bottom edge, its object at (1, 0.5).</summary>
     [Theory]
     [InlineData(false, false, 1f, 1f, 0f, 0.25f, 1f, false, false, 200f, 100f)]

@@ -1,3 +1,4 @@
+using Wallguard.Engine.Input;
 using Wallguard.Engine.UI;
 
 namespace Wallguard.Tests.Engine;
@@ -143,6 +144,32 @@ public sealed class EventSystemTests
         Assert.Equal(1, clicks["A"]);
     }
 
+    /// <summary>
+    /// The frame's raycast at the pointer is shared, but never past a change: a press handler that hides the cover
+    /// under the pointer is seen by the updates of the same frame, and a change between frames by the next question.
+    /// </summary>
+    [Fact]
+    public void What_lies_under_the_pointer_is_asked_afresh_after_a_pointer_handler_or_a_frame()
+    {
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
+        var canvas = UiScene.Canvas();
+        var cover = UiScene.Image(canvas, "cover", Vector2.Zero, new Vector2(100f, 100f)).GameObject;
+        cover.AddComponent<EventTrigger>().Add(EventTriggerType.PointerDown, _ => cover.SetActive(false));
+        var asker = new GameObject("asker").AddComponent<PointerOverUiAsker>();
+        var point = UiScene.ToScreen(Vector2.Zero);
+
+        host.MoveTo(point);
+        host.Step();
+        Assert.True(asker.OverUi);
+
+        host.Press(point);
+        host.Step();
+        Assert.False(asker.OverUi);
+
+        cover.SetActive(true);
+        Assert.True(World.Current!.EventSystem.IsPointerOverUI(point));
+    }
+
     private (Button A, Button B) BuildButtons()
     {
         var canvas = UiScene.Canvas();
@@ -160,5 +187,13 @@ public sealed class EventSystemTests
         public int Count { get; private set; }
 
         protected override void Update() => Count++;
+    }
+
+    /// <summary>Asks in its update, as the game's touch hub does, whether the pointer is over the UI.</summary>
+    private sealed class PointerOverUiAsker : Component
+    {
+        public bool OverUi { get; private set; }
+
+        protected override void Update() => OverUi = GameObject.World.EventSystem.IsPointerOverUI(Pointer.Position);
     }
 }
