@@ -96,7 +96,7 @@ public sealed class AutoplayBot : IPointerSource
                 return;
             }
 
-            var target = EnemyManager.GetEnemy_NearestToGoal();
+            var target = FieldTargets.NearestToWall();
             if (target != null && Camera.Main != null)
             {
                 screenPoint = ScreenPoint.OfField(target.Transform.Position);
