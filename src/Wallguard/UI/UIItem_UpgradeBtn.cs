@@ -8,8 +8,8 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// A menu button that buys the next attack or magic level: the level owned, what the next breakpoint brings
-/// (for magic: among the skills already learned), what the level being bought adds, and the price. When the
-/// coins fall short it may offer one free level per stage through a reward offer.
+/// (for magic: the next skill of the table to level up, learned or not), what the level being bought adds, and
+/// the price. When the coins fall short it may offer one free level per stage through a reward offer.
 /// </summary>
 public sealed class UIItem_UpgradeBtn : Component
 {
@@ -21,6 +21,21 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
+
+    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
+    private static readonly Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new()
+    {
+        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
+        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
+        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
+        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
+        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
+    };
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
@@ -135,17 +150,16 @@ public sealed class UIItem_UpgradeBtn : Component
         }
     }
 
-    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3), from its records, into the two detail texts; other skills and levels leave them as they are.</summary>
+    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        var gain = SkillManager.Instance.GainOf(eu_SkillName, level);
-        if (gain == null)
+        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
         {
             return;
         }
 
-        txt1.Content = LanguageManager.GetString(gain.Label);
-        txt2.Content = Green + "+" + gain.Percent.ToString(CultureInfo.InvariantCulture) + "%" + EndColor;
+        txt1.Content = LanguageManager.GetString(level == 2 ? tips.Text2 : tips.Text3);
+        txt2.Content = Green + (level == 2 ? tips.Value2 : tips.Value3) + EndColor;
     }
 
     /// <summary>
@@ -228,7 +242,7 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private int FlushSkillTips()
     {
-        var next = NextLearnedSkillLevel();
+        var next = SkillManager.Instance.GetNextUpgradeSkill();
         ShowNext(next != null);
         if (next != null)
         {
