@@ -39,6 +39,7 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
+    private Text noNextCaption = null!;
 
     /// <summary>Attack for "UIItem_UpgradeBtnAtk", Skill for "UIItem_UpgradeBtnSkill"; a value of the template.</summary>
     public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; internal set; }
@@ -88,12 +89,21 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private Eu_PlayerData LevelItem => eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? Eu_PlayerData.AtkLv : Eu_PlayerData.SkillLv;
 
+    /// <summary>Whether this button's level is at the top of its range: it then shows no price and sells nothing.</summary>
+    public bool IsMaxed => SaveData.Instance.IsUpgradeMaxed(LevelItem);
+
     /// <summary>Refreshes the level, the preview and the price.</summary>
     public void Flush()
     {
         int cost = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? FlushAtkTips() : FlushSkillTips();
-        txt_gain.Content = GainLine();
         txt_lv.Content = string.Format(CultureInfo.InvariantCulture, "<size=25>Lv</size>{0}", SaveData.Instance.GetInt(LevelItem));
+        if (IsMaxed)
+        {
+            ShowMaxed();
+            return;
+        }
+
+        txt_gain.Content = GainLine();
         int money = SaveData.Instance.GetInt(Eu_PlayerData.Money);
         bool offer = money < cost && CanShowAD();
         obj_arrow.SetActive(!offer);
@@ -104,10 +114,10 @@ public sealed class UIItem_UpgradeBtn : Component
         uiGrayScale.SetGray(money < cost && !offer);
     }
 
-    /// <summary>A free level is on offer: none taken since this stage started, and stage 6, or later stages on the menu's even draw.</summary>
+    /// <summary>A free level is on offer: none taken since this stage started, the level not at its top, and stage 6, or later stages on the menu's even draw.</summary>
     public bool CanShowAD()
     {
-        if (GameLoader.Instance?.IsThisLevelUseADUpgrade == true)
+        if (GameLoader.Instance?.IsThisLevelUseADUpgrade == true || IsMaxed)
         {
             return false;
         }
@@ -196,6 +206,7 @@ public sealed class UIItem_UpgradeBtn : Component
         obj_nextTips = ChildLookup.FindObject(Transform, "obj_nextTips");
         txt_tips = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips");
         obj_noNext = ChildLookup.FindObject(Transform, "obj_noNext");
+        noNextCaption = ChildLookup.Get<Text>(Transform, "obj_noNext");
         obj_arrow = ChildLookup.FindObject(Transform, "obj_arrow");
         txt_cost = ChildLookup.Get<Text>(Transform, "txt_cost");
         obj_coin = ChildLookup.FindObject(Transform, "obj_coin");
@@ -288,15 +299,38 @@ public sealed class UIItem_UpgradeBtn : Component
         return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), value);
     }
 
+    /// <summary>"Maxed out" in place of the preview, and neither a price nor an offer: there is nothing left to buy.</summary>
+    private void ShowMaxed()
+    {
+        ShowNext(false);
+        txt_gain.Content = string.Empty;
+        obj_arrow.SetActive(false);
+        txt_cost.Content = string.Empty;
+        obj_coin.SetActive(false);
+        obj_ads.SetActive(false);
+        obj_loading.SetActive(false);
+        uiGrayScale.SetGray(false);
+    }
+
+    /// <summary>
+    /// The preview, or in its place what stands there when no breakpoint is left: "Maxed out" only at the top of
+    /// the range, before it that the arrows or the skills are at their most (levels still sell and pay).
+    /// </summary>
     private void ShowNext(bool hasNext)
     {
         obj_noNext.SetActive(!hasNext);
         obj_nextTips.SetActive(hasNext);
+        if (!hasNext)
+        {
+            string key = IsMaxed ? "menuMaxed" : eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? "menuTopArrows" : "menuTopSkills";
+            noNextCaption.Content = LanguageManager.GetString(key);
+        }
     }
 
     private void OnClicked(Button button)
     {
-        if (!ScreenTaps.Accept(this))
+        // A maxed level sells nothing: a tap is no purchase, no offer and no "not enough coins".
+        if (!ScreenTaps.Accept(this) || IsMaxed)
         {
             return;
         }

@@ -56,6 +56,7 @@ public sealed class UpgradeButtonTests
         var world = MenuWorld.Boot(level: 40, money: 15500, prepare: save => save.SetString(Eu_PlayerData.AtkLv, "31"));
         var button = MenuWorld.Menu.uiItem_UpgradeBtnAtk;
         Assert.True(button.obj_noNext.ActiveSelf);
+        Assert.Equal("Arrows maxed", button.obj_noNext.GetComponent<Text>()!.Content);
         Assert.False(button.obj_nextTips.ActiveSelf);
         Assert.Equal("15500", button.txt_cost.Content);
 
@@ -105,6 +106,7 @@ public sealed class UpgradeButtonTests
         var world = MenuWorld.Boot(level: 47, money: 12000, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "24"));
         var button = MenuWorld.Menu.uiItem_UpgradeBtnSkill;
         Assert.True(button.obj_noNext.ActiveSelf);
+        Assert.Equal("All skills maxed", button.obj_noNext.GetComponent<Text>()!.Content);
         Assert.False(button.obj_nextTips.ActiveSelf);
         Assert.Equal("12000", button.txt_cost.Content);
 
