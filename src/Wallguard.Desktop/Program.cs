@@ -62,13 +62,13 @@ public static class Program
     {
         if (!DesktopOptions.TryParse(args, out var options, out string error))
         {
-            output.Fail(error + "\n" + DesktopOptions.Usage);
+            output.Fail(error, printedAfter: DesktopOptions.Usage);
             return ExitUsage;
         }
 
         if (options.ShowHelp)
         {
-            output.Inform(DesktopOptions.Usage);
+            PlayerOutput.Print(DesktopOptions.Usage);
             return 0;
         }
 

@@ -8,5 +8,5 @@ public sealed class DesktopConsoleHost : IConsoleHost
 {
     public bool ConnectConsole() => !OperatingSystem.IsWindows() || WindowsConsole.Connect();
 
-    public bool ShowMessageBox(string title, string text, bool isError) => SdlMessageBox.TryShow(title, text, isError);
+    public bool ShowErrorBox(string title, string text) => SdlMessageBox.TryShowError(title, text);
 }

@@ -9,6 +9,6 @@ public interface IConsoleHost
     /// </summary>
     bool ConnectConsole();
 
-    /// <summary>Shows <paramref name="text"/> in a message box and waits until the player closes it; false when none could be shown.</summary>
-    bool ShowMessageBox(string title, string text, bool isError);
+    /// <summary>Shows <paramref name="text"/> in an error message box and waits until the player closes it; false when none could be shown.</summary>
+    bool ShowErrorBox(string title, string text);
 }

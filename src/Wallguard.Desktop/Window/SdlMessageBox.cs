@@ -7,7 +7,6 @@ namespace Wallguard.Desktop.Window;
 public static class SdlMessageBox
 {
     private const uint ErrorIcon = 0x10;
-    private const uint InformationIcon = 0x40;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int ShowSimpleMessageBoxFunction(
@@ -16,8 +15,8 @@ public static class SdlMessageBox
         [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
         IntPtr parentWindow);
 
-    /// <summary>Shows the box and waits until it is closed; false when SDL is missing or could not show it.</summary>
-    public static bool TryShow(string title, string message, bool isError)
+    /// <summary>Shows an error box and waits until it is closed; false when SDL is missing or could not show it.</summary>
+    public static bool TryShowError(string title, string message)
     {
         if (!SdlLibrary.TryGetExport("SDL_ShowSimpleMessageBox", out var function))
         {
@@ -25,6 +24,6 @@ public static class SdlMessageBox
         }
 
         var show = Marshal.GetDelegateForFunctionPointer<ShowSimpleMessageBoxFunction>(function);
-        return show(isError ? ErrorIcon : InformationIcon, title, message, IntPtr.Zero) == 0;
+        return show(ErrorIcon, title, message, IntPtr.Zero) == 0;
     }
 }

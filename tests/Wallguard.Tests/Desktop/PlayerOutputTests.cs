@@ -7,7 +7,7 @@ namespace Wallguard.Tests.Desktop;
 
 /// <summary>
 /// Which words reach the player where: printed when the program has a console, and also in a message box when it
-/// has none (the Windows program started from Explorer), for a failure to start, the game stopping on an error and the help.
+/// has none (the Windows program started from Explorer), for a failure to start and the game stopping on an error.
 /// </summary>
 public sealed class PlayerOutputTests : IDisposable
 {
@@ -40,28 +40,28 @@ public sealed class PlayerOutputTests : IDisposable
         }
         else
         {
-            Assert.Equal((PlayerOutput.Title, line, true), Assert.Single(host.Boxes));
+            Assert.Equal((PlayerOutput.Title, line), Assert.Single(host.Boxes));
         }
     }
 
+    /// <summary>The box holds the reason alone: the usage's 50 lines would push its button off the screen.</summary>
     [Fact]
-    public void A_wrong_option_without_a_console_shows_the_reason_and_the_usage_as_printed()
+    public void A_wrong_option_without_a_console_shows_its_reason_and_prints_the_usage_after_it()
     {
         var host = new RecordingConsoleHost(hasConsole: false);
 
         var run = ProgramRun.Start(host, "--window", "1x1");
 
         Assert.Equal(Program.ExitUsage, run.ExitCode);
-        var box = Assert.Single(host.Boxes);
-        Assert.True(box.IsError);
-        Assert.Equal(run.Errors.TrimEnd('\n'), box.Text);
-        Assert.StartsWith("wallguard: --window needs a size from 160x90 to 8192x8192, not '1x1'\nusage: ", box.Text, StringComparison.Ordinal);
+        const string Reason = "wallguard: --window needs a size from 160x90 to 8192x8192, not '1x1'";
+        Assert.Equal((PlayerOutput.Title, Reason), Assert.Single(host.Boxes));
+        Assert.Equal(Reason + "\n" + DesktopOptions.Usage + "\n", run.Errors);
     }
 
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void The_help_is_printed_and_shown_in_a_box_only_without_a_console(bool hasConsole, int boxes)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_help_is_printed_never_boxed(bool hasConsole)
     {
         var host = new RecordingConsoleHost(hasConsole);
 
@@ -70,8 +70,7 @@ public sealed class PlayerOutputTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(DesktopOptions.Usage + "\n", run.Output);
         Assert.Empty(run.Errors);
-        Assert.Equal(boxes, host.Boxes.Count);
-        Assert.All(host.Boxes, box => Assert.Equal((PlayerOutput.Title, DesktopOptions.Usage, false), box));
+        Assert.Empty(host.Boxes);
     }
 
     [Fact]

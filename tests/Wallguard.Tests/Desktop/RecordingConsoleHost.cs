@@ -12,13 +12,13 @@ internal sealed class RecordingConsoleHost : IConsoleHost
         this.hasConsole = hasConsole;
     }
 
-    public List<(string Title, string Text, bool IsError)> Boxes { get; } = new();
+    public List<(string Title, string Text)> Boxes { get; } = new();
 
     public bool ConnectConsole() => hasConsole;
 
-    public bool ShowMessageBox(string title, string text, bool isError)
+    public bool ShowErrorBox(string title, string text)
     {
-        Boxes.Add((title, text, isError));
+        Boxes.Add((title, text));
         return true;
     }
 }
