@@ -25,7 +25,7 @@ public static class Program
     /// <summary>The saved progress is there but may not be read.</summary>
     public const int ExitSaveUnreadable = 6;
 
-    /// <summary>The data folder is a file, or cannot be made or written.</summary>
+    /// <summary>The data folder is a file, cannot be made or written, or there is no per-user folder for it.</summary>
     public const int ExitDataFolder = 7;
 
     public static int Main(string[] args) => Run(args, new DesktopConsoleHost());
