@@ -23,6 +23,7 @@ public sealed class StaticStateTests
         ("Wallguard.Audio.SoundCatalog.Shared", "the rendered sounds: seconds of work, the same for every session, only read once rendered"),
         ("Wallguard.Desktop.Window.SdlLibrary.handle", "the native SDL library, loaded once into the process"),
         ("Wallguard.Desktop.Audio.NativeErrorOutput.managedOutputMoved", "the process's error output, moved once for the process"),
+        ("Wallguard.Desktop.Startup.LogFile.attached", "the program's log file, where the process's native error lines go"),
     };
 
     private static readonly Type[] MutableCollections =

@@ -15,6 +15,29 @@ public static class FieldTargets
     /// <summary>Half width of a finger slash's cut.</summary>
     private const float SlashReach = 0.25f;
 
+    /// <summary>
+    /// The enemy nearest the wall once it has come within x <see cref="OnScreenX"/>, or none, found by a scan that
+    /// leaves the registry as it is. The game's own nearest query sorts the registry, whose order its random picks
+    /// and its damage read; a bot asking it every frame would play a game of its own making.
+    /// </summary>
+    public static Enemy? NearestToWall()
+    {
+        var field = EnemyManager.AllEnemies;
+        Enemy? nearest = null;
+        float nearestX = float.MaxValue;
+        for (int i = 0; i < field.Count; i++)
+        {
+            float x = field[i].Transform.Position.X;
+            if (x < nearestX)
+            {
+                nearest = field[i];
+                nearestX = x;
+            }
+        }
+
+        return nearestX <= OnScreenX ? nearest : null;
+    }
+
     /// <summary>The centre of the circle of <paramref name="radius"/> over most enemies (the field's middle when there are none).</summary>
     public static Vector3 DensestCircle(float radius)
     {

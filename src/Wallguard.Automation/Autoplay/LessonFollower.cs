@@ -132,7 +132,7 @@ public sealed class LessonFollower
         if (gesture == UIFinger.TeachFireState)
         {
             // The fire gesture: hold down and let the flames reach the enemies nearest the wall.
-            var nearest = EnemyManager.GetEnemy_NearestToGoal();
+            var nearest = FieldTargets.NearestToWall();
             if (nearest == null)
             {
                 return false;

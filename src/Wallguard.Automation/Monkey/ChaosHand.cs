@@ -67,7 +67,7 @@ public sealed class ChaosHand
         if (aimFrames > 0)
         {
             aimFrames--;
-            var enemy = EnemyManager.GetEnemy_NearestToGoal();
+            var enemy = FieldTargets.NearestToWall();
             if (enemy != null && Camera.Main != null)
             {
                 return new PointerInput(ScreenPoint.OfField(enemy.Transform.Position), aimFrames > 0);

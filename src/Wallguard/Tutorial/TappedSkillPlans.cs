@@ -26,13 +26,10 @@ internal static class TappedSkillPlans
         new(3f, ForEach(LaserColumns, x => new[] { Rec(Eu_EnemyType.wolf, 2, x, 1f) })),
     };
 
-    /// <summary>
-    /// Tap the slot, then swipe through the enemies as the hand shows; the first wave stays frozen, so it walks in
-    /// until its last pair stands inside the field.
-    /// </summary>
+    /// <summary>Tap the slot, then swipe through the enemies as the hand shows; the first wave stays frozen.</summary>
     public static readonly TeachWave[] FingerSlash =
     {
-        new(5f, ForEach(FingerSlashColumns, x => new[] { Rec(Eu_EnemyType.slm, 2, x, -1f), Rec(Eu_EnemyType.slm, 2, x, 1f) })),
+        new(4f, ForEach(FingerSlashColumns, x => new[] { Rec(Eu_EnemyType.slm, 2, x, -1f), Rec(Eu_EnemyType.slm, 2, x, 1f) })),
         new(3f, new[]
         {
             Rec(Eu_EnemyType.wolf, 1, 0f, 1f), Rec(Eu_EnemyType.wolf, 1, 8.6f, 1f),

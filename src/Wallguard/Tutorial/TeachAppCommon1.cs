@@ -17,35 +17,34 @@ public sealed class TeachAppCommon1 : Lesson
 
     private static readonly float[] EnergyWaveColumns = { 0f, 8.6f, 9.6f, 10.6f };
 
-    /// <summary>
-    /// Both waves stand packed (columns half a unit apart), so one spear of the first level aimed at the middle
-    /// takes them all, the walking wolves too; the slimes walk in far enough that the reticle need not touch its limit.
-    /// </summary>
     private static readonly TeachWave[] RockSpearPlan =
     {
-        new(4.5f, new[]
+        new(4f, new[]
         {
-            Rec(Eu_EnemyType.slm, 1, 8.1f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 8.6f, -1f),
             Rec(Eu_EnemyType.slm, 0, 7.6f, 1f), Rec(Eu_EnemyType.slm, 0, 7.6f, -1f),
-            Rec(Eu_EnemyType.slm, 0, 8.1f, 1f), Rec(Eu_EnemyType.slm, 0, 8.1f, -1f),
             Rec(Eu_EnemyType.slm, 0, 8.6f, 1f), Rec(Eu_EnemyType.slm, 0, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 0, 9.6f, 1f), Rec(Eu_EnemyType.slm, 0, 9.6f, -1f),
             Rec(Eu_EnemyType.slm, 1, 7.6f, 1f), Rec(Eu_EnemyType.slm, 1, 7.6f, -1f),
-            Rec(Eu_EnemyType.slm, 1, 8.1f, 1f),
-            Rec(Eu_EnemyType.slm, 1, 8.6f, 1f), Rec(Eu_EnemyType.slm, 1, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 1, 8.6f, 1f),
+            Rec(Eu_EnemyType.slm, 1, 9.6f, 1f), Rec(Eu_EnemyType.slm, 1, 9.6f, -1f),
             Rec(Eu_EnemyType.slm, 2, 7.6f, 1f), Rec(Eu_EnemyType.slm, 2, 7.6f, -1f),
-            Rec(Eu_EnemyType.slm, 2, 8.1f, 1f), Rec(Eu_EnemyType.slm, 2, 8.1f, -1f),
             Rec(Eu_EnemyType.slm, 2, 8.6f, 1f), Rec(Eu_EnemyType.slm, 2, 8.6f, -1f),
+            Rec(Eu_EnemyType.slm, 2, 9.6f, 1f), Rec(Eu_EnemyType.slm, 2, 9.6f, -1f),
         }),
         new(3f, new[]
         {
-            Rec(Eu_EnemyType.wolf, 1, 8.1f, 0f),
-            Rec(Eu_EnemyType.wolf, 0, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.1f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 1, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 1, 8.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 2, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.1f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 1, 8.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 0, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 1, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 1, 9.6f, 0f),
+            Rec(Eu_EnemyType.wolf, 2, 7.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 2, 9.6f, 0f),
         }),
     };
 
-    /// <summary>The first wave walks in until its last column stands inside the field, where the frozen slimes can be reached.</summary>
+    /// <summary>
+    /// The first wave stays frozen through every cast, so it walks in until its last column, which would
+    /// otherwise stand wholly off the screen, stands inside the field where a wave can be aimed at it.
+    /// </summary>
     private static readonly TeachWave[] EnergyWavePlan =
     {
         new(6.2f, ForEach(EnergyWaveColumns, x => new[]
@@ -86,8 +85,6 @@ public sealed class TeachAppCommon1 : Lesson
             ShowLine(eu_SkillName == Eu_SkillName.EnergyWave ? Eu_TextID.lessonDragWave : Eu_TextID.lessonDragSpears);
             yield return OfferUntilWaveGone(AppCommon1OfferAgainSeconds, () => OfferAppoiontSkill(eu_SkillName, en));
 
-            // The hand would go on aiming at the next wave while it is still walking in.
-            HideFinger();
             HideLine();
             SetGrayAllSkill();
             yield return OneSecond;

@@ -14,10 +14,9 @@ public sealed class TeachArcaneWall : Lesson
     /// <summary>Seconds after a cast before the other skill is offered.</summary>
     public const float ArcaneWallSwitchSeconds = 1f;
 
-    /// <summary>The first wave's slimes, frozen until the first switch, follow their wolves close enough to stand inside the field.</summary>
     private static readonly TeachWave[] ArcaneWallPlan =
     {
-        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 2, 8.6f)),
+        new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 2, 10.6f)),
         new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
@@ -67,7 +66,6 @@ public sealed class TeachArcaneWall : Lesson
                 spearNext = !spearNext;
             });
 
-            HideFinger();
             HideLine();
             SetGrayAllSkill();
         }

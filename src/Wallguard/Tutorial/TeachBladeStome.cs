@@ -11,10 +11,9 @@ namespace Wallguard.Tutorial;
 /// </summary>
 public sealed class TeachBladeStome : Lesson
 {
-    /// <summary>The first wave, frozen through the blade, walks in until its last column stands inside the field.</summary>
     private static readonly TeachWave[] BladeStomePlan =
     {
-        new(5f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
+        new(4f, ForEach(new[] { 1, 2, 3 }, lane => ForEach(new[] { 0f, 8.6f, 9.6f }, x => new[]
         {
             Rec(Eu_EnemyType.slm, lane, x, -1f), Rec(Eu_EnemyType.slm, lane, x, 1f),
         }))),
@@ -74,7 +73,6 @@ public sealed class TeachBladeStome : Lesson
                 yield return null;
             }
 
-            HideFinger();
             HideLine();
             SetGrayAllSkill();
             SkillRange.Instance?.TurnOffBladeStome();

@@ -70,8 +70,12 @@ public sealed class TeachFinger : Component
 
     public void Hide() => GameObject.SetActive(false);
 
-    /// <summary>Shows or hides only the picture; the taps go on underneath.</summary>
-    public void SetModelVisable(bool visable) => model?.SetActive(visable);
+    /// <summary>Shows or hides only the picture, the hand with its tap ripple; the taps go on underneath.</summary>
+    public void SetModelVisable(bool visable)
+    {
+        model?.SetActive(visable);
+        ring?.GameObject.SetActive(visable);
+    }
 
     protected override void Awake()
     {

@@ -14,11 +14,10 @@ public sealed class TeachSlownDown : Lesson
     /// <summary>Where the hand shows the slow field should go: just in front of the wall.</summary>
     public static readonly Vector3 SlownDownTarget = new(-1f, 0f, 0f);
 
-    /// <summary>Both waves, frozen until the slow field, walk in until the slimes behind the dragons stand inside the field.</summary>
     private static readonly TeachWave[] SlownDownPlan =
     {
-        new(4.7f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 2, 9.6f)),
-        new(4.7f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
+        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 2, 9.6f)),
+        new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
     public TeachSlownDown(SpawnManager spawner)

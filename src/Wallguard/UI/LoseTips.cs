@@ -35,7 +35,4 @@ public static class LoseTips
         var tower = Tower.Instance;
         return Choose(tower == null || tower.VolleysThisStage > 0, ConfigManager.Instance.ChcekUpgrade(), tower != null && tower.MP > 0);
     }
-
-    /// <summary>Whether <paramref name="tip"/> sends the player to an upgrade button of the menu.</summary>
-    public static bool PointsAtUpgrade(Eu_TextID tip) => tip is Eu_TextID.loseTipAttack or Eu_TextID.loseTipMagic;
 }

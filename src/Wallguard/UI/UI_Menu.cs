@@ -505,21 +505,15 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         fingerStartSequence = Tweening.Sequence().AppendInterval(FingerStartDelay).AppendCallback(choseTeach);
     }
 
-    /// <summary>The tip of a loss just before this opening; one that names an upgrade takes the pause out of the finger's first tap.</summary>
+    /// <summary>The tip of a loss just before this opening, at the foot of the menu until the next opening.</summary>
     private void ShowLossHint()
     {
         lossHint = pendingLossHint;
         pendingLossHint = null;
         obj_lossHint.SetActive(lossHint != null);
-        if (lossHint is not { } hint)
+        if (lossHint is { } hint)
         {
-            return;
-        }
-
-        txt_lossHint.Content = LanguageManager.GetString(hint);
-        if (LoseTips.PointsAtUpgrade(hint))
-        {
-            fingerInterval = 0f;
+            txt_lossHint.Content = LanguageManager.GetString(hint);
         }
     }
 

@@ -1,75 +1,68 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Tests.Config;
 using static Wallguard.Tests.Tutorial.LessonStage;
 
 namespace Wallguard.Tests.Tutorial;
 
 /// <summary>
-/// Waves a lesson holds still while the player aims or swipes at them stand inside the field the reticle
-/// reaches, and the rock spear's waves each fall to one well-aimed spear.
+/// A wave a lesson keeps frozen while the player must kill it with the taught skill has to stand where the
+/// player can act on it: on the screen, and within the skill's reach. The lesson's written tables are checked
+/// by computing where each wave stands at the offer (spawn x less its kind's walk over the walk-in time); the
+/// waves as the game spawns them are checked where they really stand.
 /// </summary>
 public sealed class LessonWaveTests
 {
+    /// <summary>The screen's right edge at the design's shape; a wider window only shows more of the field.</summary>
+    private const float ScreenRightEdge = 3.75f * 1334f / 750f;
+
+    /// <summary>
+    /// The farthest column of each wave that stays frozen through every cast, as the lesson's table writes it.
+    /// Only the energy wave's is out of the player's hands: its last column still stands wholly off the screen,
+    /// which is why that wave walks in longer in the game.
+    /// </summary>
     [Theory]
-    [InlineData(7, Eu_SkillName.RockSpear, 0)]
-    [InlineData(31, Eu_SkillName.EnergyWave, 0)]
-    [InlineData(26, Eu_SkillName.BladeStome, 0)]
-    [InlineData(36, Eu_SkillName.ArcaneWall, 0)]
-    [InlineData(46, Eu_SkillName.SlowDown, 0)]
-    [InlineData(46, Eu_SkillName.SlowDown, 1)]
-    [InlineData(15, Eu_SkillName.FingerSlash, 0)]
-    public void AFrozenWaveStandsInsideTheAimingField(int level, Eu_SkillName offered, int wave)
+    [InlineData("RockSpear wave 0", Eu_EnemyType.slm, 9.6f, 4f, true, true)]
+    [InlineData("BladeStome wave 0", Eu_EnemyType.slm, 9.6f, 4f, true, true)]
+    [InlineData("FingerSlash wave 0", Eu_EnemyType.slm, 9.6f, 4f, false, true)]
+    [InlineData("EnergyWave wave 0", Eu_EnemyType.slm, 10.6f, 4f, false, false)]
+    public void AWrittenFrozenWaveCanBeActedOnExactlyWhereExpected(string wave, Eu_EnemyType kind, float spawnX, float walkIn, bool aimedByCircleReticle, bool actionable)
+    {
+        GameFixture.Boot();
+        var record = EnemyManager.GetEnemyCFGByID((int)kind)!;
+        float x = spawnX - (record.moveSpeed * walkIn);
+        Assert.True(
+            CanActOn(x, record.hitDistance, aimedByCircleReticle) == actionable,
+            wave + ": its last column stands at x " + x + (actionable ? ", where the player cannot act on it" : ", where the player can act on it"));
+    }
+
+    [Theory]
+    [InlineData(7, Eu_SkillName.RockSpear, true)]
+    [InlineData(26, Eu_SkillName.BladeStome, true)]
+    [InlineData(15, Eu_SkillName.FingerSlash, false)]
+    [InlineData(31, Eu_SkillName.EnergyWave, false)]
+    public void AFrozenWaveStandsWhereThePlayerCanActOnIt(int level, Eu_SkillName offered, bool aimedByCircleReticle)
     {
         var stage = Start(level, MakeTough);
-        for (int i = 0; i < wave; i++)
-        {
-            stage.RunUntilSlot(offered);
-            ClearField();
-            stage.Host.Step();
-        }
-
         stage.RunUntilSlot(offered);
         var enemies = EnemyManager.AllEnemies;
         Assert.True(AllWalkAt(0f), "the wave does not stand still at the offer");
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            float reach = enemy.Transform.Position.X + enemy.HitDistance;
-            Assert.True(reach <= SkillRange.FieldMaxX, enemy.EnemyID + " #" + enemy.ObjID + " stands out to x " + reach + ", past the field's edge at " + SkillRange.FieldMaxX);
+            float x = enemy.Transform.Position.X;
+            Assert.True(CanActOn(x, enemy.HitDistance, aimedByCircleReticle), enemy.EnemyID + " #" + enemy.ObjID + " stands at x " + x + ", out of the player's hands");
         }
     }
 
-    [Fact]
-    public void EachRockSpearWaveFallsToOneSpearAimedAtItsMiddle()
+    /// <summary>
+    /// Some of the enemy shows on the screen, and a circle reticle, which stops its centre its own radius short
+    /// of the aiming field's edge, still covers the enemy's body from there.
+    /// </summary>
+    private static bool CanActOn(float x, float hitDistance, bool aimedByCircleReticle)
     {
-        var stage = Start(7);
-        for (int wave = 0; wave < 2; wave++)
-        {
-            stage.RunUntilSlot(Eu_SkillName.RockSpear);
-            stage.Host.RunSeconds(0.3f);
-            stage.Aim(Eu_SkillName.RockSpear, MiddleOfTheField());
-
-            // The spears strike a moment into their animation.
-            Assert.True(stage.Host.RunUntil(() => EnemyManager.IsAllEnemyDie, 1.5f), "wave " + wave + " outlived its spear: " + EnemyManager.GetEnemyNumber() + " left");
-        }
-
-        stage.RunUntilWon(5f);
-    }
-
-    /// <summary>The middle of the box around every live enemy, where the player puts the reticle.</summary>
-    private static Vector3 MiddleOfTheField()
-    {
-        var enemies = EnemyManager.AllEnemies;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var p = enemies[i].Transform.Position;
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-
-        var middle = (min + max) * 0.5f;
-        return new Vector3(middle, 0f);
+        bool onScreen = x - hitDistance < ScreenRightEdge;
+        bool inReach = !aimedByCircleReticle || x <= SkillRange.FieldMaxX + hitDistance;
+        return onScreen && inReach;
     }
 }

@@ -1,4 +1,5 @@
 using Wallguard.Core;
+using Wallguard.UI;
 using FingerState = Wallguard.UI.UI_Menu.Eu_MenuFingerState;
 
 namespace Wallguard.Tests.UI.Menu;
@@ -6,6 +7,13 @@ namespace Wallguard.Tests.UI.Menu;
 /// <summary>The menu's finger guide: what it points at, when, and how it moves on after a purchase.</summary>
 public sealed class MenuFingerTests
 {
+    public enum OverMenu
+    {
+        Language,
+        Book,
+        FreeUpgrade,
+    }
+
     [Fact]
     public void AtStageOneTheFingerGoesToPlayAfterOneSecondWithoutPauses()
     {
@@ -113,5 +121,53 @@ public sealed class MenuFingerTests
         Assert.True(world.Host.RunUntil(() => finger.step == 1, 2f), "the tap never ended");
         Assert.True(world.Host.RunUntil(() => finger.step == 0, finger.interval + 0.1f), "the pause never ended");
         Assert.True(finger.intervalCount > 0f);
+    }
+
+    /// <summary>
+    /// A dialog over the menu takes away the whole picture of the hand, its tap ripple with it, while the taps
+    /// go on underneath; closing the dialog brings both back.
+    /// </summary>
+    [Theory]
+    [InlineData(OverMenu.Language)]
+    [InlineData(OverMenu.Book)]
+    [InlineData(OverMenu.FreeUpgrade)]
+    public void ADialogOverTheMenuHidesTheHandWithItsRippleWhileTheTapsGoOn(OverMenu dialog)
+    {
+        // Stage 6 with too few coins for anything: the hand taps on play, 0.75 s apart.
+        var world = MenuWorld.Boot(level: 6, money: 100);
+        world.Host.RunSeconds(2f);
+        var finger = MenuWorld.Menu.teachFinger;
+        var hand = finger.model!;
+        var ripple = finger.Transform.Find("ring")!.GameObject;
+        Assert.True(hand.ActiveInHierarchy && ripple.ActiveInHierarchy, "the hand was not up");
+
+        var screen = Open(world, dialog);
+        Assert.False(hand.ActiveInHierarchy, "the hand shows over the dialog");
+        Assert.False(ripple.ActiveInHierarchy, "the ripple shows over the dialog");
+        Assert.True(world.Host.RunUntil(() => finger.step == 1, 2f), "the tap stopped under the dialog");
+        Assert.True(world.Host.RunUntil(() => finger.step == 0, finger.interval + 0.1f), "the pause stopped under the dialog");
+        Assert.False(ripple.ActiveInHierarchy, "the next tap brought the ripple back");
+
+        world.Tap(ChildLookup.FindObject(screen.Transform, dialog == OverMenu.FreeUpgrade ? "btns/bg1 (1)/btn_no" : "btns/btn_close"));
+        world.Host.RunSeconds(1f);
+        Assert.True(hand.ActiveInHierarchy && ripple.ActiveInHierarchy, "closing the dialog did not bring the hand back");
+    }
+
+    private static Component Open(MenuWorld world, OverMenu dialog)
+    {
+        var menu = MenuWorld.Menu;
+        world.Tap(dialog switch
+        {
+            OverMenu.Language => menu.btn_lan.GameObject,
+            OverMenu.Book => menu.btn_book.GameObject,
+            _ => menu.uiItem_UpgradeBtnSkill.GameObject,
+        });
+        world.Host.RunSeconds(0.5f);
+        return dialog switch
+        {
+            OverMenu.Language => UI_Language.Instance!,
+            OverMenu.Book => UI_Book.Instance!,
+            _ => UI_ADUpgrade.Instance!,
+        };
     }
 }

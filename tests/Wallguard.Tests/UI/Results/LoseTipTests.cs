@@ -7,7 +7,7 @@ namespace Wallguard.Tests.UI.Results;
 
 /// <summary>
 /// The one tip of a lost stage, on the lose screen beside the stage lost, and the menu after it: the tip at its
-/// bottom, and the finger at once on an upgrade the tip names.
+/// bottom, and the finger on an upgrade the tip names after the stage's usual pause.
 /// </summary>
 public sealed class LoseTipTests
 {
@@ -39,9 +39,9 @@ public sealed class LoseTipTests
     }
 
     [Fact]
-    public void ALossWithAnAffordableUpgradeBringsTheFingerToItAtOnceAndTheHintGoesAtTheNextOpening()
+    public void ALossWithAnAffordableUpgradeSendsTheFingerToItAfterTheStagesPauseAndTheHintGoesAtTheNextOpening()
     {
-        // Stage 9 pauses 1.5 s between the finger's taps; attack costs 500 and magic 1000, 600 coins pay for attack.
+        // Stage 9 pauses (9 - 3) x 0.25 = 1.5 s before the finger's taps; attack costs 500 and magic 1000, 600 coins pay for attack.
         var world = StageRun.Start(level: 9, money: 600, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "2"));
         HoldOnTheField(world, seconds: 1.5f);
         var screen = StageRun.Lose(world);
@@ -49,9 +49,12 @@ public sealed class LoseTipTests
 
         var menu = RunUntilMenu(world);
         Assert.Equal("Upgrade your attack in the menu", menu.txt_lossHint.Content);
-        Assert.Equal(0f, menu.fingerInterval);
+        Assert.Equal(1.5f, menu.fingerInterval, 3);
         world.Host.RunSeconds(UI_Menu.FingerStartDelay + 0.1f);
         Assert.Equal(UI_Menu.Eu_MenuFingerState.TeachUpgrade, menu.eu_MenuFingerState);
+        Assert.False(menu.teachFinger.GameObject.ActiveSelf, "the finger skipped the stage's pause");
+        world.Host.RunSeconds(menu.fingerInterval);
+        Assert.True(menu.teachFinger.GameObject.ActiveSelf);
         Assert.Same(menu.uiItem_UpgradeBtnAtk.Transform, menu.teachFinger.target);
 
         world.ReopenMenu();
