@@ -10,6 +10,8 @@ internal abstract class SessionCell
 /// <inheritdoc cref="SessionCell"/>
 internal sealed class SessionCell<T> : SessionCell
 {
+    public T Value;
+
     private readonly bool carried;
 
     public SessionCell(T value, bool carried)
@@ -17,8 +19,6 @@ internal sealed class SessionCell<T> : SessionCell
         Value = value;
         this.carried = carried;
     }
-
-    public T Value;
 
     public override SessionCell? CarryOver() => carried ? new SessionCell<T>(Value, carried) : null;
 }
