@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.IO;
-using System.Text.Json;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
@@ -21,7 +21,11 @@ public sealed class SaveFaultTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>A bad item as the writer stores it ("#" a bare JSON number, "!" a raw text), and the stage of the rest of the save.</summary>
+    /// <summary>
+    /// A bad item as the writer stores it ("#" a bare JSON number, "!" a raw text, "^" the encrypted text with a byte
+    /// that is not UTF-8, "$" the value as raw JSON), and the stage the save plays from (that of the rest of the save,
+    /// or 1 when the bad item is the stage).
+    /// </summary>
     public static TheoryData<string, int> BadValues => new()
     {
         { "Level=-5", 1 },
@@ -34,9 +38,12 @@ public sealed class SaveFaultTests : IDisposable
         { "AtkLv=0", 5 },
         { "SkillLv=2000000000", 12 },
         { "EqiupSkillArray=10,-100,-100", 12 },
-        { "ADLimite_DayMark=yesterday", 5 },
         { "LevelExpectHP=-5", 5 },
-        { "BuffAutoShootTime=-3", 5 },
+        { "BuffAutoShootTime=2147483648", 5 },
+        { "^Money=1234", 4 },
+        { "$Money=" + new string('[', 100) + new string(']', 100), 5 },
+        { "Level=", 1 },
+        { "AtkLv=", 5 },
     };
 
     [Theory]
@@ -51,8 +58,9 @@ public sealed class SaveFaultTests : IDisposable
         world.PlayWith(bot, stages: 2, maxSeconds: 600f);
 
         Assert.Equal(2, bot.StagesPlayed);
-        string item = badItem.TrimStart('#', '!').Split('=')[0];
-        Assert.Contains("SaveData: " + item + " ", Assert.Single(log.Errors));
+        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Level), level, int.MaxValue);
+        string item = badItem.TrimStart('#', '!', '^', '$').Split('=')[0];
+        Assert.Contains(" " + item + " ", Assert.Single(log.Errors));
         string copy = Assert.Single(Directory.GetFiles(folder, "prefs.json.bad-*"));
         var missing = Entries(asWritten);
         missing.ExceptWith(Entries(File.ReadAllBytes(copy)));
@@ -119,14 +127,19 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(recordBefore + 1, PrefsStore.Open(PrefsFile).GetInt(AnalysisManager.saveKey_analysisID));
     }
 
-    /// <summary>The entries of a preferences file as "key: value" in JSON.</summary>
+    /// <summary>The entries of a preferences file as "key: value", the unreadable ones as "key: what they hold".</summary>
     private static HashSet<string> Entries(byte[] file)
     {
-        using var json = JsonDocument.Parse(file);
+        var content = FlatJsonFile.Parse(file, out _)!;
         var entries = new HashSet<string>();
-        foreach (var entry in json.RootElement.EnumerateObject())
+        foreach (var entry in content.Entries)
         {
-            entries.Add(entry.Name + ": " + entry.Value.GetRawText());
+            entries.Add(entry.Name + ": " + entry.Kind + " " + entry.Text + entry.Number.ToString(CultureInfo.InvariantCulture));
+        }
+
+        foreach (var (name, problem) in content.Unusable)
+        {
+            entries.Add(name + ": " + problem);
         }
 
         return entries;
