@@ -52,7 +52,7 @@ public static class StoreFile
         long length = new FileInfo(target.FullName).Length;
         if (length == 0)
         {
-            return link + "is empty or not a regular file (a pipe, a device or a socket)";
+            return link + "is empty or not a regular file: a pipe, a device or a socket";
         }
 
         return length > MaxBytes ? link + TooLarge(length) : null;

@@ -67,18 +67,25 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Empty(missing);
     }
 
-    [Fact]
-    public void Coins_at_the_top_of_an_int_stay_positive_through_two_won_stages()
+    [Theory]
+    // coins saved → the least they may be after two won stages (the bot spends what it can)
+    [InlineData(int.MaxValue, 2_000_000_000)]
+    [InlineData(-20, -19)]
+    [InlineData(int.MinValue, int.MinValue + 1)]
+    public void Coins_at_either_end_or_below_zero_read_as_they_are_and_nothing_wraps_in_two_won_stages(int coins, int atLeast)
     {
-        WriteSave("Level=5", "Money=2147483647");
+        WriteSave("Level=5", "Money=" + coins.ToString(CultureInfo.InvariantCulture));
         var world = BootOnFile();
+        Assert.Equal(coins, SaveData.Instance.GetInt(Eu_PlayerData.Money));
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), TopBar.Instance!.txt_money.Content);
 
         var bot = new AutoplayBot();
         world.PlayWith(bot, stages: 2, maxSeconds: 600f);
 
         Assert.Equal(2, bot.StagesWon);
-        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Money), 2_000_000_000, int.MaxValue);
+        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Money), atLeast, int.MaxValue);
         Assert.Empty(log.Errors);
+        Assert.Empty(Directory.GetFiles(folder, "prefs.json.bad-*"));
     }
 
     [Fact]
