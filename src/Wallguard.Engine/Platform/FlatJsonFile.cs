@@ -88,7 +88,7 @@ internal static class FlatJsonFile
                 else
                 {
                     SkipValue(ref reader);
-                    content.Unusable.Add((name, "an entry whose name cannot be read (" + nameProblem + ")"));
+                    content.Unusable.Add((name, "an entry whose name cannot be read: " + nameProblem));
                 }
             }
 
@@ -154,7 +154,7 @@ internal static class FlatJsonFile
                 }
                 else
                 {
-                    content.Unusable.Add((name, "a text that cannot be read (" + problem + ")"));
+                    content.Unusable.Add((name, "a text that cannot be read: " + problem));
                 }
 
                 break;

@@ -404,6 +404,6 @@ public sealed class PrefsStore
     private static string Label(string key)
     {
         string label = KeyLabel(key);
-        return label == key ? key : label + " (stored as " + key + ")";
+        return label == key ? key : label + " under " + key;
     }
 }

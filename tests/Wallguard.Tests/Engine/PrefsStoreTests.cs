@@ -124,7 +124,7 @@ public sealed class PrefsStoreTests : IDisposable
 
         PrefsStore.Open(folder.PrefsFile);
 
-        Assert.Contains("Money (stored as c2VjcmV0) (a text that cannot be read", Assert.Single(folder.Errors));
+        Assert.Contains("Money under c2VjcmV0 (a text that cannot be read", Assert.Single(folder.Errors));
     }
 
     [Fact]
