@@ -17,8 +17,8 @@ public static class PrefsFileAccess
         string path = Path.Combine(dataFolder, PrefsStore.FileName);
 
         // Missing is a new player; a pipe, a device or an oversized file is never opened here (a pipe would wait
-        // for a writer): the store sets it aside and reports it.
-        if (StoreFile.Unfit(path) != null)
+        // for a writer): the store sets it aside and reports it. A folder in its place is tried below and refused.
+        if (!Directory.Exists(path) && StoreFile.Unfit(path) != null)
         {
             return true;
         }
