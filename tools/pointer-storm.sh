@@ -74,8 +74,11 @@ check() {
     fi
     sleep 0.5
     line="$(grep ' press ' "$log" | sed -n "$((before + 1))p")"
-    expected="press $how at screen $x,$((height - y)) of ${width}x${height}"
-    if [[ "$line" == *"$expected"* ]]; then
+    # A quick click whose press and release fall in two frames reaches the game as a short hold: either counts.
+    local kind="$how"
+    [ "$how" = tap ] && kind="(tap|held)"
+    expected="press $kind at screen $x,$((height - y)) of ${width}x${height}"
+    if [[ "$line" =~ $expected ]]; then
         echo "ok: $how at window $x,$y of ${width}x${height}"
     else
         echo "FAIL: $how at window $x,$y of ${width}x${height}: expected '$expected', the game logged '${line#* info }'"
