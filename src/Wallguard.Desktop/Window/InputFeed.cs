@@ -9,8 +9,8 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// The player's pointer source: the mouse and the keys, read before every frame. The left button is the
-/// primary pointer (screen origin at the bottom left, placed by the <see cref="PointerMapping"/>) and a click that began and ended between two frames
-/// arrives as a tap; the right button is never the finger, it is read as <see cref="Key.RightButton"/>. A key
+/// primary pointer (screen origin at the bottom left, placed by the <see cref="PointerMapping"/>) and a click
+/// that began and ended between two frames arrives as a tap; the right button is never the finger, it is read as <see cref="Key.RightButton"/>. A key
 /// or a right click struck between two frames reads as down for one frame. What the keys do is the game's.
 /// </summary>
 public sealed class InputFeed : IPointerSource
