@@ -35,6 +35,9 @@ public sealed class MusicDirector
     /// <summary>The music's level with enemies on the field but no volley flying (about -3 dB).</summary>
     public const float UnderFight = 0.7f;
 
+    /// <summary>The menu's piece sits about 1 dB under its written level: a few LU under a battle's mix, a calm place to come back to.</summary>
+    public const float MenuLevel = 0.89f;
+
     private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
     private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
 
@@ -94,6 +97,13 @@ public sealed class MusicDirector
         bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
         int enemies = EnemyManager.GetEnemyNumber();
         audio.Music.LayerTarget = battle ? Pressure(enemies, Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
-        audio.Music.BedTarget = battle ? Bed(audio.Clock - lastVolley < VolleyHoldSeconds, enemies) : 1f;
+        if (battle)
+        {
+            audio.Music.BedTarget = Bed(audio.Clock - lastVolley < VolleyHoldSeconds, enemies);
+        }
+        else
+        {
+            audio.Music.BedTarget = MenuPiece.IsValueCreated && audio.Music.Current == Menu ? MenuLevel : 1f;
+        }
     }
 }

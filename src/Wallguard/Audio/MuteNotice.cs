@@ -14,7 +14,7 @@ internal sealed class MuteNotice
 
     /// <summary>The banner's placements (see <see cref="UI_TopTips"/>).</summary>
     private const int OverMenu = 1;
-    private const int UnderTopBar = 2;
+    private const int UnderTopBar = 3;
 
     private readonly SoundSettings settings;
     private bool muted;
