@@ -82,31 +82,31 @@ public static class SoundCatalog
     private static void AddSkills(SoundBank bank)
     {
         AddCast(bank, SoundNames.FireCast, ImmediateSkillRecipes.FireCast(), 0.7f);
-        AddRepeat(bank, SoundNames.FireFlame, Variants(3, ImmediateSkillRecipes.FireFlame), 0.35f, maxVoices: 3, minInterval: 0.08f);
-        AddRepeat(bank, SoundNames.FireHit, Variants(3, ImmediateSkillRecipes.FireHit), 0.3f, maxVoices: 3, minInterval: 0.07f);
+        AddRepeat(bank, SoundNames.FireFlame, Variants(4, ImmediateSkillRecipes.FireFlame), 0.35f, maxVoices: 3, minInterval: 0.08f);
+        AddRepeat(bank, SoundNames.FireHit, Variants(4, ImmediateSkillRecipes.FireHit), 0.3f, maxVoices: 3, minInterval: 0.07f);
         AddCast(bank, SoundNames.LaserCast, ImmediateSkillRecipes.LaserCast(), 0.55f);
         AddLoop(bank, SoundNames.LaserBeam, ImmediateSkillRecipes.LaserBeam(), 0.3f);
-        AddRepeat(bank, SoundNames.LaserHit, Variants(3, ImmediateSkillRecipes.LaserHit), 0.25f, maxVoices: 2, minInterval: 0.1f);
+        AddRepeat(bank, SoundNames.LaserHit, Variants(4, ImmediateSkillRecipes.LaserHit), 0.25f, maxVoices: 2, minInterval: 0.1f);
         AddCast(bank, SoundNames.LightningCast, ImmediateSkillRecipes.LightningCast(), 0.55f);
-        AddRepeat(bank, SoundNames.LightningStrike, Variants(3, ImmediateSkillRecipes.LightningStrike), 0.9f, maxVoices: 3, minInterval: 0.06f);
+        AddRepeat(bank, SoundNames.LightningStrike, Variants(4, ImmediateSkillRecipes.LightningStrike), 0.9f, maxVoices: 3, minInterval: 0.06f);
         AddCast(bank, SoundNames.TracerCast, ImmediateSkillRecipes.TracerCast(), 0.4f);
-        AddRepeat(bank, SoundNames.TracerLaunch, Variants(3, ImmediateSkillRecipes.TracerLaunch), 0.3f, maxVoices: 4, minInterval: 0.035f);
-        AddRepeat(bank, SoundNames.TracerHit, Variants(3, ImmediateSkillRecipes.TracerHit), 0.4f, maxVoices: 3, minInterval: 0.05f);
+        AddRepeat(bank, SoundNames.TracerLaunch, Variants(4, ImmediateSkillRecipes.TracerLaunch), 0.3f, maxVoices: 4, minInterval: 0.035f);
+        AddRepeat(bank, SoundNames.TracerHit, Variants(4, ImmediateSkillRecipes.TracerHit), 0.4f, maxVoices: 3, minInterval: 0.05f);
         AddCast(bank, SoundNames.SlashCast, ImmediateSkillRecipes.SlashCast(), 0.35f);
-        AddRepeat(bank, SoundNames.SlashSwing, Variants(3, ImmediateSkillRecipes.SlashSwing), 0.35f, maxVoices: 2, minInterval: 0.05f);
-        AddRepeat(bank, SoundNames.SlashHit, Variants(3, ImmediateSkillRecipes.SlashHit), 0.35f, maxVoices: 3, minInterval: 0.05f);
+        AddRepeat(bank, SoundNames.SlashSwing, Variants(4, ImmediateSkillRecipes.SlashSwing), 0.35f, maxVoices: 2, minInterval: 0.05f);
+        AddRepeat(bank, SoundNames.SlashHit, Variants(4, ImmediateSkillRecipes.SlashHit), 0.35f, maxVoices: 3, minInterval: 0.05f);
 
         AddCast(bank, SoundNames.RockSpearCast, AppointedSkillRecipes.RockSpearCast(), 0.55f);
         AddCast(bank, SoundNames.RockSpearBurst, AppointedSkillRecipes.RockSpearBurst(), 0.7f);
         AddCast(bank, SoundNames.WaveCast, AppointedSkillRecipes.WaveCast(), 0.65f);
-        AddRepeat(bank, SoundNames.WaveHit, Variants(3, AppointedSkillRecipes.WaveHit), 0.35f, maxVoices: 3, minInterval: 0.05f);
+        AddRepeat(bank, SoundNames.WaveHit, Variants(4, AppointedSkillRecipes.WaveHit), 0.35f, maxVoices: 3, minInterval: 0.05f);
         AddCast(bank, SoundNames.BladeCast, AppointedSkillRecipes.BladeCast(), 0.35f);
         AddLoop(bank, SoundNames.BladeSpin, AppointedSkillRecipes.BladeSpin(), 0.3f);
-        AddRepeat(bank, SoundNames.BladeHit, Variants(3, AppointedSkillRecipes.BladeHit), 0.3f, maxVoices: 2, minInterval: 0.09f);
+        AddRepeat(bank, SoundNames.BladeHit, Variants(4, AppointedSkillRecipes.BladeHit), 0.3f, maxVoices: 2, minInterval: 0.09f);
         AddCast(bank, SoundNames.SlowCast, AppointedSkillRecipes.SlowCast(), 0.35f);
         AddLoop(bank, SoundNames.SlowHum, AppointedSkillRecipes.SlowHum(), 0.3f);
         AddCast(bank, SoundNames.ArcaneCast, AppointedSkillRecipes.ArcaneCast(), 0.6f);
-        AddRepeat(bank, SoundNames.ArcaneHit, Variants(3, AppointedSkillRecipes.ArcaneHit), 0.35f, maxVoices: 3, minInterval: 0.06f);
+        AddRepeat(bank, SoundNames.ArcaneHit, Variants(4, AppointedSkillRecipes.ArcaneHit), 0.35f, maxVoices: 3, minInterval: 0.06f);
     }
 
     private static void AddInterface(SoundBank bank)
