@@ -117,19 +117,23 @@ def percentile(values, share):
 
 
 def compare(mine, other, min_over):
-    """The loudness of this recording over another's: integrated, and second by second (short-term, 3 s windows)."""
+    """
+    The loudness of this recording over another's: integrated, and second by second (short-term, 3 s windows),
+    over every second where both sound and over the seconds where this one plays (its short-term loudness
+    within 15 LU of its integrated: the fight, not the pauses between waves when the effects fall silent and
+    the music comes up on purpose).
+    """
     others = dict(other.short_term)
-    # Windows where both sound (the first 3 s fill the window and are left out); every tenth: one a second.
-    differences = [s - others[t] for t, s in mine.short_term[30::10] if t in others and s > -70 and others[t] > -70]
+    # One window a second; the first 3 s only fill the window and are left out.
+    pairs = [(s, others[t]) for t, s in mine.short_term[30::10] if t in others and s > -70 and others[t] > -70]
+    differences = [s - o for s, o in pairs]
+    playing = [s - o for s, o in pairs if s >= mine.integrated - 15]
     over = mine.integrated - other.integrated
-    lowest = min(differences) if differences else float("nan")
-    print("check-mix: over the other recording: integrated %+.1f LU (%.1f against %.1f LUFS); short-term, second by second: lowest %+.1f, 10th percentile %+.1f, median %+.1f LU (%d s)"
-          % (over, mine.integrated, other.integrated, lowest, percentile(differences, 0.1), percentile(differences, 0.5), len(differences)))
+    print("check-mix: over the other recording: integrated %+.1f LU (%.1f against %.1f LUFS); short-term, second by second: median %+.1f LU over all %d s; while it plays (%d s): 10th percentile %+.1f, median %+.1f LU"
+          % (over, mine.integrated, other.integrated, percentile(differences, 0.5), len(differences), len(playing), percentile(playing, 0.1), percentile(playing, 0.5)))
     if min_over is None:
         return True
-    # Between waves the effects fall silent and the music comes up on purpose: the bulk of the battle (the
-    # median second) is what must stand over it, with the whole recording's integrated loudness.
-    ok = over >= min_over and bool(differences) and percentile(differences, 0.5) >= min_over
+    ok = over >= min_over and bool(playing) and percentile(playing, 0.5) >= min_over
     if not ok:
         print("check-mix: it stands less than %.1f LU over the other recording" % min_over, file=sys.stderr)
     return ok

@@ -28,12 +28,15 @@ public sealed class MusicDirector
     private const float WallWorry = 0.6f;
     private const float WallDanger = 0.35f;
 
-    /// <summary>The music's level while volleys fly (about -5 dB), and how long after the last volley it holds there.</summary>
-    public const float UnderVolleys = 0.56f;
+    /// <summary>The music's level while volleys fly (about -6 dB), and how long after the last volley it holds there.</summary>
+    public const float UnderVolleys = 0.5f;
     private const float VolleyHoldSeconds = 0.8f;
 
-    /// <summary>The music's level with enemies on the field but no volley flying (about -3 dB).</summary>
-    public const float UnderFight = 0.7f;
+    /// <summary>The music's level with enemies on the field but no volley flying (about -4.5 dB).</summary>
+    public const float UnderFight = 0.6f;
+
+    /// <summary>The battle piece's extra layer (drums, a drone) is louder and busier: the bed gives back up to about 2 dB of it.</summary>
+    private const float LayerGiveBack = 0.2f;
 
     /// <summary>The menu's piece sits about 1 dB under its written level: a few LU under a battle's mix, a calm place to come back to.</summary>
     public const float MenuLevel = 0.89f;
@@ -96,10 +99,11 @@ public sealed class MusicDirector
     {
         bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
         int enemies = EnemyManager.GetEnemyNumber();
-        audio.Music.LayerTarget = battle ? Pressure(enemies, Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
+        float pressure = battle ? Pressure(enemies, Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
+        audio.Music.LayerTarget = pressure;
         if (battle)
         {
-            audio.Music.BedTarget = Bed(audio.Clock - lastVolley < VolleyHoldSeconds, enemies);
+            audio.Music.BedTarget = Bed(audio.Clock - lastVolley < VolleyHoldSeconds, enemies) * (1f - (LayerGiveBack * pressure));
         }
         else
         {
