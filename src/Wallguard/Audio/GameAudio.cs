@@ -31,7 +31,7 @@ public sealed class GameAudio : Component
     /// The crossbow's twang is heard at this share of its place: it stands at the field's left edge and is the
     /// sound heard most often, so at its full place it would pull the whole battle to the left.
     /// </summary>
-    private const float CrossbowPlaceShare = 0.6f;
+    private const float CrossbowPlaceShare = 0.8f;
 
     /// <summary>Degrees either side of the aim within which an enemy is taken for the one a volley flies at.</summary>
     private const float AimCone = 20f;
