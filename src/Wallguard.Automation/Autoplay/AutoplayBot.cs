@@ -184,28 +184,44 @@ public sealed class AutoplayBot : IPointerSource
             return false;
         }
 
-        // The finger guide's hand rests its fingertip on the button it wants pressed.
+        // The finger guide's hand rests its fingertip on the button it wants pressed; an upgrade that shows
+        // neither a price nor an offer sells nothing, so the bot goes on to play instead.
         var hand = menu.Transform.Find("body/tran_techFinger");
         if (hand != null && hand.GameObject.ActiveSelf)
         {
             point = ScreenPoint.OfUi(hand.Position);
-            return true;
+            if (!IsSoldOutUpgradeAt(point))
+            {
+                return true;
+            }
+
+            return TryButton(menu, "body/rect_info/btn_play", out point);
         }
 
         return menuTime >= FingerPatience && TryButton(menu, "body/rect_info/btn_play", out point);
     }
 
     /// <summary>Whether the topmost thing under the point belongs to an upgrade button.</summary>
-    private bool IsUpgradeAt(Vector2 point)
+    private bool IsUpgradeAt(Vector2 point) => UpgradeAt(point) != null;
+
+    /// <summary>The upgrade button the topmost thing under the point belongs to, if any.</summary>
+    private UIItem_UpgradeBtn? UpgradeAt(Vector2 point)
     {
         var world = World.Current;
         if (world == null)
         {
-            return false;
+            return null;
         }
 
         world.EventSystem.RaycastAll(point, hits);
-        return hits.Count > 0 && hits[0].GameObject.GetComponentInParent<UIItem_UpgradeBtn>() != null;
+        return hits.Count > 0 ? hits[0].GameObject.GetComponentInParent<UIItem_UpgradeBtn>() : null;
+    }
+
+    /// <summary>Whether the topmost thing under the point is an upgrade button that shows no price and no offer.</summary>
+    private bool IsSoldOutUpgradeAt(Vector2 point)
+    {
+        var upgrade = UpgradeAt(point);
+        return upgrade != null && upgrade.txt_cost.Content.Length == 0 && !upgrade.obj_ads.ActiveSelf;
     }
 
     private void OnStageResult(bool won)

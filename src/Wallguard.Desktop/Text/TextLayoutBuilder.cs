@@ -53,7 +53,8 @@ public sealed class TextLayoutBuilder
         float layoutScale = item.LayoutScale > 0f ? item.LayoutScale : item.Scale;
         float restWidth = item.Scale > 0f ? item.Size.X * (layoutScale / item.Scale) : item.Size.X;
         float maxWidth = text.Wrap ? MathF.Max(1f, restWidth) : float.PositiveInfinity;
-        PlaceTokens(text, item, face, maxWidth, layoutScale);
+        float fit = text.ShrinkToFit && !text.Wrap ? FitShare(text, face, restWidth, layoutScale) : 1f;
+        PlaceTokens(text, item, face, maxWidth, layoutScale, fit);
         Align(layout, text.Alignment, item.Size);
     }
 
@@ -156,8 +157,59 @@ public sealed class TextLayoutBuilder
         start = -1;
     }
 
-    /// <summary>Breaks the lines at <paramref name="layoutScale"/> (where <paramref name="maxWidth"/> is measured) and places the pieces at the item's own scale.</summary>
-    private void PlaceTokens(EngineText text, in DrawItem item, FontFace face, float maxWidth, float layoutScale)
+    /// <summary>
+    /// The share of its size a shrinking text is drawn at so its widest line fits <paramref name="width"/>: 1 when it
+    /// fits already. Fonts come in whole line heights, so a first guess by proportion may still be a pixel too wide
+    /// and is stepped down until it fits.
+    /// </summary>
+    private float FitShare(EngineText text, FontFace face, float width, float layoutScale)
+    {
+        const float Smallest = 0.1f;
+        float fit = 1f;
+        float natural = WidestLine(text, face, layoutScale);
+        if (natural <= width + 0.5f || natural <= 0f)
+        {
+            return fit;
+        }
+
+        fit = MathF.Max(Smallest, width / natural);
+        for (int step = 0; step < 8 && fit > Smallest && WidestLine(text, face, layoutScale * fit) > width + 0.5f; step++)
+        {
+            fit = MathF.Max(Smallest, fit * 0.95f);
+        }
+
+        return fit;
+    }
+
+    /// <summary>The width of the widest line of the tokens at <paramref name="scale"/> times the runs' sizes.</summary>
+    private float WidestLine(EngineText text, FontFace face, float scale)
+    {
+        var runs = text.Runs;
+        float widest = 0f;
+        float line = 0f;
+        for (int t = 0; t < tokens.Count; t++)
+        {
+            var token = tokens[t];
+            if (token.Kind == TokenKind.Break)
+            {
+                line = 0f;
+                continue;
+            }
+
+            var run = runs[token.Run];
+            var font = face.ForEm((run.Size ?? text.FontSize) * scale, out _);
+            line += Measure(font, run.Content, token.Start, token.Length);
+            widest = MathF.Max(widest, line);
+        }
+
+        return widest;
+    }
+
+    /// <summary>
+    /// Breaks the lines at <paramref name="layoutScale"/> (where <paramref name="maxWidth"/> is measured) and places the
+    /// pieces at the item's own scale, every run at <paramref name="fit"/> of its size.
+    /// </summary>
+    private void PlaceTokens(EngineText text, in DrawItem item, FontFace face, float maxWidth, float layoutScale, float fit)
     {
         var runs = text.Runs;
         float lineWidth = 0f;
@@ -167,7 +219,7 @@ public sealed class TextLayoutBuilder
         {
             var token = tokens[t];
             var run = runs[token.Run];
-            float size = run.Size ?? text.FontSize;
+            float size = (run.Size ?? text.FontSize) * fit;
             float em = size * item.Scale;
             var font = face.ForEm(em, out int lineHeight);
             var restFont = layoutScale == item.Scale ? font : face.ForEm(size * layoutScale, out _);
@@ -199,7 +251,7 @@ public sealed class TextLayoutBuilder
         if (line.Height <= 0f)
         {
             // An empty text or a text ending in a line break still has the height of its own font.
-            face.ForEm(text.FontSize * item.Scale, out int lineHeight);
+            face.ForEm(text.FontSize * fit * item.Scale, out int lineHeight);
             line.Include(lineHeight, face.Metrics.AscentShare);
         }
 

@@ -59,6 +59,12 @@ public sealed class Text : Graphic
     /// <summary>Whether long lines break at the rectangle's width.</summary>
     public bool Wrap { get; set; } = true;
 
+    /// <summary>
+    /// Whether a text that does not wrap is drawn smaller when it is wider than its rectangle, all its runs alike,
+    /// so a long number stays inside its box; it is never drawn larger than its size.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>A dark rim around the letters for readability over pictures; none when transparent.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 
@@ -75,6 +81,7 @@ public sealed class Text : Graphic
         FontSize = other.FontSize;
         Alignment = other.Alignment;
         Wrap = other.Wrap;
+        ShrinkToFit = other.ShrinkToFit;
         OutlineColor = other.OutlineColor;
         richText = other.richText;
         content = other.content;

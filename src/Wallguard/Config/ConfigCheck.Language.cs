@@ -6,7 +6,7 @@ namespace Wallguard.Config;
 public static partial class ConfigCheck
 {
     /// <summary>Text keys that code names directly besides the <see cref="Eu_TextID"/> members, with the number of format arguments each gets.</summary>
-    private static readonly (string Key, int Arguments)[] CodedKeys = { ("moreMoneyTips", 1), ("menuAttack", 0), ("menuMagic", 0) };
+    private static readonly (string Key, int Arguments)[] CodedKeys = { ("moreMoneyTips", 1), ("menuAttack", 0), ("menuMagic", 0), ("menuMaxed", 0), ("menuTopArrows", 0), ("menuTopSkills", 0) };
 
     private static HashSet<string> CheckLanguage(CFG_Language language)
     {

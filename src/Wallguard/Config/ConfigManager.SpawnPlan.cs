@@ -56,8 +56,12 @@ public sealed partial class ConfigManager
                 int a = GetNotRepetRandomEnemyID();
                 speed = SpeedOf(a);
                 ids.Add(a);
-                int b = GetNotRepetRandomEnemyID(a);
-                if (b != -1 && CanShareSquad(Record(a), Record(b)) && Rand.Range(0, 2) == 1)
+                // b comes from the same no-repeat pool, so when a took its last entry the refill can hand a
+                // back. A pair of one kind would ask for a two-kind formation, the weakest of which has more
+                // cells than the weakest one-kind formation the table check sizes every kind for: such a
+                // squad stays one kind. The coin is tossed all the same, so the draws that follow are unchanged.
+                int b = GetNotRepetRandomEnemyID();
+                if (SpeedOf(b) == speed && Rand.Range(0, 2) == 1 && CanShareSquad(Record(a), Record(b)))
                 {
                     ids.Add(b);
                 }
@@ -105,52 +109,6 @@ public sealed partial class ConfigManager
         int id = randomEnemyIDList[index];
         randomEnemyIDList.RemoveAt(index);
         return id;
-    }
-
-    /// <summary>
-    /// The second kind of a squad: a draw like <see cref="GetNotRepetRandomEnemyID()"/> that never gives
-    /// <paramref name="first"/>, or -1 when the stage has no other kind. When the first kind took the last entry,
-    /// a plain refill could hand it straight back and ask for a two-kind squad of one kind, which no formation is
-    /// made for; so our refill leaves the first kind out (it was just drawn, so nothing repeats early).
-    /// </summary>
-    public int GetNotRepetRandomEnemyID(int first)
-    {
-        if (randomEnemyIDList.Count == 0)
-        {
-            var kinds = SaveData.Instance.GetLevelSpawnEnemyIDList();
-            for (int i = 0; i < kinds.Count; i++)
-            {
-                if (kinds[i] != first)
-                {
-                    randomEnemyIDList.Add(kinds[i]);
-                }
-            }
-        }
-
-        int others = 0;
-        for (int i = 0; i < randomEnemyIDList.Count; i++)
-        {
-            others += randomEnemyIDList[i] != first ? 1 : 0;
-        }
-
-        if (others == 0)
-        {
-            return -1;
-        }
-
-        // Uniform among the entries that are not the first kind; the same draw as the plain one when all are.
-        int pick = Rand.Range(0, others);
-        for (int i = 0; i < randomEnemyIDList.Count; i++)
-        {
-            int id = randomEnemyIDList[i];
-            if (id != first && pick-- == 0)
-            {
-                randomEnemyIDList.RemoveAt(i);
-                return id;
-            }
-        }
-
-        return -1;
     }
 
     /// <summary>Whether two kinds may fill one squad: both kinds' modules agree (by default, two different kinds that walk at exactly the same speed).</summary>

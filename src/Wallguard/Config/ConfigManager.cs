@@ -218,12 +218,16 @@ public sealed partial class ConfigManager
         return sum <= 500 ? 500 : sum;
     }
 
-    /// <summary>Which upgrade to point the player to: 1 attack, 2 magic, 0 none (the cheaper open one, attack on a tie, if affordable).</summary>
+    /// <summary>
+    /// Which upgrade to point the player to: 1 attack, 2 magic, 0 none (the cheaper open one, attack on a tie, if
+    /// affordable). An upgrade at the top of its range is sold no more, so it is not open.
+    /// </summary>
     public int ChcekUpgrade()
     {
         int level = Level;
-        bool atkOpen = level >= UnlockAtkUpgradeLevel;
-        bool magicOpen = level >= GetUnlockMagicUpgradeLevel();
+        var save = SaveData.Instance;
+        bool atkOpen = level >= UnlockAtkUpgradeLevel && !save.IsUpgradeMaxed(Eu_PlayerData.AtkLv);
+        bool magicOpen = level >= GetUnlockMagicUpgradeLevel() && !save.IsUpgradeMaxed(Eu_PlayerData.SkillLv);
         if (!atkOpen && !magicOpen)
         {
             return 0;
@@ -231,7 +235,7 @@ public sealed partial class ConfigManager
 
         int atkCost = GetAtkUpgradeCost();
         int magicCost = GetMagicUpgradeCost();
-        int money = SaveData.Instance.GetInt(Eu_PlayerData.Money);
+        int money = save.GetInt(Eu_PlayerData.Money);
         if (atkOpen && magicOpen)
         {
             return atkCost <= magicCost ? (money >= atkCost ? 1 : 0) : (money >= magicCost ? 2 : 0);

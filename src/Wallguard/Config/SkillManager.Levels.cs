@@ -10,31 +10,6 @@ public sealed partial class SkillManager
     /// </summary>
     public NextUpgradeSkillInfo? GetNextUpgradeSkill(int[] among) => NextUpgradeAmong(among);
 
-    /// <summary>What <paramref name="skill"/> gains on reaching <paramref name="level"/> (2 or 3), from its parameters; none for other levels or skills without parameters.</summary>
-    public SkillLevelGain? GainOf(Eu_SkillName skill, int level)
-    {
-        var fields = SkillParamFormat.FieldsOf(skill);
-        var record = RecordOf(skill);
-        if (fields == null || record == null || (level != 2 && level != 3))
-        {
-            return null;
-        }
-
-        string before = level == 2 ? record.param_lv1 : record.param_lv2;
-        string after = level == 2 ? record.param_lv2 : record.param_lv3;
-        for (int f = 0; f < fields.Length; f++)
-        {
-            float from = ReadField(before, f);
-            float to = ReadField(after, f);
-            if (from > 0f && to != from)
-            {
-                return new SkillLevelGain(skill, level, fields[f].Label, GainPercent.Between(from, to));
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>The next breakpoint of the magic skills, only of those in <paramref name="among"/> when it is given.</summary>
     private NextUpgradeSkillInfo? NextUpgradeAmong(int[]? among)
     {
@@ -82,25 +57,5 @@ public sealed partial class SkillManager
         }
 
         return choice == null ? null : new NextUpgradeSkillInfo(ParseSkillName(choice.id), best, choiceLevel);
-    }
-
-    private static float ReadField(string param, int index)
-    {
-        return SkillParamFormat.TryReadNumber(SkillInfo.ParamField(param, index), out float value) ? value : 0f;
-    }
-
-    private CFG_Skill_Data? RecordOf(Eu_SkillName skill)
-    {
-        string id = skill.ToString();
-        var records = cFG_Skill.dataList;
-        for (int i = 0; i < records.Count; i++)
-        {
-            if (records[i].id == id)
-            {
-                return records[i];
-            }
-        }
-
-        return null;
     }
 }

@@ -1,19 +1,17 @@
 using System.Globalization;
-using Wallguard.Core;
 
 namespace Wallguard.Config;
 
 /// <summary>
-/// One field of a skill's parameter text: what it means, what the player is told it gives, whether it is a
-/// whole number, and the range the start-up check holds it to. A whole field runs from <see cref="Min"/> to <see cref="Max"/>; a number field
+/// One field of a skill's parameter text: what it means, whether it is a whole number, and the range the
+/// start-up check holds it to. A whole field runs from <see cref="Min"/> to <see cref="Max"/>; a number field
 /// must be above 0 and at most <see cref="Max"/> (<see cref="Min"/> is 0 for it).
 /// </summary>
 public sealed class SkillParamField
 {
-    public SkillParamField(string name, Eu_TextID label, bool whole, float min, float max)
+    public SkillParamField(string name, bool whole, float min, float max)
     {
         Name = name;
-        Label = label;
         Whole = whole;
         Min = min;
         Max = max;
@@ -21,9 +19,6 @@ public sealed class SkillParamField
 
     /// <summary>What the field holds, as a designer reads it in an error line.</summary>
     public string Name { get; }
-
-    /// <summary>What a larger value gives, in the player's words (a level's preview names it).</summary>
-    public Eu_TextID Label { get; }
 
     /// <summary>True for a whole number, false for a decimal number.</summary>
     public bool Whole { get; }

@@ -1,11 +1,9 @@
 using System.Globalization;
-using Wallguard.Core;
 
 namespace Wallguard.Config;
 
 /// <summary>
-/// The fields each skill's parameter text holds, in order, with what each gives the player and its range, and
-/// how the game reads them.
+/// The fields each skill's parameter text holds, in order, with the range of each, and how the game reads them.
 /// The ranges keep a cast finite and within the field: the field is about 13.3 units wide and 7.5 high, the
 /// laser, fire, slash and blade storm spend one use every 0.1 s, tracer missiles leave 0.04 s apart.
 /// </summary>
@@ -28,39 +26,39 @@ public static class SkillParamFormat
 
     private static readonly SkillParamField[] Fire =
     {
-        new("flame uses", Eu_TextID.duration, true, 1, MaxTickUses),
-        new("life time of a flame in seconds", Eu_TextID.range, false, 0f, 10f),
+        new("flame uses", true, 1, MaxTickUses),
+        new("life time of a flame in seconds", false, 0f, 10f),
     };
 
     private static readonly SkillParamField[] Laser =
     {
-        new("beam uses", Eu_TextID.duration, true, 1, MaxTickUses),
+        new("beam uses", true, 1, MaxTickUses),
         // The beam picture grows 7.1 times this; 4 already spans the field's height.
-        new("beam half width", Eu_TextID.range, false, 0f, 4f),
+        new("beam half width", false, 0f, 4f),
     };
 
     // Two rounds share the bolts: fewer than two leaves a round with none.
-    private static readonly SkillParamField[] Lightning = { new("bolts", Eu_TextID.lightingNum, true, 2, MaxCastCount) };
+    private static readonly SkillParamField[] Lightning = { new("bolts", true, 2, MaxCastCount) };
 
-    private static readonly SkillParamField[] Tracer = { new("missiles", Eu_TextID.bulletNum, true, 1, MaxCastCount) };
+    private static readonly SkillParamField[] Tracer = { new("missiles", true, 1, MaxCastCount) };
 
     private static readonly SkillParamField[] FingerSlash =
     {
-        new("swipes", Eu_TextID.useTimes, true, 1, MaxCastCount),
-        new("slash length", Eu_TextID.range, false, 0f, 15f),
+        new("swipes", true, 1, MaxCastCount),
+        new("slash length", false, 0f, 15f),
     };
 
-    private static readonly SkillParamField[] Reach = { new("trigger distance", Eu_TextID.range, false, 0f, MaxReach) };
+    private static readonly SkillParamField[] Reach = { new("trigger distance", false, 0f, MaxReach) };
 
     private static readonly SkillParamField[] BladeStome =
     {
-        new("damage ticks", Eu_TextID.duration, true, 1, MaxTickUses),
-        new("trigger distance", Eu_TextID.range, false, 0f, MaxReach),
+        new("damage ticks", true, 1, MaxTickUses),
+        new("trigger distance", false, 0f, MaxReach),
     };
 
-    private static readonly SkillParamField[] SlowDown = { new("life time in seconds", Eu_TextID.duration, false, 0f, 60f) };
+    private static readonly SkillParamField[] SlowDown = { new("life time in seconds", false, 0f, 60f) };
 
-    private static readonly SkillParamField[] ArcaneWall = { new("half width of the pushed stretch", Eu_TextID.range, false, 0f, 5f) };
+    private static readonly SkillParamField[] ArcaneWall = { new("half width of the pushed stretch", false, 0f, 5f) };
 
     /// <summary>The fields of <paramref name="skill"/>, or none when its parameters are not read (the arrow).</summary>
     public static SkillParamField[]? FieldsOf(Eu_SkillName skill)

@@ -197,10 +197,13 @@ public sealed partial class SaveData
         return GetIntList(Eu_PlayerData.StageSpawnEnemyID);
     }
 
+    /// <summary>Whether the attack or magic level <paramref name="level"/> stands at the top of its range, where no more is sold.</summary>
+    public bool IsUpgradeMaxed(Eu_PlayerData level) => GetInt(level) >= MaxUpgradeLevel;
+
     private bool TryBuy(Eu_PlayerData level, int cost)
     {
         int money = GetInt(Eu_PlayerData.Money);
-        if (money < cost || GetInt(level) >= MaxUpgradeLevel)
+        if (money < cost || IsUpgradeMaxed(level))
         {
             return false;
         }

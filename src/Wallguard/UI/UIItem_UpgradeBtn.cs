@@ -8,8 +8,8 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// A menu button that buys the next attack or magic level: the level owned, what the next breakpoint brings
-/// (for magic: among the skills already learned), what the level being bought adds, and the price. When the
-/// coins fall short it may offer one free level per stage through a reward offer.
+/// (for magic: the next skill of the table to level up, learned or not), what the level being bought adds, and
+/// the price. When the coins fall short it may offer one free level per stage through a reward offer.
 /// </summary>
 public sealed class UIItem_UpgradeBtn : Component
 {
@@ -22,8 +22,24 @@ public sealed class UIItem_UpgradeBtn : Component
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
 
+    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
+    private static readonly Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new()
+    {
+        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
+        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
+        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
+        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
+        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
+        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
+        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
+    };
+
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
+    private Text noNextCaption = null!;
 
     /// <summary>Attack for "UIItem_UpgradeBtnAtk", Skill for "UIItem_UpgradeBtnSkill"; a value of the template.</summary>
     public Eu_UIItem_UpgradeType eu_UIItem_UpgradeType { get; internal set; }
@@ -73,12 +89,21 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private Eu_PlayerData LevelItem => eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? Eu_PlayerData.AtkLv : Eu_PlayerData.SkillLv;
 
+    /// <summary>Whether this button's level is at the top of its range: it then shows no price and sells nothing.</summary>
+    public bool IsMaxed => SaveData.Instance.IsUpgradeMaxed(LevelItem);
+
     /// <summary>Refreshes the level, the preview and the price.</summary>
     public void Flush()
     {
         int cost = eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? FlushAtkTips() : FlushSkillTips();
-        txt_gain.Content = GainLine();
         txt_lv.Content = string.Format(CultureInfo.InvariantCulture, "<size=25>Lv</size>{0}", SaveData.Instance.GetInt(LevelItem));
+        if (IsMaxed)
+        {
+            ShowMaxed();
+            return;
+        }
+
+        txt_gain.Content = GainLine();
         int money = SaveData.Instance.GetInt(Eu_PlayerData.Money);
         bool offer = money < cost && CanShowAD();
         obj_arrow.SetActive(!offer);
@@ -89,10 +114,10 @@ public sealed class UIItem_UpgradeBtn : Component
         uiGrayScale.SetGray(money < cost && !offer);
     }
 
-    /// <summary>A free level is on offer: none taken since this stage started, and stage 6, or later stages on the menu's even draw.</summary>
+    /// <summary>A free level is on offer: none taken since this stage started, the level not at its top, and stage 6, or later stages on the menu's even draw.</summary>
     public bool CanShowAD()
     {
-        if (GameLoader.Instance?.IsThisLevelUseADUpgrade == true)
+        if (GameLoader.Instance?.IsThisLevelUseADUpgrade == true || IsMaxed)
         {
             return false;
         }
@@ -135,17 +160,16 @@ public sealed class UIItem_UpgradeBtn : Component
         }
     }
 
-    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3), from its records, into the two detail texts; other skills and levels leave them as they are.</summary>
+    /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        var gain = SkillManager.Instance.GainOf(eu_SkillName, level);
-        if (gain == null)
+        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
         {
             return;
         }
 
-        txt1.Content = LanguageManager.GetString(gain.Label);
-        txt2.Content = Green + "+" + gain.Percent.ToString(CultureInfo.InvariantCulture) + "%" + EndColor;
+        txt1.Content = LanguageManager.GetString(level == 2 ? tips.Text2 : tips.Text3);
+        txt2.Content = Green + (level == 2 ? tips.Value2 : tips.Value3) + EndColor;
     }
 
     /// <summary>
@@ -182,6 +206,7 @@ public sealed class UIItem_UpgradeBtn : Component
         obj_nextTips = ChildLookup.FindObject(Transform, "obj_nextTips");
         txt_tips = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips");
         obj_noNext = ChildLookup.FindObject(Transform, "obj_noNext");
+        noNextCaption = ChildLookup.Get<Text>(Transform, "obj_noNext");
         obj_arrow = ChildLookup.FindObject(Transform, "obj_arrow");
         txt_cost = ChildLookup.Get<Text>(Transform, "txt_cost");
         obj_coin = ChildLookup.FindObject(Transform, "obj_coin");
@@ -228,7 +253,7 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private int FlushSkillTips()
     {
-        var next = NextLearnedSkillLevel();
+        var next = SkillManager.Instance.GetNextUpgradeSkill();
         ShowNext(next != null);
         if (next != null)
         {
@@ -274,15 +299,38 @@ public sealed class UIItem_UpgradeBtn : Component
         return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), value);
     }
 
+    /// <summary>"Maxed out" in place of the preview, and neither a price nor an offer: there is nothing left to buy.</summary>
+    private void ShowMaxed()
+    {
+        ShowNext(false);
+        txt_gain.Content = string.Empty;
+        obj_arrow.SetActive(false);
+        txt_cost.Content = string.Empty;
+        obj_coin.SetActive(false);
+        obj_ads.SetActive(false);
+        obj_loading.SetActive(false);
+        uiGrayScale.SetGray(false);
+    }
+
+    /// <summary>
+    /// The preview, or in its place what stands there when no breakpoint is left: "Maxed out" only at the top of
+    /// the range, before it that the arrows or the skills are at their most (levels still sell and pay).
+    /// </summary>
     private void ShowNext(bool hasNext)
     {
         obj_noNext.SetActive(!hasNext);
         obj_nextTips.SetActive(hasNext);
+        if (!hasNext)
+        {
+            string key = IsMaxed ? "menuMaxed" : eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Atk ? "menuTopArrows" : "menuTopSkills";
+            noNextCaption.Content = LanguageManager.GetString(key);
+        }
     }
 
     private void OnClicked(Button button)
     {
-        if (!ScreenTaps.Accept(this))
+        // A maxed level sells nothing: a tap is no purchase, no offer and no "not enough coins".
+        if (!ScreenTaps.Accept(this) || IsMaxed)
         {
             return;
         }

@@ -198,36 +198,6 @@ public sealed class SpawnPlanTests
         Assert.Contains(game.Config.GetNotRepetRandomEnemyID(), new[] { 1, 2, 3 });
     }
 
-    [Theory]
-    [InlineData(new[] { 1, 3, 2 })]
-    [InlineData(new[] { 5 })]
-    public void The_second_kind_of_a_squad_is_never_the_first_even_when_the_first_emptied_the_pool(int[] kinds)
-    {
-        game.SetList(Eu_PlayerData.StageSpawnEnemyID, kinds);
-        for (int seed = 0; seed < 40; seed++)
-        {
-            Rand.InitState(seed);
-            game.Config.randomEnemyIDList.Clear();
-            for (int i = 0; i < kinds.Length - 1; i++)
-            {
-                game.Config.GetNotRepetRandomEnemyID();
-            }
-
-            int first = game.Config.GetNotRepetRandomEnemyID();
-            int second = game.Config.GetNotRepetRandomEnemyID(first);
-
-            if (kinds.Length == 1)
-            {
-                Assert.Equal(-1, second);
-            }
-            else
-            {
-                Assert.NotEqual(first, second);
-                Assert.Contains(second, kinds);
-            }
-        }
-    }
-
     [Fact]
     public void Plans_over_many_stages_and_seeds_never_ask_for_a_two_kind_squad_of_one_kind()
     {

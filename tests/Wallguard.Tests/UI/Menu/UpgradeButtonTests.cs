@@ -56,6 +56,7 @@ public sealed class UpgradeButtonTests
         var world = MenuWorld.Boot(level: 40, money: 15500, prepare: save => save.SetString(Eu_PlayerData.AtkLv, "31"));
         var button = MenuWorld.Menu.uiItem_UpgradeBtnAtk;
         Assert.True(button.obj_noNext.ActiveSelf);
+        Assert.Equal("Arrows maxed", button.obj_noNext.GetComponent<Text>()!.Content);
         Assert.False(button.obj_nextTips.ActiveSelf);
         Assert.Equal("15500", button.txt_cost.Content);
 
@@ -71,16 +72,24 @@ public sealed class UpgradeButtonTests
         Assert.Equal("Lv14: 3 arrows per shot", MenuWorld.Menu.uiItem_UpgradeBtnAtk.txt_tips.Content);
     }
 
-    /// <summary>The preview shows the skill that levels up next, one mark for its level 2 and two for its level 3, in the frame of its fire type.</summary>
+    /// <summary>
+    /// The preview shows the skill of the table that levels up next, learned or not, one mark for its level 2 and
+    /// two for its level 3, in the frame of its fire type. At stage 6 Rock Spear is not learned yet, yet its level 2
+    /// at magic 4 comes first; at magic 8 Laser's level 3 at 10 wins the tie with Tracer's level 2 (the earlier
+    /// record); once every skill is at level 3 (Slow Down last, at 24) there is nothing to preview.
+    /// </summary>
     [Theory]
-    [InlineData(1, "skill3", "Lv3:", false, true, "Bolts")]
-    [InlineData(3, "skill6", "Lv4:", false, false, "Range")]
-    [InlineData(8, "skill2", "Lv10:", true, true, "Duration")]
-    public void TheMagicPreviewShowsTheNextSkillLevel(int skillLv, string icon, string headline, bool twoMarks, bool immediate, string grows)
+    [InlineData(12, 1, "skill3", "Lv3:", false, true, "Bolts", "<color=#229944>+50%</color>")]
+    [InlineData(6, 3, "skill6", "Lv4:", false, false, "Range", "<color=#229944>+15%</color>")]
+    [InlineData(8, 8, "skill2", "Lv10:", true, true, "Duration", "<color=#229944>+30%</color>")]
+    [InlineData(47, 23, "skill9", "Lv24:", true, false, "Range", "<color=#229944>+20%</color>")]
+    public void TheMagicPreviewShowsTheNextSkillLevelOfTheTable(int stage, int skillLv, string icon, string headline, bool twoMarks, bool immediate, string grows, string value)
     {
-        MenuWorld.Boot(level: 12, prepare: save => save.SetString(Eu_PlayerData.SkillLv, skillLv.ToString()));
+        MenuWorld.Boot(level: stage, prepare: save => save.SetString(Eu_PlayerData.SkillLv, skillLv.ToString()));
         var button = MenuWorld.Menu.uiItem_UpgradeBtnSkill;
 
+        Assert.True(button.obj_nextTips.ActiveSelf);
+        Assert.False(button.obj_noNext.ActiveSelf);
         Assert.Equal(icon, button.img_Skill_SkillIcon!.Sprite!.Name);
         Assert.Equal(headline, button.txt_tips.Content);
         Assert.True(button.obj_lvGem1!.ActiveSelf);
@@ -88,34 +97,70 @@ public sealed class UpgradeButtonTests
         Assert.Equal(immediate, button.obj_Skill_BgImm!.ActiveSelf);
         Assert.Equal(!immediate, button.obj_Skill_BgApp!.ActiveSelf);
         Assert.Equal(grows, button.txt_tips2!.Content);
+        Assert.Equal(value, button.txt_tips3!.Content);
     }
 
-    /// <summary>What grows and by how much come from the skill's parameters: 12 to 16 bolts is +33 %, a slow field that lasts 6 s then 7.5 s grows in duration.</summary>
-    [Theory]
-    [InlineData(Eu_SkillName.Lightning, 2, "Bolts", "<color=#229944>+50%</color>")]
-    [InlineData(Eu_SkillName.Lightning, 3, "Bolts", "<color=#229944>+33%</color>")]
-    [InlineData(Eu_SkillName.Tracer, 2, "Missiles", "<color=#229944>+16%</color>")]
-    [InlineData(Eu_SkillName.SlowDown, 2, "Duration", "<color=#229944>+25%</color>")]
-    [InlineData(Eu_SkillName.Fire, 2, "Range", "<color=#229944>+50%</color>")]
-    [InlineData(Eu_SkillName.Tracer, 3, "Missiles", "<color=#229944>+14%</color>")]
-    [InlineData(Eu_SkillName.FingerSlash, 2, "Uses", "<color=#229944>+50%</color>")]
-    [InlineData(Eu_SkillName.BladeStome, 3, "Duration", "<color=#229944>+30%</color>")]
-    [InlineData(Eu_SkillName.Arrow, 2, "old", "old")]
-    [InlineData(Eu_SkillName.EnemyBoom, 2, "old", "old")]
-    [InlineData(Eu_SkillName.Fire, 1, "old", "old")]
-    [InlineData(Eu_SkillName.Fire, 4, "old", "old")]
-    public void SkillTipsNameWhatGrowsAndLeaveOtherCasesAlone(Eu_SkillName skill, int level, string text, string value)
+    [Fact]
+    public void OnceEverySkillIsAtLevelThreeThePreviewSaysSoAndLevelsStillSell()
     {
-        MenuWorld.Boot(level: 5);
-        var txt1 = new GameObject("t1", null, isUI: true).AddComponent<Text>();
-        var txt2 = new GameObject("t2", null, isUI: true).AddComponent<Text>();
-        txt1.Content = "old";
-        txt2.Content = "old";
+        var world = MenuWorld.Boot(level: 47, money: 12000, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "24"));
+        var button = MenuWorld.Menu.uiItem_UpgradeBtnSkill;
+        Assert.True(button.obj_noNext.ActiveSelf);
+        Assert.Equal("All skills maxed", button.obj_noNext.GetComponent<Text>()!.Content);
+        Assert.False(button.obj_nextTips.ActiveSelf);
+        Assert.Equal("12000", button.txt_cost.Content);
+
+        world.Tap(button.GameObject);
+
+        Assert.Equal(25, SaveData.Instance.GetInt(Eu_PlayerData.SkillLv));
+    }
+
+    /// <summary>What grows at each skill's level 2 and level 3, and by how much, as the preview states it.</summary>
+    [Theory]
+    [InlineData(Eu_SkillName.Fire, 2, "Range", "+50%")]
+    [InlineData(Eu_SkillName.Fire, 3, "Duration", "+30%")]
+    [InlineData(Eu_SkillName.Laser, 2, "Range", "+50%")]
+    [InlineData(Eu_SkillName.Laser, 3, "Duration", "+30%")]
+    [InlineData(Eu_SkillName.Lightning, 2, "Bolts", "+50%")]
+    [InlineData(Eu_SkillName.Lightning, 3, "Bolts", "+30%")]
+    [InlineData(Eu_SkillName.Tracer, 2, "Missiles", "+16%")]
+    [InlineData(Eu_SkillName.Tracer, 3, "Missiles", "+14%")]
+    [InlineData(Eu_SkillName.FingerSlash, 2, "Uses", "+50%")]
+    [InlineData(Eu_SkillName.FingerSlash, 3, "Range", "+30%")]
+    [InlineData(Eu_SkillName.RockSpear, 2, "Range", "+15%")]
+    [InlineData(Eu_SkillName.RockSpear, 3, "Range", "+13%")]
+    [InlineData(Eu_SkillName.EnergyWave, 2, "Range", "+15%")]
+    [InlineData(Eu_SkillName.EnergyWave, 3, "Range", "+13%")]
+    [InlineData(Eu_SkillName.BladeStome, 2, "Range", "+15%")]
+    [InlineData(Eu_SkillName.BladeStome, 3, "Duration", "+30%")]
+    [InlineData(Eu_SkillName.SlowDown, 2, "Range", "+25%")]
+    [InlineData(Eu_SkillName.SlowDown, 3, "Range", "+20%")]
+    [InlineData(Eu_SkillName.ArcaneWall, 2, "Range", "+15%")]
+    [InlineData(Eu_SkillName.ArcaneWall, 3, "Range", "+15%")]
+    public void SkillTipsNameWhatGrowsAndByHowMuch(Eu_SkillName skill, int level, string text, string gain)
+    {
+        var (txt1, txt2) = TipTexts();
 
         MenuWorld.Menu.uiItem_UpgradeBtnSkill.SetSkillUpgradeTips(skill, level, txt1, txt2);
 
         Assert.Equal(text, txt1.Content);
-        Assert.Equal(value, txt2.Content);
+        Assert.Equal("<color=#229944>" + gain + "</color>", txt2.Content);
+    }
+
+    [Theory]
+    [InlineData(Eu_SkillName.Arrow, 2)]
+    [InlineData(Eu_SkillName.WallHP, 3)]
+    [InlineData(Eu_SkillName.EnemyBoom, 2)]
+    [InlineData(Eu_SkillName.Fire, 1)]
+    [InlineData(Eu_SkillName.Fire, 4)]
+    public void SkillTipsLeaveOtherSkillsAndLevelsAlone(Eu_SkillName skill, int level)
+    {
+        var (txt1, txt2) = TipTexts();
+
+        MenuWorld.Menu.uiItem_UpgradeBtnSkill.SetSkillUpgradeTips(skill, level, txt1, txt2);
+
+        Assert.Equal("old", txt1.Content);
+        Assert.Equal("old", txt2.Content);
     }
 
     [Fact]
@@ -165,5 +210,16 @@ public sealed class UpgradeButtonTests
 
         Assert.Equal(offered, menu.uiItem_UpgradeBtnAtk.obj_ads.ActiveSelf);
         Assert.Equal(offered, menu.uiItem_UpgradeBtnSkill.obj_ads.ActiveSelf);
+    }
+
+    /// <summary>A menu in English and two loose texts that hold "old".</summary>
+    private static (Text Txt1, Text Txt2) TipTexts()
+    {
+        MenuWorld.Boot(level: 5);
+        var txt1 = new GameObject("t1", null, isUI: true).AddComponent<Text>();
+        var txt2 = new GameObject("t2", null, isUI: true).AddComponent<Text>();
+        txt1.Content = "old";
+        txt2.Content = "old";
+        return (txt1, txt2);
     }
 }

@@ -29,14 +29,15 @@ public sealed class UpgradeGainTests
 
     /// <summary>
     /// Stage 12 has Lightning (level 2 at magic 3, level 3 at 6), Rock Spear (4, 8) and Laser (6, 10) learned; stage 6
-    /// only Lightning, so Rock Spear's level 2 at magic 4 is no offer there, however soon it comes.
+    /// only Lightning, so the line names no skill for Rock Spear's level 2 at magic 4 there, while the preview beside
+    /// it, which walks the whole table, shows it coming.
     /// </summary>
     [Theory]
     [InlineData(12, 2, "Lightning → Lv2", "skill3", "Lv3:")]
     [InlineData(12, 3, "Rock Spear → Lv2", "skill6", "Lv4:")]
     [InlineData(12, 4, "Lv5: +250 coins per win", "skill2", "Lv6:")] // Laser and Lightning both at 6: the earlier record
-    [InlineData(6, 3, "Lv4: +250 coins per win", "skill3", "Lv6:")]
-    public void TheMagicButtonSaysWhatTheLevelBoughtAddsAndOffersOnlyLearnedSkills(int stage, int skillLv, string line, string icon, string headline)
+    [InlineData(6, 3, "Lv4: +250 coins per win", "skill6", "Lv4:")]
+    public void TheMagicButtonSaysWhatTheLevelBoughtAddsToTheLearnedSkills(int stage, int skillLv, string line, string icon, string headline)
     {
         MenuWorld.Boot(level: stage, prepare: save => save.SetString(Eu_PlayerData.SkillLv, skillLv.ToString(CultureInfo.InvariantCulture)));
         var button = MenuWorld.Menu.uiItem_UpgradeBtnSkill;
@@ -47,15 +48,12 @@ public sealed class UpgradeGainTests
     }
 
     [Fact]
-    public void WhenTheLearnedSkillsAreAllAtTheirTopLevelNoSkillIsOfferedButLevelsStillPay()
+    public void WhenTheLearnedSkillsAreAllAtTheirTopLevelTheLineNamesTheCoins()
     {
         // Lightning tops out at magic level 6 and Rock Spear at 8; stage 8 has learned only these two.
         MenuWorld.Boot(level: 8, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "8"));
-        var button = MenuWorld.Menu.uiItem_UpgradeBtnSkill;
 
-        Assert.True(button.obj_noNext.ActiveSelf);
-        Assert.False(button.obj_nextTips.ActiveSelf);
-        Assert.Equal("Lv9: +250 coins per win", button.txt_gain.Content);
+        Assert.Equal("Lv9: +250 coins per win", MenuWorld.Menu.uiItem_UpgradeBtnSkill.txt_gain.Content);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public static class UpgradeButtonBuilder
         var button = UiFactory.Button(parent, name, isAtk ? "btn_yellow" : "btn_blue", anchor, Vector2.Zero, Size, sliced: true);
         var root = button.Transform;
         MenuStyle.Caption(root, "txt_title", isAtk ? "攻击" : "魔法", UiFactory.TopLeft, new Vector2(16f, -6f), new Vector2(100f, 32f), 24f, TextAlignment.MiddleLeft);
-        MenuStyle.Caption(root, "txt_lv", "<size=25>Lv</size>1", UiFactory.TopRight, new Vector2(-16f, -2f), new Vector2(110f, 40f), 34f, TextAlignment.MiddleRight);
+        // The level, the line below and the price grow with the level: long numbers shrink to stay in their boxes.
+        Fitting(MenuStyle.Caption(root, "txt_lv", "<size=25>Lv</size>1", UiFactory.TopRight, new Vector2(-16f, -2f), new Vector2(110f, 40f), 34f, TextAlignment.MiddleRight));
 
         var tips = UiFactory.Node(root, "obj_nextTips", UiFactory.Center, new Vector2(0f, 12f), new Vector2(216f, 44f));
         if (isAtk)
@@ -37,11 +38,11 @@ public static class UpgradeButtonBuilder
 
         MenuStyle.Caption(root, "obj_noNext", "已满级", UiFactory.Center, new Vector2(0f, 12f), new Vector2(216f, 40f), 22f);
         var gain = MenuStyle.Caption(root, "txt_gain", string.Empty, UiFactory.Center, new Vector2(0f, -20f), new Vector2(224f, 24f), 17f);
-        gain.Wrap = false;
+        Fitting(gain);
         gain.Color = GainColor;
 
         MenuStyle.Decor(root, "obj_arrow", "arrow_up", UiFactory.Bottom, new Vector2(-62f, 12f), new Vector2(22f, 28f));
-        MenuStyle.Caption(root, "txt_cost", "500", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(96f, 36f), 28f);
+        Fitting(MenuStyle.Caption(root, "txt_cost", "500", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(96f, 36f), 28f));
         MenuStyle.Decor(root, "obj_coin", "coin", UiFactory.Bottom, new Vector2(62f, 10f), new Vector2(32f, 32f));
         var ads = UiFactory.Node(root, "obj_ads", UiFactory.Bottom, new Vector2(0f, 6f), new Vector2(140f, 40f));
         MenuStyle.Decor(ads.Transform, "img_ad", "ad_icon", UiFactory.Left, new Vector2(8f, 0f), new Vector2(38f, 38f));
@@ -72,6 +73,12 @@ public static class UpgradeButtonBuilder
         MenuStyle.Decor(layout.Transform, "obj_lvGem2", "lv_mark", UiFactory.Bottom, new Vector2(7f, -8f), new Vector2(13f, 13f));
         MenuStyle.Caption(tips, "txt_tips2", string.Empty, UiFactory.Right, new Vector2(0f, 10f), new Vector2(104f, 24f), 18f);
         MenuStyle.Caption(tips, "txt_tips3", string.Empty, UiFactory.Right, new Vector2(0f, -12f), new Vector2(104f, 24f), 20f);
+    }
+
+    private static void Fitting(Text text)
+    {
+        text.Wrap = false;
+        text.ShrinkToFit = true;
     }
 
     private static void MarkSockets(Transform layout, string name, Color tint)
