@@ -194,7 +194,7 @@ public sealed class Enemy : Component
             return;
         }
 
-        Kind.OnSurvivedHit(this);
+        Kind.OnSurvivedHit(this, damage);
 
         if (damage != 0)
         {

@@ -181,8 +181,9 @@ public sealed class ConfigCheckTests
             { SkillFile, ShippedText(SkillFile) },
             { LanguageFile, ShippedText(LanguageFile) },
         };
-        int at = texts[file].IndexOf(piece, StringComparison.Ordinal);
-        Assert.True(at >= 0 && texts[file].IndexOf(piece, at + 1, StringComparison.Ordinal) < 0, piece + " must occur once in " + file);
+        var (from, to) = RecordNamedIn(texts[file], message);
+        int at = texts[file].IndexOf(piece, from, to - from, StringComparison.Ordinal);
+        Assert.True(at >= 0 && texts[file].IndexOf(piece, at + 1, to - at - 1, StringComparison.Ordinal) < 0, piece + " must occur once in " + file + "'s record of the line");
         texts[file] = texts[file].Remove(at, piece.Length).Insert(at, replacement);
 
         var error = Assert.Throws<ConfigCheckException>(() => ConfigCheck.Check(
@@ -200,6 +201,31 @@ public sealed class ConfigCheckTests
 
         Assert.StartsWith("CFG/CFG_Enemy.json: not valid JSON at line 3", error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    /// <summary>
+    /// Where in <paramref name="text"/> the record that <paramref name="message"/> names ("record id 2 (tree)")
+    /// stands, up to the next record: another record may hold the same numbers. The whole text when the line
+    /// names none.
+    /// </summary>
+    private static (int From, int To) RecordNamedIn(string text, string message)
+    {
+        var named = System.Text.RegularExpressions.Regex.Match(message, @"record id (\w+)");
+        if (!named.Success)
+        {
+            return (0, text.Length);
+        }
+
+        string id = named.Groups[1].Value;
+        int from = text.IndexOf("{\"id\": " + id + ",", StringComparison.Ordinal);
+        from = from >= 0 ? from : text.IndexOf("{\"id\": \"" + id + "\",", StringComparison.Ordinal);
+        if (from < 0)
+        {
+            return (0, text.Length);
+        }
+
+        int next = text.IndexOf("{\"id\"", from + 1, StringComparison.Ordinal);
+        return (from, next < 0 ? text.Length : next);
     }
 
     private static string ShippedText(string file) => Resources.LoadText(file[..^".json".Length])!;

@@ -70,8 +70,8 @@ public class EnemyKind
     /// <summary>The swing's blow lands ("attackTrigger"): the wall takes the record's damage.</summary>
     public virtual void Strike(Enemy enemy) => Wall.Instance?.WallGetDamage(enemy.cfg.damage);
 
-    /// <summary>A hit left the enemy alive (a hit of no damage too).</summary>
-    public virtual void OnSurvivedHit(Enemy enemy)
+    /// <summary>A hit of <paramref name="damage"/> left the enemy alive (a hit of no damage too).</summary>
+    public virtual void OnSurvivedHit(Enemy enemy, int damage)
     {
     }
 

@@ -36,7 +36,7 @@ public sealed class NinjaKind : EnemyKind
         return false;
     }
 
-    public override void OnSurvivedHit(Enemy enemy) => enemy.BreakInvisib();
+    public override void OnSurvivedHit(Enemy enemy, int damage) => enemy.BreakInvisib();
 
     public override void OnSpeedChange(Enemy enemy) => enemy.BreakInvisib();
 }
