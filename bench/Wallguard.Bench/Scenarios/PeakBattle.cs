@@ -46,7 +46,8 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
     /// <summary>Hits and seconds far beyond any run: the skills never run out while measured.</summary>
     private const string Endless = "1000000";
 
-    private static readonly int[] Kinds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    /// <summary>Every kind of the enumeration, in its order, so a new kind joins the peak battle by itself.</summary>
+    private static readonly int[] Kinds = Array.ConvertAll(Enum.GetValues<Eu_EnemyType>(), kind => (int)kind);
     private readonly GameSession session;
     private readonly Camera camera;
     private int sent;

@@ -1,3 +1,4 @@
+using Wallguard.Battle.Kinds;
 using Wallguard.Config;
 
 namespace Wallguard.Audio;
@@ -37,14 +38,7 @@ public static class CueTable
         _ => null,
     };
 
-    public static EnemyFamily Family(int enemyType) => (Eu_EnemyType)enemyType switch
-    {
-        Eu_EnemyType.slm or Eu_EnemyType.split => EnemyFamily.Soft,
-        Eu_EnemyType.tree => EnemyFamily.Wood,
-        Eu_EnemyType.stone => EnemyFamily.Stone,
-        Eu_EnemyType.dragon or Eu_EnemyType.boom => EnemyFamily.Scale,
-        _ => EnemyFamily.Hide,
-    };
+    public static EnemyFamily Family(int enemyType) => EnemyKinds.Of(enemyType).Family;
 
     /// <summary>A bolt striking an enemy of this kind.</summary>
     public static string BoltHit(int enemyType) => Family(enemyType) switch
@@ -56,12 +50,12 @@ public static class CueTable
         _ => SoundNames.HitHide,
     };
 
-    /// <summary>An enemy of this kind dying: the boom explodes, the others fall by what they are made of.</summary>
+    /// <summary>An enemy of this kind dying: a kind may have a death of its own (the boom explodes), the others fall by what they are made of.</summary>
     public static string Death(int enemyType)
     {
-        if ((Eu_EnemyType)enemyType == Eu_EnemyType.boom)
+        if (EnemyKinds.Of(enemyType).DeathSound is { } own)
         {
-            return SoundNames.Boom;
+            return own;
         }
 
         return Family(enemyType) switch

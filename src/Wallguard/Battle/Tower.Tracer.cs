@@ -61,10 +61,7 @@ public sealed partial class Tower
         }
     }
 
-    /// <summary>
-    /// What it takes to clear an enemy off the field: a split enemy also leaves two slimes behind. Nothing for
-    /// an enemy no longer alive.
-    /// </summary>
+    /// <summary>What it takes to clear an enemy off the field, as its kind counts it; nothing for an enemy no longer alive.</summary>
     private static int HPToClear(int objID)
     {
         var enemy = EnemyManager.GetEnemyByID(objID);
@@ -73,6 +70,6 @@ public sealed partial class Tower
             return 0;
         }
 
-        return enemy.enemyType == (int)Eu_EnemyType.split ? enemy.HP + ((enemy.cfg.hp / 3) * 2) : enemy.HP;
+        return enemy.Kind.HPToClear(enemy);
     }
 }

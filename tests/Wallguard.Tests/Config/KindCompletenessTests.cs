@@ -30,6 +30,18 @@ public sealed class KindCompletenessTests
         Assert.Contains(ConfigManager.Instance.CFG_EnemyUnlock.Values, kinds => kinds.Contains((int)kind));
     }
 
+    /// <summary>A kind that leaves another behind at its death leaves one that leaves nothing: else one kill would never end.</summary>
+    [Theory]
+    [MemberData(nameof(EnemyKinds))]
+    public void What_a_kind_leaves_behind_is_a_kind_that_leaves_nothing(Eu_EnemyType kind)
+    {
+        if (Wallguard.Battle.Kinds.EnemyKinds.Of(kind).LeavesBehind is { } left)
+        {
+            Assert.True(Enum.IsDefined(left), kind + " leaves an unknown kind " + left);
+            Assert.Null(Wallguard.Battle.Kinds.EnemyKinds.Of(left).LeavesBehind);
+        }
+    }
+
     [Fact]
     public void Every_magic_skill_has_a_slot_an_icon_a_stage_that_unlocks_it_a_lesson_and_upgrade_tips()
     {
