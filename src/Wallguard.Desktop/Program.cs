@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.IO;
 using Microsoft.Xna.Framework;
 using Wallguard.Automation.Monkey;
 using Wallguard.Config;
@@ -26,32 +25,65 @@ public static class Program
     /// <summary>The saved progress is there but may not be read.</summary>
     public const int ExitSaveUnreadable = 6;
 
-    public static int Main(string[] args)
+    /// <summary>The data folder is a file, cannot be made or written, or there is no per-user folder for it.</summary>
+    public const int ExitDataFolder = 7;
+
+    public static int Main(string[] args) => Run(args, new DesktopConsoleHost());
+
+    /// <summary>The program on <paramref name="consoleHost"/>'s console and message box (the tests hand in their own).</summary>
+    public static int Run(string[] args, IConsoleHost consoleHost)
     {
         var sinceMain = Stopwatch.StartNew();
+        var output = new PlayerOutput(consoleHost);
+        UnhandledExceptionEventHandler crashed = (_, e) => output.Crashed(e.ExceptionObject);
+        AppDomain.CurrentDomain.UnhandledException += crashed;
+        try
+        {
+            return Run(args, output, sinceMain);
+        }
+        catch (Exception e) when (Told(output, e))
+        {
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= crashed;
+        }
+    }
+
+    /// <summary>Tells an exception leaving the main thread while it is still in flight, then lets it go on to the runtime.</summary>
+    private static bool Told(PlayerOutput output, Exception e)
+    {
+        output.Crashed(e);
+        return false;
+    }
+
+    private static int Run(string[] args, PlayerOutput output, Stopwatch sinceMain)
+    {
         if (!DesktopOptions.TryParse(args, out var options, out string error))
         {
-            Tell(error + "\n" + DesktopOptions.Usage);
+            output.Fail(error, printedAfter: DesktopOptions.Usage);
             return ExitUsage;
         }
 
         if (options.ShowHelp)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            PlayerOutput.Print(DesktopOptions.Usage);
             return 0;
         }
 
         if (!DataFolder.TryPrepare(options.DataDirectory, out string dataFolder, out error))
         {
-            Tell(error);
-            return ExitUsage;
+            output.Fail(error);
+            return ExitDataFolder;
         }
 
         // Taken before the log opens: a second copy must not start the first one's log afresh.
-        if (!FolderLock.TryAcquire(dataFolder, out var folderLock, out error))
+        var folderLock = DataFolder.TryLock(dataFolder, out bool inUse, out error);
+        if (folderLock == null)
         {
-            Tell(error);
-            return ExitFolderInUse;
+            output.Fail(error);
+            return inUse ? ExitFolderInUse : ExitDataFolder;
         }
 
         using var heldLock = folderLock;
@@ -63,13 +95,13 @@ public static class Program
         }
         catch (ConfigCheckException e)
         {
-            Tell(e.Message);
+            output.Fail(e.Message);
             return ExitBrokenTables;
         }
 
         if (!PrefsFileAccess.TryCheckReadable(dataFolder, out error))
         {
-            Tell(error);
+            output.Fail(error);
             return ExitSaveUnreadable;
         }
 
@@ -96,19 +128,6 @@ public static class Program
         }
 
         Point? window = options.WindowSizeGiven ? new Point(options.WindowWidth, options.WindowHeight) : null;
-        return WindowRun.Run(start, window, options.ScreenshotFile, options.Frames, options.Tester, options.Seconds, sinceMain);
-    }
-
-    /// <summary>One line on stderr, unless stderr is closed or full: the exit code says it all then.</summary>
-    private static void Tell(string line)
-    {
-        try
-        {
-            Console.Error.WriteLine("wallguard: " + line);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nowhere to tell it.
-        }
+        return WindowRun.Run(start, window, options.ScreenshotFile, options.Frames, options.Tester, options.Seconds, sinceMain, output);
     }
 }

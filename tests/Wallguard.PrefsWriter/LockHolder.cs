@@ -8,9 +8,10 @@ internal static class LockHolder
 {
     public static int Run(string folder)
     {
-        if (!FolderLock.TryAcquire(folder, out var folderLock, out string error))
+        var folderLock = FolderLock.TryAcquire(folder, "test.lock", out var fault, out string reason);
+        if (folderLock == null)
         {
-            Console.Out.WriteLine(error);
+            Console.Out.WriteLine(fault + ": " + reason);
             return 5;
         }
 

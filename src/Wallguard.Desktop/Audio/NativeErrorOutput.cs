@@ -8,7 +8,8 @@ namespace Wallguard.Desktop.Audio;
 
 /// <summary>
 /// Points the process's native error output (file descriptor 2) at /dev/null for a moment: ALSA prints a
-/// dozen lines of its own when a machine has no sound card, and the game says that in one line instead. The
+/// dozen lines of its own when a machine has no sound card, and the game says that in one line instead. Or
+/// captures it, for the log: SDL's (and its display libraries') lines while the window opens. The
 /// game's own lines go on reaching the terminal meanwhile: before the first swap, <see cref="Console.Error"/> is
 /// moved onto a copy of the descriptor, which the swap leaves alone. Does nothing where there is no such
 /// descriptor to move (Windows) or when anything fails.
@@ -18,9 +19,11 @@ internal sealed class NativeErrorOutput : IDisposable
     private const int ErrorDescriptor = 2;
     private const int WriteOnly = 1;
     private static bool managedOutputMoved;
+    private const int LongestCapture = 16 * 1024;
     private readonly int saved = -1;
+    private SafeFileHandle? capture;
 
-    private NativeErrorOutput()
+    private NativeErrorOutput(bool captured)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -30,8 +33,8 @@ internal sealed class NativeErrorOutput : IDisposable
         try
         {
             MoveManagedOutput();
-            int devNull = open("/dev/null", WriteOnly);
-            if (devNull < 0)
+            int target = captured ? OpenCapture() : open("/dev/null", WriteOnly);
+            if (target < 0)
             {
                 return;
             }
@@ -39,18 +42,35 @@ internal sealed class NativeErrorOutput : IDisposable
             saved = dup(ErrorDescriptor);
             if (saved >= 0)
             {
-                dup2(devNull, ErrorDescriptor);
+                dup2(target, ErrorDescriptor);
             }
 
-            close(devNull);
+            if (!captured)
+            {
+                close(target);
+            }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
         {
             saved = -1;
         }
     }
 
-    public static NativeErrorOutput Silenced() => new();
+    /// <summary>What the native libraries wrote while captured, once disposed (at most 16 KB; empty where nothing is captured).</summary>
+    public string CapturedText { get; private set; } = string.Empty;
+
+    public static NativeErrorOutput Silenced() => new(captured: false);
+
+    public static NativeErrorOutput Captured() => new(captured: true);
+
+    /// <summary>A file of no name: unlinked at once, so not even a kill leaves it behind.</summary>
+    private int OpenCapture()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "wallguard-native-" + Guid.NewGuid().ToString("N"));
+        capture = File.OpenHandle(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+        File.Delete(path);
+        return (int)capture.DangerousGetHandle();
+    }
 
     /// <summary>The game's error output writes to its own copy of the descriptor from now on.</summary>
     private static void MoveManagedOutput()
@@ -74,13 +94,25 @@ internal sealed class NativeErrorOutput : IDisposable
 
     public void Dispose()
     {
-        if (saved < 0)
+        if (saved >= 0)
+        {
+            dup2(saved, ErrorDescriptor);
+            close(saved);
+        }
+
+        if (capture == null)
         {
             return;
         }
 
-        dup2(saved, ErrorDescriptor);
-        close(saved);
+        using (capture)
+        {
+            var bytes = new byte[(int)Math.Min(RandomAccess.GetLength(capture), LongestCapture)];
+            int read = RandomAccess.Read(capture, bytes, 0);
+            CapturedText = Encoding.UTF8.GetString(bytes, 0, read);
+        }
+
+        capture = null;
     }
 
     [DllImport("libc", EntryPoint = "open")]

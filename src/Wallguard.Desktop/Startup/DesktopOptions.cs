@@ -30,7 +30,8 @@ public sealed class DesktopOptions
         "  keys: Esc back / pause, P or Space pause, 1-5 and Q W E R T the skill slots, M mute,\n" +
         "        F11 or Alt+Enter fullscreen (see the README).\n" +
         "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
-        "            5 another copy runs on the data folder, 6 the saved progress may not be read";
+        "            5 another copy runs on the data folder, 6 the saved progress may not be read,\n" +
+        "            7 the data folder is a file or cannot be made or written";
 
     /// <summary>
     /// The most stages one headless run plays. A run's frame budget is 54 000 frames a stage in a 32-bit count,

@@ -13,6 +13,7 @@ namespace Wallguard.Desktop.Startup;
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "wallguard.log";
+    private static LogFile? attached;
     private readonly object gate = new();
     private readonly LogFileWriter file;
     private readonly Action<LogType, string> sink;
@@ -28,8 +29,12 @@ public sealed class LogFile : IDisposable
     {
         var log = new LogFile(LogFileWriter.Create(Path.Combine(dataFolder, FileName), Console.Error));
         Log.Sink = log.sink;
+        attached = log;
         return log;
     }
+
+    /// <summary>An info line for the attached log's file alone: what another library printed, kept for a report but off the player's terminal.</summary>
+    public static void WriteFileOnly(string message) => attached?.Write(LogType.Log, message, toTerminal: false);
 
     public void Dispose()
     {
@@ -39,20 +44,30 @@ public sealed class LogFile : IDisposable
             Log.Sink = null;
         }
 
+        if (attached == this)
+        {
+            attached = null;
+        }
+
         lock (gate)
         {
             file.Dispose();
         }
     }
 
-    private void Write(LogType type, string message)
+    private void Write(LogType type, string message) => Write(type, message, toTerminal: true);
+
+    private void Write(LogType type, string message, bool toTerminal)
     {
         string line = DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + Label(type) + " " + message;
         lock (gate)
         {
             try
             {
-                Console.Error.WriteLine(line);
+                if (toTerminal)
+                {
+                    Console.Error.WriteLine(line);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
