@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Tutorial;
@@ -30,6 +31,9 @@ public abstract class SkillModule
     /// <summary>What the upgrade button says its levels 2 and 3 bring.</summary>
     public abstract LevelTips LevelTips { get; }
 
+    /// <summary>What one cast with <paramref name="info"/> does, for the difficulty report ("radius 1.5: 900 to each enemy inside").</summary>
+    public abstract string DescribeCast(SkillInfo info);
+
     /// <summary>It holds enemies back, so a stage with it unlocked sends rushes to test it.</summary>
     public virtual bool HoldsEnemiesBack => false;
 
@@ -51,4 +55,7 @@ public abstract class SkillModule
         x = 0f;
         return false;
     }
+
+    /// <summary>A report line's text, numbers written the same on every machine.</summary>
+    protected static string Text(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 }
