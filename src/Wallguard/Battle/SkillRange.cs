@@ -283,8 +283,8 @@ public sealed class SkillRange : Component
         RockSpear.GameObject.SetActive(false);
     }
 
-    /// <summary>The effect object of type <typeparamref name="T"/> its skill built under the controller.</summary>
-    private T EffectObject<T>()
+    /// <summary>The effect object of type <typeparamref name="T"/> its skill's module built under the controller (hidden ones too).</summary>
+    public T EffectObject<T>()
         where T : Component
     {
         return GameObject.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException("the aiming controller has no " + typeof(T).Name);
