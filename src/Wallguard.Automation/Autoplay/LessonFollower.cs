@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.Tutorial;
 using Wallguard.UI;
 
@@ -166,7 +167,7 @@ public sealed class LessonFollower
                         return false;
                     }
 
-                    slashTapped = slot.SkillName == Eu_SkillName.FingerSlash;
+                    slashTapped = SkillCatalogue.Find(slot.SkillName)?.BotUse == BotUse.Swipe;
                     point = handPoint;
                     phase = Phase.TapRelease;
                     return true;

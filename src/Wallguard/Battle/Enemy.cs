@@ -4,6 +4,7 @@ using Wallguard.Battle.Kinds;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -488,9 +489,9 @@ public sealed class Enemy : Component
 
         effect.Init(this, layer, order);
         carryingEff.Add(effect);
-        if (eu_SkillName == Eu_SkillName.FingerSlash)
+        if (SkillCatalogue.Find(eu_SkillName)?.HitMarkAngle is float angle)
         {
-            effect.Transform.LocalRotationZ = Tower.Instance!.FingerSlashRota;
+            effect.Transform.LocalRotationZ = angle;
         }
     }
 

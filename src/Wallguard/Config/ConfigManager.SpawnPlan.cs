@@ -2,6 +2,7 @@ using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Battle.Kinds;
 using Wallguard.Core;
+using Wallguard.Skills;
 
 namespace Wallguard.Config;
 
@@ -186,7 +187,15 @@ public sealed partial class ConfigManager
     private bool HasRushSkill()
     {
         int[] unlocked = ListUpTo(CFG_SkillUnlock, Level);
-        return Array.IndexOf(unlocked, (int)Eu_SkillName.SlowDown) >= 0 || Array.IndexOf(unlocked, (int)Eu_SkillName.ArcaneWall) >= 0;
+        for (int i = 0; i < unlocked.Length; i++)
+        {
+            if (SkillCatalogue.Find((Eu_SkillName)unlocked[i])?.HoldsEnemiesBack == true)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static CFG_Enemy_Data Record(int enemyID)

@@ -3,6 +3,7 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Skills;
 
 namespace Wallguard.UI;
 
@@ -21,21 +22,6 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
-
-    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
-    private static readonly IReadOnlyDictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)>
-    {
-        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
-        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
-        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
-        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
-        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
-    };
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
@@ -163,7 +149,7 @@ public sealed class UIItem_UpgradeBtn : Component
     /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
+        if (SkillCatalogue.Find(eu_SkillName)?.LevelTips is not { } tips || (level != 2 && level != 3))
         {
             return;
         }

@@ -3,6 +3,7 @@ using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Skills;
 using Wallguard.Tutorial;
 
 namespace Wallguard.UI;
@@ -308,21 +309,8 @@ public sealed class UI_Main : BaseUI<UI_Main>
 
     private static Vector3 MiddleOf(GameObject slot) => slot.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : slot.Transform.Position;
 
-    /// <summary>Energy one separator stands for: Fire counts in tens, Laser in fives, the finger slash per slash.</summary>
-    private static float EnergyPerSegment(Eu_SkillName name)
-    {
-        switch (name)
-        {
-            case Eu_SkillName.Fire:
-                return 10f;
-            case Eu_SkillName.Laser:
-                return 5f;
-            case Eu_SkillName.FingerSlash:
-                return 1f;
-            default:
-                return 0f;
-        }
-    }
+    /// <summary>Energy one separator stands for, as the skill's module counts its uses; none for a skill without uses.</summary>
+    private static float EnergyPerSegment(Eu_SkillName name) => SkillCatalogue.Tapped(name)?.EnergyPerSegment ?? 0f;
 
     protected override void UIGetComponent()
     {
@@ -431,19 +419,18 @@ public sealed class UI_Main : BaseUI<UI_Main>
     }
 
     /// <summary>
-    /// A lesson opens with both bars empty: the taught skill's slot (and for the slow field and the arcane wall
-    /// the rock spear the lesson pairs them with) is readied and then taken away; the lesson reveals it itself.
+    /// A lesson opens with both bars empty: the taught skill's slot (and the slot of the skill its lesson pairs
+    /// it with, as the rock spear beside the slow field) is readied and then taken away; the lesson reveals it itself.
     /// </summary>
     private void OpenTeachSkills(int teachSkillID)
     {
-        if (teachSkillID >= 1 && teachSkillID <= 8)
+        if (SkillCatalogue.Find((Eu_SkillName)teachSkillID) is { } taught)
         {
-            GetSkill((Eu_SkillName)teachSkillID);
-        }
-        else if (teachSkillID == (int)Eu_SkillName.SlowDown || teachSkillID == (int)Eu_SkillName.ArcaneWall)
-        {
-            GetSkill((Eu_SkillName)teachSkillID);
-            GetSkill(Eu_SkillName.RockSpear);
+            GetSkill(taught.Name);
+            if (taught.LessonCompanion is { } companion)
+            {
+                GetSkill(companion);
+            }
         }
 
         SetGrayAllSkill();

@@ -25,7 +25,7 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         TeachStartGame = 3,
     }
 
-    public const int ShelfSlots = 10;
+    public const int ShelfSlotsPerLine = 5;
     public const int EquipSlots = 3;
     public const int PreviewSlots = 3;
 
@@ -95,7 +95,14 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>The tip of the stage lost just before this opening, shown at the bottom; none otherwise.</summary>
     public Eu_TextID? lossHint { get; private set; }
 
-    public SkillGridStore[] skillGridStoreArray { get; } = new SkillGridStore[ShelfSlots];
+    /// <summary>The shelf's slots: one for each skill of the table.</summary>
+    public SkillGridStore[] skillGridStoreArray { get; private set; } = Array.Empty<SkillGridStore>();
+
+    /// <summary>Slots the shelf has: one for each skill of the table (every skill unlocked leaves no room for the lock, and needs none).</summary>
+    public static int ShelfSlots => SkillManager.Instance.MagicSkills.Count;
+
+    /// <summary>Lines of the shelf: the unlocked skills and the lock of the next, <see cref="ShelfSlotsPerLine"/> a line.</summary>
+    public static int ShelfLines(int tiles) => Math.Max(1, (tiles + ShelfSlotsPerLine - 1) / ShelfSlotsPerLine);
 
     /// <summary>The equip slots, in slot order.</summary>
     public SkillGridEquip[] skillGridEquipArray { get; } = new SkillGridEquip[EquipSlots];
@@ -241,7 +248,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         teachFinger = tran_techFinger.GameObject.GetComponent<TeachFinger>()
             ?? throw new InvalidOperationException("UI_Menu: body/tran_techFinger has no TeachFinger");
         teachFinger.Hide();
-        for (int i = 0; i < ShelfSlots; i++)
+        skillGridStoreArray = new SkillGridStore[ShelfSlots];
+        for (int i = 0; i < skillGridStoreArray.Length; i++)
         {
             skillGridStoreArray[i] = Find<SkillGridStore>(string.Format(CultureInfo.InvariantCulture, ShelfPath, i + 1));
         }
@@ -389,12 +397,12 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         }
     }
 
-    /// <summary>The panel widens from four unlocked skills on, and the shelf takes a second line from five on.</summary>
+    /// <summary>The panel widens from four unlocked skills on, and the shelf takes a new line for every five tiles (the unlocked skills and the lock).</summary>
     private void UpdateLayout()
     {
         int unlocked = ConfigManager.Instance.GetUnlockSkillArray().Length;
         rect_info.SizeDelta = new Vector2(unlocked < 4 ? 500f : 550f, rect_info.SizeDelta.Y);
-        animator?.SetInteger("skillLine", unlocked < 5 ? 1 : 2);
+        animator?.SetInteger("skillLine", ShelfLines(Math.Min(unlocked + 1, skillGridStoreArray.Length)));
     }
 
     private void UpdateLevel()

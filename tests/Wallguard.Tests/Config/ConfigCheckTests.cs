@@ -18,7 +18,6 @@ public sealed class ConfigCheckTests
     private static readonly string KindRange = (int)Kinds[0] + " to " + (int)Kinds[^1];
 
     /// <summary>The shipped skill table's ids in order: the skills the game casts, first to last.</summary>
-    private static readonly string[] SkillIds = CFG_Skill.Load().dataList.ConvertAll(s => s.id).ToArray();
 
     private static Eu_EnemyType[] Kinds => Enum.GetValues<Eu_EnemyType>();
 
@@ -51,11 +50,11 @@ public sealed class ConfigCheckTests
         },
         {
             "skill missing", t => t.Skills.dataList.RemoveAll(s => s.id == "SlowDown"),
-            "CFG/CFG_Skill.json: record id SlowDown: record missing (every skill from " + SkillIds[0] + " to " + SkillIds[^1] + " needs one)"
+            "CFG/CFG_Skill.json: record id SlowDown: record missing (every skill from " + ShippedSkill(0) + " to " + ShippedSkill(^1) + " needs one)"
         },
         {
             "skill misspelt", t => Skill(t, "BladeStome").id = "BladeStorm",
-            "CFG/CFG_Skill.json: record id \"BladeStorm\": id must be a skill name spelled exactly (" + SkillIds[0] + ", " + SkillIds[1] + ", ..., " + SkillIds[^1] + ")"
+            "CFG/CFG_Skill.json: record id \"BladeStorm\": id must be a skill name spelled exactly (" + ShippedSkill(0) + ", " + ShippedSkill(1) + ", ..., " + ShippedSkill(^1) + ")"
         },
         { "tapped skill aimed", t => Skill(t, "Tracer").fireType = 1, "CFG/CFG_Skill.json: record id Tracer: fireType must be 0 (fires when tapped) (is 1)" },
         { "aimed skill tapped", t => Skill(t, "RockSpear").fireType = 0, "CFG/CFG_Skill.json: record id RockSpear: fireType must not be 0 (aimed at a point)" },
@@ -233,6 +232,9 @@ public sealed class ConfigCheckTests
     private static CFG_Enemy_Data Enemy(Tables t, int id) => t.Enemies.dataList.Find(e => e.id == id)!;
 
     private static CFG_Skill_Data Skill(Tables t, string id) => t.Skills.dataList.Find(s => s.id == id)!;
+
+    /// <summary>The id of the shipped skill table's record at <paramref name="index"/>: the range the check names runs over the table.</summary>
+    private static string ShippedSkill(Index index) => CFG_Skill.Load().dataList[index].id;
 
     private static CFG_Language_Data Text(Tables t, string id) => t.Language.dataList.Find(l => l.id == id)!;
 

@@ -19,8 +19,6 @@ public static class HudTemplates
     /// <summary>Gap between two slots of a bar.</summary>
     public const float SlotSpacing = 8f;
 
-    private const int SlotsPerBar = 5;
-
     /// <summary>Native side of the skill icons ("skill1" … "skill10"); the slot sizes its icon to its sprite anyway.</summary>
     private const float IconSize = 96f;
 
@@ -30,7 +28,6 @@ public static class HudTemplates
     /// <summary>The lesson caption fits between the corners a lesson's few slots take.</summary>
     private static readonly Vector2 CaptionSize = new(700f, 58f);
 
-    private static readonly Vector2 BarSize = new((SlotSize * SlotsPerBar) + (SlotSpacing * (SlotsPerBar - 1)), SlotSize);
     private static readonly Vector2 BarMargin = new(14f, 12f);
     private static readonly Color Light = new(1f, 0.97f, 0.88f);
     private static readonly Color Outline = new(0.16f, 0.1f, 0.05f);
@@ -51,7 +48,7 @@ public static class HudTemplates
         BuildLessonCaption(root);
         BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
         BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
-        BuildCovers(root);
+        BuildCovers(root, SlotsOf(Eu_SkillFireType.Immediate), SlotsOf(Eu_SkillFireType.Appoint));
         TeachFingerBuilder.Build(root, "tran_techFinger");
         return screen.GameObject;
     }
@@ -141,15 +138,16 @@ public static class HudTemplates
         plate.GameObject.AddComponent<UIItem_LessonCaption>();
     }
 
-    /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner: the aimed bar against the right.</summary>
+    /// <summary>A bar of one slot for each skill of its fire type in the skill table, packed against its corner: the aimed bar against the right.</summary>
     private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
         where TBar : UIItem_SkillBar, new()
     {
-        var bar = UiFactory.Node(root, name, corner, position, BarSize);
+        int slots = SlotsOf(fireType);
+        var bar = UiFactory.Node(root, name, corner, position, BarSize(slots));
         var row = bar.AddComponent<PackedRow>();
         row.Spacing = SlotSpacing;
         row.FromRight = fireType == Eu_SkillFireType.Appoint;
-        for (int i = 0; i < SlotsPerBar; i++)
+        for (int i = 0; i < slots; i++)
         {
             var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
             if (KeyMap.SlotKey(fireType, i) is Key key)
@@ -188,12 +186,18 @@ public static class HudTemplates
     }
 
     /// <summary>Invisible covers over each bar that catch touches while the bar is blocked; drawn over the bars.</summary>
-    private static void BuildCovers(Transform root)
+    private static void BuildCovers(Transform root, int immediateSlots, int appointedSlots)
     {
         var covers = UiFactory.Stretched(root, "SkillBarMask").Transform;
-        UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
-        UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
+        UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize(immediateSlots)).GameObject.SetActive(false);
+        UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize(appointedSlots)).GameObject.SetActive(false);
     }
+
+    /// <summary>The skills the table has of <paramref name="fireType"/>: one slot each.</summary>
+    private static int SlotsOf(Eu_SkillFireType fireType) => SkillManager.Instance.SkillsOfFireType(fireType).Count;
+
+    /// <summary>A bar of <paramref name="slots"/> slots side by side.</summary>
+    private static Vector2 BarSize(int slots) => new((SlotSize * slots) + (SlotSpacing * Math.Max(0, slots - 1)), SlotSize);
 
     /// <summary>A picture the finger passes through to the field.</summary>
     private static Image Quiet(Image image)

@@ -5,8 +5,8 @@ namespace Wallguard.Templates.UI.Menu;
 
 /// <summary>
 /// The menu's central panel ("body/rect_info"), top to bottom: the stage plate, the MP slots, the skill shelf
-/// (one or two lines of five), the equip slots, the two upgrade buttons and the play button. The shelf's
-/// second line pushes everything under it down; the screen's animator does that from "skillLine".
+/// (lines of five, one slot for each skill), the equip slots, the two upgrade buttons and the play button. The
+/// shelf's further lines push everything under it down; the screen's animator does that from "skillLine".
 /// </summary>
 public static class MenuPanelBuilder
 {
@@ -24,9 +24,8 @@ public static class MenuPanelBuilder
     public const float PlayHeight = 84f;
     public const float BottomMargin = 18f;
 
-    public const int SlotsPerLine = 5;
 
-    /// <summary>The shelf's height with one or two lines.</summary>
+    /// <summary>The shelf's height with <paramref name="lines"/> lines.</summary>
     public static float ShelfHeight(int lines) => (lines * ShelfLineHeight) + ShelfPadding;
 
     /// <summary>Where the equip row starts under a shelf of <paramref name="lines"/> lines.</summary>
@@ -69,16 +68,17 @@ public static class MenuPanelBuilder
         MenuStyle.Caption(play, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
     }
 
-    /// <summary>Ten slots, five a line; the shelf's picture grows with its second line.</summary>
+    /// <summary>A slot for each skill, five a line; the shelf's picture grows with its lines.</summary>
     private static void BuildShelf(Transform rect)
     {
+        int slots = UI_Menu.ShelfSlots;
         var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(1)), sliced: true).Transform;
-        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, 2f * ShelfLineHeight));
+        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.ShelfLines(slots) * ShelfLineHeight));
         float step = SlotSize + 10f;
-        for (int i = 0; i < UI_Menu.ShelfSlots; i++)
+        for (int i = 0; i < slots; i++)
         {
-            int column = i % SlotsPerLine;
-            int line = i / SlotsPerLine;
+            int column = i % UI_Menu.ShelfSlotsPerLine;
+            int line = i / UI_Menu.ShelfSlotsPerLine;
             var position = new Vector2((column - 2) * step, -line * ShelfLineHeight);
             SkillTileBuilder.ShelfSlot(group.Transform, "UIItem_SkillGridStore (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", position, SlotSize);
         }
