@@ -143,16 +143,15 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
         }
     }
 
-    /// <summary>Finds a button by its child path and reports its clicks to <see cref="OnButtonClick"/>.</summary>
-    protected Button FindButton(string path) => FindButton(path, buttonRelay ??= b => OnButtonClick(b.Name));
+    /// <summary>Reports the clicks of one of the screen's buttons (a part its template built) to <see cref="OnButtonClick"/>.</summary>
+    protected Button Route(Button button) => Route(button, buttonRelay ??= b => OnButtonClick(b.Name));
 
     /// <summary>
-    /// Finds a button by its child path and hands its clicks to <paramref name="onClick"/>. This is the one place
-    /// where a screen's clicks arrive: those that come while it opens or closes (<see cref="TakesTaps"/>) are dropped.
+    /// Hands the clicks of one of the screen's buttons to <paramref name="onClick"/>. This is the one place where a
+    /// screen's clicks arrive: those that come while it opens or closes (<see cref="TakesTaps"/>) are dropped.
     /// </summary>
-    protected Button FindButton(string path, Action<Button> onClick)
+    protected Button Route(Button button, Action<Button> onClick)
     {
-        var button = ChildLookup.Get<Button>(Transform, path);
         button.Clicked += clicked =>
         {
             if (TakesTaps)
@@ -162,11 +161,6 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
         };
         return button;
     }
-
-    protected TComponent Find<TComponent>(string path)
-        where TComponent : class => ChildLookup.Get<TComponent>(Transform, path);
-
-    protected GameObject FindObject(string path) => ChildLookup.FindObject(Transform, path);
 
     protected override void CopyFrom(Component source) => eu_UILayer = ((BaseUI<T>)source).eu_UILayer;
 
