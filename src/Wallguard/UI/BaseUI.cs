@@ -26,6 +26,9 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     private Action? closeCallback;
     private Action<Button>? buttonRelay;
 
+    /// <summary>The screen's buttons whose clicks it takes, in the order it routed them.</summary>
+    private readonly List<Button> routedButtons = new();
+
     static BaseUI()
     {
         GlobalState.OnReset(() => Instance = null);
@@ -51,7 +54,7 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     protected Animator? animator { get; private set; }
 
     /// <summary>What Escape presses: the screen's shown close button ("btn_close"), else its backdrop ("btn_blackMask"), which each screen answers as a tap on it.</summary>
-    public virtual Button? BackButton => ShownButton(Transform, "btn_close") ?? Transform.Find("btn_blackMask")?.GameObject.GetComponent<Button>();
+    public virtual Button? BackButton => RoutedButton("btn_close", shownOnly: true) ?? RoutedButton("btn_blackMask", shownOnly: false);
 
     /// <summary>Shows the screen, creating it on first use; returns the instance.</summary>
     public static T Show()
@@ -152,6 +155,7 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     /// </summary>
     protected Button Route(Button button, Action<Button> onClick)
     {
+        routedButtons.Add(button);
         button.Clicked += clicked =>
         {
             if (TakesTaps)
@@ -164,29 +168,33 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
 
     protected override void CopyFrom(Component source) => eu_UILayer = ((BaseUI<T>)source).eu_UILayer;
 
-    /// <summary>The first shown button named <paramref name="name"/> under <paramref name="node"/>, depth first.</summary>
-    private static Button? ShownButton(Transform node, string name)
+    /// <summary>The first of the screen's routed buttons named <paramref name="name"/>; with <paramref name="shownOnly"/>, the first shown within the screen.</summary>
+    private Button? RoutedButton(string name, bool shownOnly)
     {
-        for (int i = 0; i < node.ChildCount; i++)
+        for (int i = 0; i < routedButtons.Count; i++)
         {
-            var child = node.GetChild(i);
-            if (!child.GameObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            if (child.Name == name && child.GameObject.GetComponent<Button>() is { } button)
+            var button = routedButtons[i];
+            if (button.Name == name && (!shownOnly || IsShownWithin(button.Transform)))
             {
                 return button;
-            }
-
-            if (ShownButton(child, name) is { } found)
-            {
-                return found;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether <paramref name="node"/> and each of its parents up to the screen's root are switched on.</summary>
+    private bool IsShownWithin(Transform node)
+    {
+        for (var t = node; t != null && t != Transform; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Init()

@@ -50,6 +50,9 @@ public sealed class UILayer : Component
 
     private UIFinger? uiFinger;
 
+    /// <summary>The battle finger guide once <see cref="GetUIFinger"/> has made it; none before.</summary>
+    public UIFinger? MadeUIFinger => uiFinger;
+
     /// <summary>
     /// The battle finger guide, created on first request and parented directly under the layer root, drawn over
     /// the screens (the HUD it points into) and under the dialogs (the pause screen's mask covers it).

@@ -59,14 +59,15 @@ public static class GameScene
         wall.Transform.Position = new Vector3(-4.4f, -3.45f, 0f);
         var pivot = new Vector2(0.938f, 0f);
         var sprite = AddSprite("sprite", wall.Transform, "Art/Wall/wall.svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5);
+        var cracks = new SpriteRenderer[WallDamageBands.Bands];
         for (int band = 1; band <= WallDamageBands.Bands; band++)
         {
             string number = band.ToString(CultureInfo.InvariantCulture);
-            AddSprite("crack" + number, sprite.Transform, "Art/Wall/wall_crack" + number + ".svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5 + band);
+            cracks[band - 1] = AddSprite("crack" + number, sprite.Transform, "Art/Wall/wall_crack" + number + ".svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5 + band);
         }
 
         wall.AddComponent<Animator>().Controller = WallAnimations;
-        wall.AddComponent<WallLook>();
+        wall.AddComponent<WallLook>().Parts = new WallLookParts(sprite, cracks);
         wall.AddComponent<Wall>();
     }
 
@@ -115,7 +116,7 @@ public static class GameScene
         return layer.Transform;
     }
 
-    private static GameObject AddSprite(string name, Transform? parent, string path, Vector2 pivot, Vector3 position, string layer, int order)
+    private static SpriteRenderer AddSprite(string name, Transform? parent, string path, Vector2 pivot, Vector3 position, string layer, int order)
     {
         var gameObject = new GameObject(name, parent);
         gameObject.Transform.Position = position;
@@ -123,6 +124,6 @@ public static class GameScene
         renderer.Sprite = Sprites.Load(path, pivot);
         renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
-        return gameObject;
+        return renderer;
     }
 }
