@@ -36,7 +36,10 @@ for rid in "${rids[@]}"; do
     dotnet publish "$root/src/Wallguard.Desktop/Wallguard.Desktop.csproj" -c Release -r "$rid" --self-contained true \
         -p:PublishReadyToRun=true -p:DebugType=none -p:DebugSymbols=false -o "$folder" -nologo -v quiet
     find "$folder" -name '*.pdb' -delete
-    sed "s/@VERSION@/$version/" "$root/packaging/README-player.txt" > "$folder/README.txt"
+    # The heading's underline is as long as the heading with its version.
+    title="Wallguard $version"
+    sed -e "s/@VERSION@/$version/" -e "s/@RULE@/$(printf '%*s' ${#title} '' | tr ' ' '=')/" \
+        "$root/packaging/README-player.txt" > "$folder/README.txt"
     cp "$root/assets/Fonts/OFL.txt" "$folder/FONT-LICENSE.txt"
     case "$rid" in
         linux-*)

@@ -1,5 +1,6 @@
 using System.IO;
 using Wallguard.Config;
+using Wallguard.Core;
 using Wallguard.Engine.Hosting;
 using Wallguard.Templates.Scene;
 
@@ -32,6 +33,9 @@ public sealed class GameSession
     public static GameSession Start(GameStartOptions options)
     {
         var world = World.Create();
+
+        // The save items are stored under encrypted keys: the store's log lines name them by item.
+        PrefsStore.KeyLabel = SaveData.NameOfStoredKey;
         Screen.Width = options.ScreenWidth;
         Screen.Height = options.ScreenHeight;
         if (options.AssetsRoot != null)

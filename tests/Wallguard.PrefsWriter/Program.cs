@@ -13,7 +13,8 @@ public static class Program
     public const string Usage =
         "usage: Wallguard.PrefsWriter saves FILE TEXT_LENGTH      save FILE over and over, printing \"saved n\" after each\n" +
         "       Wallguard.PrefsWriter stages FILE ASSETS           play stage results on the save FILE until killed; prints \"ready\" once\n" +
-        "       Wallguard.PrefsWriter set FILE ASSETS ITEM=TEXT... store save items encrypted (#ITEM=N a bare number, !ITEM=RAW raw)\n" +
+        "       Wallguard.PrefsWriter set FILE ASSETS ITEM=TEXT... store save items encrypted (#ITEM=N a bare number, !ITEM=RAW raw,\n" +
+        "                                                          ^ITEM=TEXT third byte made 0xE9, $ITEM=JSON the value as JSON)\n" +
         "       Wallguard.PrefsWriter show FILE ASSETS             print every save item as ITEM=TEXT\n" +
         "       Wallguard.PrefsWriter check FILE START ASSETS      is FILE a save the stage rules reach from START? prints ok or what differs\n" +
         "       Wallguard.PrefsWriter lock FOLDER                  hold the folder's lock, print \"locked\", until stdin closes";

@@ -14,6 +14,7 @@ public sealed class InvariantChecker
     private GameSnapshot last;
     private int endsThisSession;
     private int highestLevel;
+    private int? lowestMoney;
 
     public ViolationTally Tally { get; } = new();
 
@@ -25,6 +26,7 @@ public sealed class InvariantChecker
     {
         last = default;
         endsThisSession = 0;
+        lowestMoney = null;
         Array.Clear(broken);
     }
 
@@ -42,7 +44,9 @@ public sealed class InvariantChecker
         {
             CheckState(now, MonkeyRule.LevelNeverDrops, now.Level < highestLevel);
             highestLevel = Math.Max(highestLevel, now.Level);
-            CheckState(now, MonkeyRule.MoneyNeverNegative, now.Money < 0);
+            // A save may hold fewer coins than 0 (an earlier version, a hand edit): play must not take them lower.
+            lowestMoney ??= Math.Min(0, now.Money);
+            CheckState(now, MonkeyRule.MoneyNeverNegative, now.Money < lowestMoney);
         }
 
         CheckState(now, MonkeyRule.MpNeverNegative, now.MP < 0);

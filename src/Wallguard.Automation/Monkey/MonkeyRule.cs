@@ -18,7 +18,7 @@ public enum MonkeyRule
     /// <summary>The saved stage number never goes down, also across restarts.</summary>
     LevelNeverDrops,
 
-    /// <summary>The saved coins never go below 0.</summary>
+    /// <summary>The saved coins never go below 0, or below what the session started with when the save held fewer than 0.</summary>
     MoneyNeverNegative,
 
     /// <summary>The tower's MP never goes below 0: every cast is paid for by one MP that was there.</summary>

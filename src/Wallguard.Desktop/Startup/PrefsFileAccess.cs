@@ -15,6 +15,14 @@ public static class PrefsFileAccess
     {
         error = string.Empty;
         string path = Path.Combine(dataFolder, PrefsStore.FileName);
+
+        // Missing is a new player; a pipe, a device or an oversized file is never opened here (a pipe would wait
+        // for a writer): the store sets it aside and reports it. A folder in its place is tried below and refused.
+        if (!Directory.Exists(path) && StoreFile.Unfit(path) != null)
+        {
+            return true;
+        }
+
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -27,7 +35,7 @@ public static class PrefsFileAccess
         }
         catch (IOException)
         {
-            // Missing is a new player; anything else the store itself sets aside and reports.
+            // Gone since the look above, or unreadable in another way: the store itself sets it aside and reports.
             return true;
         }
     }

@@ -12,8 +12,10 @@ namespace Wallguard.Engine.Platform;
 /// A key-value store of texts and integers kept in one flat JSON file (text values as JSON strings,
 /// integers as JSON numbers). Changes stay in memory until <see cref="Save"/>, which replaces the file
 /// atomically: a kill at any moment leaves either the old or the new file on disk, never a torn one.
-/// A file that does not parse is renamed aside and reported, and the store starts empty. A file with entries
-/// that cannot be used is copied aside (<see cref="KeepCopy"/>) before anything is saved over it.
+/// The file is read entry by entry: an entry that cannot be used (bytes that are not UTF-8, a nested value, a
+/// number beyond an int) counts as absent, the others are kept, one line names them, and the file is copied aside
+/// (<see cref="KeepCopy"/>) before anything is saved over it. Only a file of which nothing can be read (not JSON,
+/// not a regular file, larger than <see cref="StoreFile.MaxBytes"/>) is renamed aside whole, and the store starts empty.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -35,6 +37,11 @@ public sealed class PrefsStore
     private bool saveHeldBack;
     private Dictionary<string, object>? commitSnapshot;
 
+    static PrefsStore()
+    {
+        GlobalState.OnReset(() => KeyLabel = key => key);
+    }
+
     private PrefsStore(string? filePath, Action<string, byte[]> writeTemp)
     {
         this.filePath = filePath;
@@ -45,6 +52,12 @@ public sealed class PrefsStore
             tempPath = filePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + TempSuffix;
         }
     }
+
+    /// <summary>
+    /// How the store names an entry in its log lines. A game that stores its items under encrypted keys sets
+    /// it to give the item's own name; unset, the key names itself.
+    /// </summary>
+    public static Func<string, string> KeyLabel { get; set; } = key => key;
 
     /// <summary>Raised when a save fails after the one before it went through (the first of a streak of failures).</summary>
     public event Action? SaveFailing;
@@ -321,49 +334,76 @@ public sealed class PrefsStore
 
     private void LoadOrSetAside(string path)
     {
-        var ignored = new List<string>();
+        FlatJsonContent? content;
+        string unreadable;
         try
         {
-            using var document = FlatJsonFile.ReadObject(path);
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (!TryReadEntry(property))
-                {
-                    ignored.Add(property.Name);
-                }
-            }
+            content = FlatJsonFile.Read(path, out unreadable);
         }
         catch (UnauthorizedAccessException e)
         {
             throw new PrefsUnreadableException("the preferences file " + path + " may not be read (" + e.Message + ")", e);
         }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
+        catch (IOException e)
         {
-            values.Clear();
-            FlatJsonFile.SetAside(path, e.Message, "preferences", "starting empty");
+            content = null;
+            unreadable = e.Message;
+        }
+
+        if (content == null)
+        {
+            FlatJsonFile.SetAside(path, unreadable, "preferences", "starting empty");
             return;
+        }
+
+        var ignored = new List<string>();
+        foreach (var (name, problem) in content.Unusable)
+        {
+            ignored.Add(Label(name) + " (" + problem + ")");
+        }
+
+        foreach (var entry in content.Entries)
+        {
+            if (entry.Kind == JsonTokenType.String)
+            {
+                values[entry.Name] = entry.Text;
+            }
+            else if (entry.Int32 is int number)
+            {
+                values[entry.Name] = number;
+            }
+            else
+            {
+                ignored.Add(Label(entry.Name) + " (" + (entry.Kind == JsonTokenType.Number ? "a number that is not a 32-bit integer" : entry.Flag ? "true" : "false") + ")");
+            }
+        }
+
+        if (ignored.Count == 0 && content.BrokenOff == null)
+        {
+            return;
+        }
+
+        string? copy = KeepCopy();
+        var line = new StringBuilder("preferences file ").Append(path);
+        if (content.BrokenOff != null)
+        {
+            line.Append(' ').Append(FlatJsonFile.BreakWords(content)).Append(": what follows counts as absent");
         }
 
         if (ignored.Count > 0)
         {
-            string? copy = KeepCopy();
-            Log.Error("preferences file " + path + ": entries neither a text nor a 32-bit integer are ignored (" + string.Join(", ", ignored) + ")"
-                + (copy == null ? string.Empty : "; the file as it was is kept in " + copy));
+            line.Append(content.BrokenOff != null ? "; " : ": ")
+                .Append(ignored.Count == 1 ? "an entry that cannot be read counts as absent: " : "entries that cannot be read count as absent: ")
+                .Append(string.Join(", ", ignored));
         }
+
+        Log.Error(line.Append(copy == null ? string.Empty : "; the file as it was is kept in " + copy).ToString());
     }
 
-    private bool TryReadEntry(JsonProperty property)
+    /// <summary>How an entry is named in a log line (see <see cref="KeyLabel"/>).</summary>
+    private static string Label(string key)
     {
-        switch (property.Value.ValueKind)
-        {
-            case JsonValueKind.String:
-                values[property.Name] = property.Value.GetString() ?? string.Empty;
-                return true;
-            case JsonValueKind.Number when property.Value.TryGetInt32(out int number):
-                values[property.Name] = number;
-                return true;
-            default:
-                return false;
-        }
+        string label = KeyLabel(key);
+        return label == key ? key : label + " under " + key;
     }
 }

@@ -2,15 +2,15 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
-using System.Text;
 using System.Text.Json;
 
 namespace Wallguard.Engine.Platform;
 
 /// <summary>
 /// The player's settings (volumes, mute, and whatever else the game and the desktop keep between runs) in one
-/// plain JSON file of the data folder: named numbers, booleans and texts. A value of the wrong kind reads as
-/// its default; a file that does not parse is renamed aside, reported in one line, and the store starts empty.
+/// plain JSON file of the data folder: named numbers, booleans and texts. A value of the wrong kind (or one that
+/// cannot be read) reads as its default; a file of which nothing can be read (not JSON, not a regular file, larger
+/// than <see cref="StoreFile.MaxBytes"/>) is renamed aside, reported in one line, and the store starts empty.
 /// <see cref="Save"/> replaces the file atomically (a temp file of this process, flushed to disk, renamed).
 /// </summary>
 public sealed class SettingsStore
@@ -88,39 +88,63 @@ public sealed class SettingsStore
 
     private void LoadOrSetAside(string path)
     {
+        FlatJsonContent? content;
+        string unreadable;
         try
         {
-            using var document = FlatJsonFile.ReadObject(path);
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                switch (property.Value.ValueKind)
-                {
-                    case JsonValueKind.Number when property.Value.TryGetDouble(out double number) && double.IsFinite(number):
-                        values[property.Name] = number;
-                        break;
-                    case JsonValueKind.True or JsonValueKind.False:
-                        values[property.Name] = property.Value.GetBoolean();
-                        break;
-                    case JsonValueKind.String:
-                        values[property.Name] = property.Value.GetString() ?? string.Empty;
-                        break;
-                    default:
-                        Log.Warning("settings entry " + property.Name + " is neither a number, a boolean nor a text; ignored");
-                        break;
-                }
-            }
-        }
-        catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or InvalidOperationException)
-        {
-            values.Clear();
-            FlatJsonFile.SetAside(path, e.Message, "settings", "starting from the defaults");
+            content = FlatJsonFile.Read(path, out unreadable);
         }
         catch (UnauthorizedAccessException e)
         {
             // Not ours to read (another user's file): the game starts on the defaults and leaves it where it is;
             // settings are comfort, not progress, so this never stops a start.
-            values.Clear();
             Log.Warning("settings " + path + " cannot be read (" + e.Message + "); starting from the defaults");
+            return;
         }
+        catch (IOException e)
+        {
+            content = null;
+            unreadable = e.Message;
+        }
+
+        if (content == null)
+        {
+            FlatJsonFile.SetAside(path, unreadable, "settings", "starting from the defaults");
+            return;
+        }
+
+        foreach (var entry in content.Entries)
+        {
+            switch (entry.Kind)
+            {
+                case JsonTokenType.Number when double.IsFinite(entry.Number):
+                    values[entry.Name] = entry.Number;
+                    break;
+                case JsonTokenType.True or JsonTokenType.False:
+                    values[entry.Name] = entry.Flag;
+                    break;
+                case JsonTokenType.String:
+                    values[entry.Name] = entry.Text;
+                    break;
+                default:
+                    Ignore(entry.Name, "a number too large for a double");
+                    break;
+            }
+        }
+
+        foreach (var (name, problem) in content.Unusable)
+        {
+            Ignore(name, problem);
+        }
+
+        if (content.BrokenOff != null)
+        {
+            Log.Error("settings file " + path + " " + FlatJsonFile.BreakWords(content) + "; what follows is left at the defaults");
+        }
+    }
+
+    private static void Ignore(string name, string what)
+    {
+        Log.Warning("settings entry " + name + " (" + what + ") is ignored: a setting is a finite number, a boolean or a text");
     }
 }

@@ -43,13 +43,8 @@ public sealed partial class SaveData
             case Eu_PlayerData.NewEnemyRedPoint:
                 return TryReadList(plain, new List<int>(), out problem) ? plain : null;
             case Eu_PlayerData.ADLimite_DayMark:
-                if (DateTime.TryParse(plain, CultureInfo.CurrentCulture, DateTimeStyles.None, out _))
-                {
-                    return plain;
-                }
-
-                problem = "holds \"" + plain + "\", not a date";
-                return null;
+                // Any text: marks are only compared for equality, and each culture writes its dates its own way.
+                return plain;
         }
 
         if (!TryParseInt(plain, out int value))
@@ -83,8 +78,17 @@ public sealed partial class SaveData
             // Set to 3 by an offer, one less per win, with no floor of its own: the stage count gives it one.
             Eu_PlayerData.BlockForceLevel => (BlockForceStages - MaxLevel, BlockForceStages),
             Eu_PlayerData.HaveShowRate or Eu_PlayerData.DoNotTipsUpgrade or Eu_PlayerData.DoNotTipsMoreMoney or Eu_PlayerData.IncreaseStageID => (0, 1),
-            _ => (0, int.MaxValue),
+
+            // Coins and the other counts may go below 0; only the int range holds them, so a sum saturates instead of wrapping.
+            _ => (int.MinValue, int.MaxValue),
         };
+    }
+
+    /// <summary>Items stored as lists of numbers, whose empty text is the empty list.</summary>
+    private static bool IsList(Eu_PlayerData data)
+    {
+        return data is Eu_PlayerData.StageSpawnEnemyID or Eu_PlayerData.EqiupSkillArray
+            or Eu_PlayerData.NewSkillRedPoint or Eu_PlayerData.SkillTeachedRecord or Eu_PlayerData.NewEnemyRedPoint;
     }
 
     /// <summary><paramref name="value"/> brought into the range of an integer item.</summary>

@@ -61,25 +61,35 @@ public sealed partial class SaveData
         string key = UIFX.ToFX(data.ToString());
         if (PlayerPrefs.TryGetString(key, out string stored))
         {
-            if (stored.Length > 0)
+            if (stored.Length == 0)
             {
-                if (!UIFX.TryFromFX(stored, out string plain))
+                // The empty text is how the empty list is stored; the game never stores a number or a mark empty.
+                if (!IsList(data))
                 {
-                    Report(data, "cannot be decrypted", null);
+                    Report(data, "is stored as the empty text", null);
                 }
-                else if (plain.Length > 0)
+            }
+            else if (!UIFX.TryFromFX(stored, out string plain))
+            {
+                Report(data, "cannot be decrypted", null);
+            }
+            else if (plain.Length == 0)
+            {
+                // The empty text encrypts to the empty text: a stored text that decrypts to nothing was not written by the game.
+                Report(data, "decrypts to the empty text", null);
+            }
+            else
+            {
+                string? usable = Usable(data, plain, out string problem);
+                if (problem.Length == 0)
                 {
-                    string? usable = Usable(data, plain, out string problem);
-                    if (problem.Length == 0)
-                    {
-                        return plain;
-                    }
+                    return plain;
+                }
 
-                    Report(data, problem, usable);
-                    if (usable != null)
-                    {
-                        return usable;
-                    }
+                Report(data, problem, usable);
+                if (usable != null)
+                {
+                    return usable;
                 }
             }
         }
@@ -89,6 +99,21 @@ public sealed partial class SaveData
         }
 
         return UseDefault(data);
+    }
+
+    /// <summary>The save item stored under <paramref name="storedKey"/> by name, for the store's log lines; the key itself when it names none.</summary>
+    public static string NameOfStoredKey(string storedKey)
+    {
+        foreach (Eu_PlayerData item in Enum.GetValues<Eu_PlayerData>())
+        {
+            string name = item.ToString();
+            if (UIFX.ToFX(name) == storedKey)
+            {
+                return name;
+            }
+        }
+
+        return storedKey;
     }
 
     /// <summary>Encrypts and stores <paramref name="value"/>, then flushes. Fires no event.</summary>
@@ -124,8 +149,8 @@ public sealed partial class SaveData
 
     /// <summary>
     /// Adds <paramref name="changNum"/>, keeps the sum within the item's range (the damage factor within 800 to
-    /// 1500, coins from 0 up to the largest int, so nothing wraps), stores it through <see cref="SetInt"/> and
-    /// returns the stored value.
+    /// 1500; coins, which may go below 0, within the int range, so nothing wraps), stores it through
+    /// <see cref="SetInt"/> and returns the stored value.
     /// </summary>
     public int OperateInt(Eu_PlayerData data, int changNum)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO;
 using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Tests.Config;
@@ -141,6 +142,42 @@ public sealed class SaveDataProgressionTests
         Assert.False(game.Save.IsWatchToManyADToday());
         Assert.Equal("0", game.Save.GetString(Eu_PlayerData.ADLimite_WatchTimes));
         Assert.Equal(today.AddMinutes(2).ToString("d", CultureInfo.CurrentCulture), game.Save.GetString(Eu_PlayerData.ADLimite_DayMark));
+    }
+
+    [Theory]
+    [InlineData("de-DE", "en-US")]
+    [InlineData("en-US", "ar-SA")]
+    [InlineData("en-GB", "en-US")]
+    public void A_day_mark_written_under_one_culture_reads_as_it_is_under_another_and_only_starts_a_new_count(string writtenUnder, string readUnder)
+    {
+        string folder = Directory.CreateTempSubdirectory("wallguard-daymark-").FullName;
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            string file = Path.Combine(folder, PrefsStore.FileName);
+            PlayerPrefs.Store = PrefsStore.Open(file);
+            SaveData.UtcNow = () => new DateTime(2026, 12, 31, 12, 0, 0, DateTimeKind.Utc);
+            CultureInfo.CurrentCulture = new CultureInfo(writtenUnder);
+            game.Save.IsWatchToManyADToday();
+            game.Set(Eu_PlayerData.ADLimite_WatchTimes, 41);
+            string mark = game.Save.GetString(Eu_PlayerData.ADLimite_DayMark);
+            var log = new LogCapture();
+
+            CultureInfo.CurrentCulture = new CultureInfo(readUnder);
+            PlayerPrefs.Store = PrefsStore.Open(file);
+            var save = new SaveData();
+
+            Assert.Equal(mark, save.GetString(Eu_PlayerData.ADLimite_DayMark));
+            Assert.False(save.IsWatchToManyADToday());
+            Assert.Equal(0, save.GetInt(Eu_PlayerData.ADLimite_WatchTimes));
+            Assert.Empty(log.Errors);
+            Assert.Empty(Directory.GetFiles(folder, PrefsStore.FileName + ".bad-*"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

@@ -55,6 +55,7 @@ public sealed class SaveDataStoreTests
 
         Assert.Equal(expected, save.GetString(data));
         Assert.Equal(UIFX.ToFX(expected), PlayerPrefs.GetString(UIFX.ToFX(data.ToString())));
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -70,8 +71,9 @@ public sealed class SaveDataStoreTests
     [InlineData(Eu_PlayerData.DamageRate, 1100, 1000, 1500)]
     [InlineData(Eu_PlayerData.DamageRate, 1100, -1000, 800)]
     [InlineData(Eu_PlayerData.DamageRate, 900, 50, 950)]
-    [InlineData(Eu_PlayerData.Money, 30, -50, 0)]
+    [InlineData(Eu_PlayerData.Money, 30, -50, -20)]
     [InlineData(Eu_PlayerData.Money, int.MaxValue - 100, 1000, int.MaxValue)]
+    [InlineData(Eu_PlayerData.Money, int.MinValue + 100, -1000, int.MinValue)]
     [InlineData(Eu_PlayerData.LevelExpectHP, 32000, 90000, 122000)]
     [InlineData(Eu_PlayerData.BuffAutoShootTime, int.MaxValue, 10, int.MaxValue)]
     public void OperateInt_adds_and_keeps_the_sum_within_the_items_range(Eu_PlayerData data, int start, int change, int expected)
@@ -113,9 +115,12 @@ public sealed class SaveDataStoreTests
         Assert.Equal(5, save.GetInt(Eu_PlayerData.Money));
     }
 
+    /// <summary>Stored texts the game never writes for a number: not base64, not whole blocks, not UTF-8 or not a number inside, empty, or decrypting to nothing.</summary>
     public static TheoryData<string> TamperedValues => new()
     {
         "####",
+        string.Empty,
+        UIFX.ToFX("\0"),
         Convert.ToBase64String(new byte[] { 9, 9, 9 }),
         UIFX.ToFX("1") + "x",
         UIFX.ToFX("twelve"),
@@ -147,7 +152,9 @@ public sealed class SaveDataStoreTests
     [InlineData(Eu_PlayerData.AtkLv, "100000", "100000")]
     [InlineData(Eu_PlayerData.AtkLv, "100001", "1")]
     [InlineData(Eu_PlayerData.Money, "0", "0")]
-    [InlineData(Eu_PlayerData.Money, "-1", "")]
+    [InlineData(Eu_PlayerData.Money, "-20", "-20")]
+    [InlineData(Eu_PlayerData.Money, "-2147483648", "-2147483648")]
+    [InlineData(Eu_PlayerData.Money, "-2147483649", "")]
     [InlineData(Eu_PlayerData.HaveShowRate, "2", "")]
     [InlineData(Eu_PlayerData.BlockForceLevel, "-999997", "-999997")]
     [InlineData(Eu_PlayerData.BlockForceLevel, "-999998", "")]

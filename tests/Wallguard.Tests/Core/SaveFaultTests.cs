@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.IO;
-using System.Text.Json;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Core;
 using Wallguard.Engine.UI;
@@ -21,7 +21,11 @@ public sealed class SaveFaultTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>A bad item as the writer stores it ("#" a bare JSON number, "!" a raw text), and the stage of the rest of the save.</summary>
+    /// <summary>
+    /// A bad item as the writer stores it ("#" a bare JSON number, "!" a raw text, "^" the encrypted text with a byte
+    /// that is not UTF-8, "$" the value as raw JSON), and the stage the save plays from (that of the rest of the save,
+    /// or 1 when the bad item is the stage).
+    /// </summary>
     public static TheoryData<string, int> BadValues => new()
     {
         { "Level=-5", 1 },
@@ -34,9 +38,12 @@ public sealed class SaveFaultTests : IDisposable
         { "AtkLv=0", 5 },
         { "SkillLv=2000000000", 12 },
         { "EqiupSkillArray=10,-100,-100", 12 },
-        { "ADLimite_DayMark=yesterday", 5 },
         { "LevelExpectHP=-5", 5 },
-        { "BuffAutoShootTime=-3", 5 },
+        { "BuffAutoShootTime=2147483648", 5 },
+        { "^Money=1234", 4 },
+        { "$Money=" + new string('[', 100) + new string(']', 100), 5 },
+        { "Level=", 1 },
+        { "AtkLv=", 5 },
     };
 
     [Theory]
@@ -51,26 +58,34 @@ public sealed class SaveFaultTests : IDisposable
         world.PlayWith(bot, stages: 2, maxSeconds: 600f);
 
         Assert.Equal(2, bot.StagesPlayed);
-        string item = badItem.TrimStart('#', '!').Split('=')[0];
-        Assert.Contains("SaveData: " + item + " ", Assert.Single(log.Errors));
+        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Level), level, int.MaxValue);
+        string item = badItem.TrimStart('#', '!', '^', '$').Split('=')[0];
+        Assert.Contains(" " + item + " ", Assert.Single(log.Errors));
         string copy = Assert.Single(Directory.GetFiles(folder, "prefs.json.bad-*"));
         var missing = Entries(asWritten);
         missing.ExceptWith(Entries(File.ReadAllBytes(copy)));
         Assert.Empty(missing);
     }
 
-    [Fact]
-    public void Coins_at_the_top_of_an_int_stay_positive_through_two_won_stages()
+    [Theory]
+    // coins saved → the least they may be after two won stages (the bot spends what it can)
+    [InlineData(int.MaxValue, 2_000_000_000)]
+    [InlineData(-20, -19)]
+    [InlineData(int.MinValue, int.MinValue + 1)]
+    public void Coins_at_either_end_or_below_zero_read_as_they_are_and_nothing_wraps_in_two_won_stages(int coins, int atLeast)
     {
-        WriteSave("Level=5", "Money=2147483647");
+        WriteSave("Level=5", "Money=" + coins.ToString(CultureInfo.InvariantCulture));
         var world = BootOnFile();
+        Assert.Equal(coins, SaveData.Instance.GetInt(Eu_PlayerData.Money));
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), TopBar.Instance!.txt_money.Content);
 
         var bot = new AutoplayBot();
         world.PlayWith(bot, stages: 2, maxSeconds: 600f);
 
         Assert.Equal(2, bot.StagesWon);
-        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Money), 2_000_000_000, int.MaxValue);
+        Assert.InRange(SaveData.Instance.GetInt(Eu_PlayerData.Money), atLeast, int.MaxValue);
         Assert.Empty(log.Errors);
+        Assert.Empty(Directory.GetFiles(folder, "prefs.json.bad-*"));
     }
 
     [Fact]
@@ -119,14 +134,19 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(recordBefore + 1, PrefsStore.Open(PrefsFile).GetInt(AnalysisManager.saveKey_analysisID));
     }
 
-    /// <summary>The entries of a preferences file as "key: value" in JSON.</summary>
+    /// <summary>The entries of a preferences file as "key: value", the unreadable ones as "key: what they hold".</summary>
     private static HashSet<string> Entries(byte[] file)
     {
-        using var json = JsonDocument.Parse(file);
+        var content = FlatJsonFile.Parse(file, out _)!;
         var entries = new HashSet<string>();
-        foreach (var entry in json.RootElement.EnumerateObject())
+        foreach (var entry in content.Entries)
         {
-            entries.Add(entry.Name + ": " + entry.Value.GetRawText());
+            entries.Add(entry.Name + ": " + entry.Kind + " " + entry.Text + entry.Number.ToString(CultureInfo.InvariantCulture));
+        }
+
+        foreach (var (name, problem) in content.Unusable)
+        {
+            entries.Add(name + ": " + problem);
         }
 
         return entries;

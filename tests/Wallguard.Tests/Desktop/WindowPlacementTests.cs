@@ -55,7 +55,7 @@ public sealed class WindowPlacementTests : IDisposable
     [Fact]
     public void A_broken_file_gives_the_defaults_and_is_set_aside_in_one_error_line()
     {
-        File.WriteAllText(SettingsFile, "{\"windowWidth\": 1000, \"windowHei");
+        File.WriteAllText(SettingsFile, "{\"windowWid");
 
         var placement = WindowPlacement.Read(SettingsStore.Open(SettingsFile), Defaults, Displays);
 

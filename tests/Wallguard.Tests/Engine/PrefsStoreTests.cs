@@ -16,8 +16,7 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("\"music\"")]
-    [InlineData("{\"music\": 1, \"name\": \"An")]
-    [InlineData("{\"name\": \"\\udc00\"}")]
+    [InlineData("{\"name\": ")]
     public void A_file_that_does_not_parse_is_set_aside_reported_in_one_line_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(folder.PrefsFile, content);
@@ -53,25 +52,79 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(new[] { folder.PrefsFile }, Directory.GetFiles(folder.Path));
     }
 
-    [Fact]
-    public void Entries_of_another_kind_are_reported_in_one_line_and_the_file_is_copied_aside_before_it_is_saved_over()
+    /// <summary>A file with one entry that cannot be read beside a good one; "\\xE9" stands for that single byte, the start of a three-byte character with nothing after it.</summary>
+    public static TheoryData<string, string, string> UnreadableEntries => new()
     {
-        const string content = "{\"name\": [\"Ann\"], \"music\": 1e12, \"volume\": 4}";
-        File.WriteAllText(folder.PrefsFile, content);
+        { "{\"name\": \"An\\xE9\", \"music\": 7}", "name", "a text that cannot be read" },
+        { "{\"name\": \"\\udc00\", \"music\": 7}", "name", "a text that cannot be read" },
+        { "{\"na\\xE9me\": \"Ann\", \"music\": 7}", "na\uFFFDme", "an entry whose name cannot be read" },
+        { "{\"name\": " + new string('[', 10_000) + new string(']', 10_000) + ", \"music\": 7}", "name", "an array nested 10000 levels deep" },
+        { "{\"name\": {\"first\": \"Ann\"}, \"music\": 7}", "name", "an object" },
+        { "{\"name\": 1e12, \"music\": 7}", "name", "a number that is not a 32-bit integer" },
+        { "{\"name\": null, \"music\": 7}", "name", "null" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void An_entry_that_cannot_be_read_counts_as_absent_the_others_are_kept_one_line_names_it_and_a_copy_is_made(string content, string entry, string problem)
+    {
+        byte[] bytes = Bytes(content);
+        File.WriteAllBytes(folder.PrefsFile, bytes);
 
         var store = PrefsStore.Open(folder.PrefsFile);
         store.SetInt("volume", 5);
         store.Save();
 
         Assert.False(store.HasKey("name"));
-        Assert.False(store.HasKey("music"));
+        Assert.Equal(7, store.GetInt("music"));
         string copy = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.bad-*"));
         Assert.Matches(@"prefs\.json\.bad-\d{17}$", copy);
+        Assert.Equal(bytes, File.ReadAllBytes(copy));
+        string error = Assert.Single(folder.Errors);
+        Assert.Contains(entry + " (" + problem, error);
+        Assert.Contains(copy, error);
+        var reopened = PrefsStore.Open(folder.PrefsFile);
+        Assert.Equal((7, 5), (reopened.GetInt("music"), reopened.GetInt("volume")));
+        Assert.Single(folder.Errors);
+    }
+
+    [Fact]
+    public void Several_entries_that_cannot_be_read_are_named_in_one_line()
+    {
+        File.WriteAllText(folder.PrefsFile, "{\"name\": [\"Ann\"], \"music\": 1e12, \"volume\": 4}");
+
+        var store = PrefsStore.Open(folder.PrefsFile);
+
+        Assert.Equal(4, store.GetInt("volume"));
+        Assert.Contains("name (an array), music (a number that is not a 32-bit integer)", Assert.Single(folder.Errors));
+    }
+
+    [Fact]
+    public void A_file_that_breaks_off_keeps_the_entries_before_the_break_says_so_in_one_line_and_is_copied_aside()
+    {
+        const string content = "{\"music\": 1, \"volume\": 4, \"name\": \"An";
+        File.WriteAllText(folder.PrefsFile, content);
+
+        var store = PrefsStore.Open(folder.PrefsFile);
+
+        Assert.Equal((1, 4), (store.GetInt("music"), store.GetInt("volume")));
+        Assert.False(store.HasKey("name"));
+        string copy = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.bad-*"));
         Assert.Equal(content, File.ReadAllText(copy));
         string error = Assert.Single(folder.Errors);
-        Assert.Contains("name, music", error);
+        Assert.Contains("breaks off after 2 entries", error);
         Assert.Contains(copy, error);
-        Assert.Equal(5, PrefsStore.Open(folder.PrefsFile).GetInt("volume"));
+    }
+
+    [Fact]
+    public void The_log_names_an_entry_by_the_label_the_game_gives_its_key()
+    {
+        File.WriteAllBytes(folder.PrefsFile, Bytes("{\"c2VjcmV0\": \"\\xE9\"}"));
+        PrefsStore.KeyLabel = key => key == "c2VjcmV0" ? "Money" : key;
+
+        PrefsStore.Open(folder.PrefsFile);
+
+        Assert.Contains("Money under c2VjcmV0 (a text that cannot be read", Assert.Single(folder.Errors));
     }
 
     [Fact]
@@ -145,5 +198,19 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Contains(folder.PrefsFile + " may not be read", line);
         File.SetUnixFileMode(folder.PrefsFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(3, PrefsStore.Open(folder.PrefsFile).GetInt("music"));
+    }
+
+    /// <summary>The UTF-8 bytes of <paramref name="content"/> with each "\\xE9" replaced by the single byte 0xE9.</summary>
+    private static byte[] Bytes(string content)
+    {
+        string[] pieces = content.Split("\\xE9");
+        var bytes = new List<byte>(Encoding.UTF8.GetBytes(pieces[0]));
+        for (int i = 1; i < pieces.Length; i++)
+        {
+            bytes.Add(0xE9);
+            bytes.AddRange(Encoding.UTF8.GetBytes(pieces[i]));
+        }
+
+        return bytes.ToArray();
     }
 }

@@ -49,7 +49,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_value_of_the_wrong_kind_reads_as_its_default_and_the_others_are_kept()
     {
-        File.WriteAllText(SettingsFile, "{\"musicVolume\": \"loud\", \"muted\": 1, \"effectsVolume\": 0.25, \"extra\": [1]}");
+        File.WriteAllText(SettingsFile, "{\"musicVolume\": \"loud\", \"muted\": 1, \"deep\": " + new string('[', 100) + new string(']', 100) + ", \"effectsVolume\": 0.25, \"extra\": [1]}");
 
         var store = SettingsStore.Open(SettingsFile);
 

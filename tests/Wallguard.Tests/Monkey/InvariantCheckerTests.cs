@@ -79,6 +79,18 @@ public sealed class InvariantCheckerTests
     }
 
     [Fact]
+    public void A_save_that_starts_below_0_coins_is_flagged_only_when_play_takes_them_lower()
+    {
+        var checker = CheckAll(new[]
+        {
+            Menu(1) with { Money = -20 }, Menu(2) with { Money = -20 }, Menu(3) with { Money = 12 }, Menu(4) with { Money = -20 }, Menu(5) with { Money = -21 },
+        });
+
+        Assert.Equal(new Violation(5, MonkeyRule.MoneyNeverNegative, "the saved coins are -21"), checker.Tally.First);
+        Assert.Equal(1, checker.Tally.Count);
+    }
+
+    [Fact]
     public void A_restart_that_comes_back_at_a_lower_stage_is_flagged()
     {
         var checker = CheckAll(new[] { Menu(1) with { Level = 7 } });
