@@ -59,12 +59,15 @@ public sealed class WallLook : Component
         Apply();
     }
 
+    /// <summary>The pictures the scene builder made; handed in as the wall is built.</summary>
+    internal WallLookParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        renderers[0] = ChildLookup.Get<SpriteRenderer>(Transform, "sprite");
+        renderers[0] = Parts.sprite;
         for (int i = 1; i < renderers.Length; i++)
         {
-            renderers[i] = ChildLookup.Get<SpriteRenderer>(Transform, "sprite/crack" + i);
+            renderers[i] = Parts.cracks[i - 1];
             renderers[i].GameObject.SetActive(false);
         }
     }

@@ -42,6 +42,9 @@ public sealed class GameLoader : Component
     /// <summary>The battle layer: parent of every spawned enemy and projectile.</summary>
     public Transform? Layer { get; private set; }
 
+    /// <summary>The battle layer the scene builder made; <see cref="Layer"/> from the start of the game on.</summary>
+    internal Transform? SceneLayer { get; set; }
+
     public string Version { get; private set; } = string.Empty;
 
     /// <summary>From the stage start until its end. Settable inside the game's assemblies so a battle built by hand, without the start sequence, can count as a running stage.</summary>
@@ -87,7 +90,7 @@ public sealed class GameLoader : Component
     public void GameStart()
     {
         AnalysisManager.Instance?.OnOpenGame("GameLoader.GameInit");
-        Layer = GameObject.Find("Layer")?.Transform;
+        Layer = SceneLayer;
         EnemyManager.Init();
         LanguageManager.Init();
         _ = new SaveData();

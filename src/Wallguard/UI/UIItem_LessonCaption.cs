@@ -35,9 +35,12 @@ public sealed class UIItem_LessonCaption : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal LessonCaptionParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        txt_lessonCaption = ChildLookup.Get<Text>(Transform, "txt_lessonCaption");
+        txt_lessonCaption = Parts.txt_lessonCaption;
         languageHandler = OnLanguageChange;
         EventManager.Instance.Registe(Eu_Event.OnLanguageChange, languageHandler);
     }

@@ -186,33 +186,36 @@ public sealed class UIItem_UpgradeBtn : Component
         return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeCoins, ConfigManager.Instance.RewardGainPerLevel(attack));
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal UpgradeBtnParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        txt_lv = ChildLookup.Get<Text>(Transform, "txt_lv");
-        obj_nextTips = ChildLookup.FindObject(Transform, "obj_nextTips");
-        txt_tips = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips");
-        obj_noNext = ChildLookup.FindObject(Transform, "obj_noNext");
-        noNextCaption = ChildLookup.Get<Text>(Transform, "obj_noNext");
-        obj_arrow = ChildLookup.FindObject(Transform, "obj_arrow");
-        txt_cost = ChildLookup.Get<Text>(Transform, "txt_cost");
-        obj_coin = ChildLookup.FindObject(Transform, "obj_coin");
-        obj_ads = ChildLookup.FindObject(Transform, "obj_ads");
-        obj_loading = ChildLookup.FindObject(Transform, "obj_loading");
-        obj_upgradeEff = ChildLookup.FindObject(Transform, "obj_upgradeEff");
-        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill)
+        txt_lv = Parts.txt_lv;
+        obj_nextTips = Parts.obj_nextTips;
+        txt_tips = Parts.txt_tips;
+        obj_noNext = Parts.obj_noNext.GameObject;
+        noNextCaption = Parts.obj_noNext;
+        obj_arrow = Parts.obj_arrow;
+        txt_cost = Parts.txt_cost;
+        obj_coin = Parts.obj_coin;
+        obj_ads = Parts.obj_ads;
+        obj_loading = Parts.obj_loading;
+        obj_upgradeEff = Parts.obj_upgradeEff;
+        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill && Parts.skill is { } skill)
         {
-            obj_Skill_BgImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgImm");
-            obj_Skill_BgApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgApp");
-            img_Skill_SkillIcon = ChildLookup.Get<Image>(Transform, "obj_nextTips/skill/layout/img_Skill_SkillIcon");
-            obj_lvGem1 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem1");
-            obj_lvGem2 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem2");
-            obj_gemGridImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridImm");
-            obj_gemGridApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridApp");
-            txt_tips2 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips2");
-            txt_tips3 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips3");
+            obj_Skill_BgImm = skill.obj_Skill_BgImm;
+            obj_Skill_BgApp = skill.obj_Skill_BgApp;
+            img_Skill_SkillIcon = skill.img_Skill_SkillIcon;
+            obj_lvGem1 = skill.obj_lvGem1;
+            obj_lvGem2 = skill.obj_lvGem2;
+            obj_gemGridImm = skill.obj_gemGridImm;
+            obj_gemGridApp = skill.obj_gemGridApp;
+            txt_tips2 = skill.txt_tips2;
+            txt_tips3 = skill.txt_tips3;
         }
 
-        txt_gain = ChildLookup.Get<Text>(Transform, "txt_gain");
+        txt_gain = Parts.txt_gain;
 
         uiGrayScale = GetComponent<UIGrayScale>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a UIGrayScale");
         var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a button");

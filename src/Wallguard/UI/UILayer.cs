@@ -51,6 +51,9 @@ public sealed class UILayer : Component
 
     private UIFinger? uiFinger;
 
+    /// <summary>The battle finger guide once <see cref="GetUIFinger"/> has made it; none before.</summary>
+    public UIFinger? MadeUIFinger => uiFinger;
+
     /// <summary>
     /// The battle finger guide, created on first request and parented directly under the layer root, drawn over
     /// the screens (the HUD it points into) and under the dialogs (the pause screen's mask covers it).
@@ -176,17 +179,20 @@ public sealed class UILayer : Component
         return new Vector3(ui.X, ui.Y, rootZ);
     }
 
+    /// <summary>The parts the scene builder made; handed in as the canvas is built.</summary>
+    internal UILayerParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
         Instance = this;
         canvas = GetComponent<Canvas>() ?? throw new InvalidOperationException("the UI layer needs a canvas");
-        NormalLayer = ChildLookup.Find(Transform, "NormalLayer");
-        PopLayer = ChildLookup.Find(Transform, "PopLayer");
-        TipsLayer = ChildLookup.Find(Transform, "TipsLayer");
-        HPBarLayer = ChildLookup.Find(Transform, "HPBarLayer");
-        UICamera = ChildLookup.Get<Camera>(Transform, "UICamera");
-        blockInput = ChildLookup.FindObject(Transform, "blockInput");
-        ChildLookup.Get<Button>(Transform, "blockInput").Clicked += OnBlockerTapped;
+        NormalLayer = Parts.NormalLayer;
+        PopLayer = Parts.PopLayer;
+        TipsLayer = Parts.TipsLayer;
+        HPBarLayer = Parts.HPBarLayer;
+        UICamera = Parts.UICamera;
+        blockInput = Parts.blockInput.GameObject;
+        Parts.blockInput.Clicked += OnBlockerTapped;
         blockInput.SetActive(false);
     }
 

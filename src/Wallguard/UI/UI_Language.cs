@@ -25,17 +25,20 @@ public sealed class UI_Language : BaseUI<UI_Language>
 
     public Button btn_rate { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal LanguageParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_close");
-        btn_privacy = FindButton("btns/bg/btns/btn_privacy");
-        btn_rate = FindButton("btns/bg/btns/btn_rate");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_close);
+        btn_privacy = Route(Parts.btn_privacy);
+        btn_rate = Route(Parts.btn_rate);
     }
 
     protected override void OnInit()
     {
-        lanBtnList.Add(Find<UIItem_LanBtn>("btns/UIItem_LanBtn"));
+        lanBtnList.Add(Parts.firstLanBtn);
 
         // For the life of the game: the dialog re-translates its own texts the moment a language is chosen.
         EventManager.Instance.Registe(Eu_Event.OnLanguageChange, translate);

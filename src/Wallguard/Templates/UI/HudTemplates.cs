@@ -38,23 +38,45 @@ public static class HudTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_Main>(nameof(UI_Main), Eu_UILayer.Normal, ScreenAnimations.Fade);
         var root = screen.Transform;
-        BuildStageBar(root);
-        BuildTeachPlate(root);
-        BuildWallHP(root);
-        BuildEnergyBar(root);
-        BuildGems(root);
-        BuildGemBurst(root);
-        BuildBanner(root);
-        BuildLessonCaption(root);
-        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
-        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
-        BuildCovers(root, SlotsOf(Eu_SkillFireType.Immediate), SlotsOf(Eu_SkillFireType.Appoint));
-        TeachFingerBuilder.Build(root, "tran_techFinger");
+        var stage = BuildStageBar(root);
+        var teach = BuildTeachPlate(root);
+        var wallHP = BuildWallHP(root);
+        var energy = BuildEnergyBar(root);
+        var gems = BuildGems(root);
+        var gemBurst = BuildGemBurst(root);
+        var banner = BuildBanner(root);
+        var lessonCaption = BuildLessonCaption(root);
+        var immediateBar = BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
+        var appointBar = BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
+        var (immediateCover, appointCover) = BuildCovers(root, SlotsOf(Eu_SkillFireType.Immediate), SlotsOf(Eu_SkillFireType.Appoint));
+        var finger = TeachFingerBuilder.Build(root, "tran_techFinger");
+        screen.Parts = new MainParts(
+            stage.Bar,
+            stage.Fill,
+            stage.Flag,
+            stage.Level,
+            teach,
+            wallHP,
+            energy.Bar,
+            energy.Fill,
+            energy.Line,
+            gems.Group,
+            gems.Label,
+            gems.Grids,
+            gems.Gems,
+            gemBurst,
+            banner,
+            lessonCaption,
+            immediateBar,
+            appointBar,
+            immediateCover,
+            appointCover,
+            finger);
         return screen.GameObject;
     }
 
     /// <summary>The progress fill with the stage number to its left; flags are copies of "obj_stageFlag", standing on the fill.</summary>
-    private static void BuildStageBar(Transform root)
+    private static (GameObject Bar, Image Fill, Image Flag, Text Level) BuildStageBar(Transform root)
     {
         var bar = UiFactory.Node(root, "obj_stageBar", UiFactory.Top, new Vector2(0f, -26f), new Vector2(640f, 52f)).Transform;
         var level = UiFactory.Label(bar, "txt_level", string.Empty, UiFactory.Center, new Vector2(-292f, 0f), new Vector2(150f, 44f), 28f, Light, TextAlignment.MiddleRight);
@@ -65,26 +87,29 @@ public static class HudTemplates
         // The flag's foot (its pole's foot) is its pivot; anchored at the fill's left end, x is the progress along it.
         var flag = Quiet(UiFactory.Picture(fill.Transform, "obj_stageFlag", "flag", UiFactory.Left, Vector2.Zero));
         flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
+        return (bar.GameObject, fill, flag, level);
     }
 
     /// <summary>Tutorial stages show this plate instead of the progress.</summary>
-    private static void BuildTeachPlate(Transform root)
+    private static GameObject BuildTeachPlate(Transform root)
     {
         var plate = Quiet(UiFactory.Picture(root, "obj_teach", "stage_plate", UiFactory.Top, new Vector2(0f, -20f), new Vector2(300f, 64f), sliced: true));
         UiFactory.Label(plate.Transform, "txt_teach", "新手教学", UiFactory.Center, Vector2.Zero, new Vector2(280f, 56f), 30f, Light).OutlineColor = Outline;
+        return plate.GameObject;
     }
 
     /// <summary>The wall's HP right over the wall: the wall icon and a red bar.</summary>
-    private static void BuildWallHP(Transform root)
+    private static Image BuildWallHP(Transform root)
     {
         var hp = UiFactory.Node(root, "hpBar", UiFactory.Center, WallHPPosition, new Vector2(260f, 56f)).Transform;
         Quiet(UiFactory.Picture(hp, "img_bg", "bar_bg", UiFactory.Left, new Vector2(50f, 0f), new Vector2(200f, 28f), sliced: true));
-        Quiet(UiFactory.Bar(hp, "img_playerHP", "bar_fill_red", UiFactory.Left, new Vector2(54f, 0f), new Vector2(192f, 20f)));
+        var fill = Quiet(UiFactory.Bar(hp, "img_playerHP", "bar_fill_red", UiFactory.Left, new Vector2(54f, 0f), new Vector2(192f, 20f)));
         Quiet(UiFactory.Picture(hp, "img_wall", "wall_icon", UiFactory.Left, Vector2.Zero));
+        return fill;
     }
 
     /// <summary>The energy of a channelled skill under the progress; separator lines are copies of "obj_lineEnergy".</summary>
-    private static void BuildEnergyBar(Transform root)
+    private static (GameObject Bar, Image Fill, Image Line) BuildEnergyBar(Transform root)
     {
         var energy = UiFactory.Node(root, "obj_energyBar", UiFactory.Top, new Vector2(0f, -84f), new Vector2(300f, 40f)).Transform;
         Quiet(UiFactory.Picture(energy, "img_bg", "bar_bg", UiFactory.Left, new Vector2(40f, 0f), new Vector2(256f, 28f), sliced: true));
@@ -92,54 +117,64 @@ public static class HudTemplates
         Quiet(UiFactory.Picture(energy, "img_icon", "energy_icon", UiFactory.Left, Vector2.Zero));
         var line = Quiet(UiFactory.Picture(fill.Transform, "obj_lineEnergy", "bar_line", UiFactory.Left, Vector2.Zero));
         line.RectTransform.Pivot = UiFactory.Center;
+        return (energy.GameObject, fill, line);
     }
 
     /// <summary>Three gem sockets between the skill bars with their "MP" label; the group rests at x 0 so its shake can swing around it.</summary>
-    private static void BuildGems(Transform root)
+    private static (GameObject Group, GameObject Label, GameObject[] Grids, GameObject[] Gems) BuildGems(Transform root)
     {
         var group = UiFactory.Node(root, "obj_MpGem", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + (SlotSize * 0.5f) - 30f), new Vector2(170f, 60f));
         group.AddComponent<Animator>().Controller = HudAnimations.GemShake;
         var label = UiFactory.Label(group.Transform, "txt_mp", "魔力", UiFactory.Center, new Vector2(-122f, 0f), new Vector2(70f, 40f), 24f, Light, TextAlignment.MiddleRight);
         label.OutlineColor = Outline;
         label.Wrap = false;
+        var grids = new GameObject[3];
+        var gems = new GameObject[3];
         for (int k = 1; k <= 3; k++)
         {
             string number = k.ToString(CultureInfo.InvariantCulture);
             var socket = Quiet(UiFactory.Picture(group.Transform, "obj_gemGrid" + number, "gem_socket", UiFactory.Center, new Vector2((k - 2) * 56f, 0f)));
-            Quiet(UiFactory.Picture(socket.Transform, "obj_gem" + number, "gem", UiFactory.Center, Vector2.Zero));
+            grids[k - 1] = socket.GameObject;
+            gems[k - 1] = Quiet(UiFactory.Picture(socket.Transform, "obj_gem" + number, "gem", UiFactory.Center, Vector2.Zero)).GameObject;
         }
+
+        return (group, label.GameObject, grids, gems);
     }
 
     /// <summary>The burst played where a gem goes out (moved there by the HUD).</summary>
-    private static void BuildGemBurst(Transform root)
+    private static GameObject BuildGemBurst(Transform root)
     {
         var burst = UiFactory.Node(root, "obj_gemEff", UiFactory.Center, Vector2.Zero, new Vector2(80f, 80f));
         burst.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Quiet(UiFactory.Picture(burst.Transform, "img_ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero)).Color = new Color(0.78f, 0.6f, 1f);
         Quiet(UiFactory.Picture(burst.Transform, "img_shard", "gem", UiFactory.Center, Vector2.Zero, new Vector2(30f, 30f)));
         burst.AddComponent<Animator>().Controller = HudAnimations.GemBurst;
+        return burst;
     }
 
     /// <summary>The banner that announces a squad, over the upper lanes.</summary>
-    private static void BuildBanner(Transform root)
+    private static GameObject BuildBanner(Transform root)
     {
         var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Center, new Vector2(0f, 215f), new Vector2(460f, 86f), sliced: true));
         banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 4f), new Vector2(400f, 60f), 40f, Light).OutlineColor = Outline;
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
+        return banner.GameObject;
     }
 
     /// <summary>The lesson's line, centred between the bars on the slots' middle (lessons show no MP gems there).</summary>
-    private static void BuildLessonCaption(Transform root)
+    private static UIItem_LessonCaption BuildLessonCaption(Transform root)
     {
         var plate = Quiet(UiFactory.Picture(root, "obj_lessonCaption", "panel_dark", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + ((SlotSize - CaptionSize.Y) * 0.5f)), CaptionSize, sliced: true));
         var line = UiFactory.Label(plate.Transform, "txt_lessonCaption", string.Empty, UiFactory.Center, Vector2.Zero, CaptionSize - new Vector2(24f, 6f), 28f, Light);
         line.OutlineColor = Outline;
-        plate.GameObject.AddComponent<UIItem_LessonCaption>();
+        var caption = plate.GameObject.AddComponent<UIItem_LessonCaption>();
+        caption.Parts = new LessonCaptionParts(line);
+        return caption;
     }
 
     /// <summary>A bar of one slot for each skill of its fire type in the skill table, packed against its corner: the aimed bar against the right.</summary>
-    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
+    private static TBar BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
         where TBar : UIItem_SkillBar, new()
     {
         int slots = SlotsOf(fireType);
@@ -157,7 +192,7 @@ public static class HudTemplates
             }
         }
 
-        bar.AddComponent<TBar>();
+        return bar.AddComponent<TBar>();
     }
 
     /// <summary>
@@ -177,20 +212,25 @@ public static class HudTemplates
         var lv3 = new Vector2(11f, lv2.Y);
         Quiet(UiFactory.Picture(slot.Transform, "img_lv2Socket", "lv_mark_socket", UiFactory.Center, lv2));
         Quiet(UiFactory.Picture(slot.Transform, "img_lv3Socket", "lv_mark_socket", UiFactory.Center, lv3));
-        Quiet(UiFactory.Picture(slot.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Center, lv2)).GameObject.SetActive(false);
-        Quiet(UiFactory.Picture(slot.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Center, lv3)).GameObject.SetActive(false);
+        var lv2Gem = Quiet(UiFactory.Picture(slot.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Center, lv2)).GameObject;
+        lv2Gem.SetActive(false);
+        var lv3Gem = Quiet(UiFactory.Picture(slot.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Center, lv3)).GameObject;
+        lv3Gem.SetActive(false);
         slot.AddComponent<Animator>().Controller = HudAnimations.SlotPop;
         slot.AddComponent<UIGrayScale>();
-        slot.AddComponent<UIItem_SkillBarItem>();
+        slot.AddComponent<UIItem_SkillBarItem>().Parts = new SkillBarItemParts(skillIcon, lv2Gem, lv3Gem);
         return slot;
     }
 
     /// <summary>Invisible covers over each bar that catch touches while the bar is blocked; drawn over the bars.</summary>
-    private static void BuildCovers(Transform root, int immediateSlots, int appointedSlots)
+    private static (GameObject Immediate, GameObject Appoint) BuildCovers(Transform root, int immediateSlots, int appointedSlots)
     {
         var covers = UiFactory.Stretched(root, "SkillBarMask").Transform;
-        UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize(immediateSlots)).GameObject.SetActive(false);
-        UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize(appointedSlots)).GameObject.SetActive(false);
+        var immediate = UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize(immediateSlots)).GameObject;
+        immediate.SetActive(false);
+        var appoint = UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize(appointedSlots)).GameObject;
+        appoint.SetActive(false);
+        return (immediate, appoint);
     }
 
     /// <summary>The skills the table has of <paramref name="fireType"/>: one slot each.</summary>

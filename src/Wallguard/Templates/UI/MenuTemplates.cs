@@ -25,14 +25,15 @@ public static class MenuTemplates
         screen.GameObject.AddComponent<AniEvent>();
         var body = UiFactory.Stretched(screen.Transform, "body").Transform;
         UiFactory.Solid(body, "img_shade", new Color(0.05f, 0.08f, 0.16f, 0.3f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();
-        MenuSideBuilder.BuildPreview(body);
-        MenuPanelBuilder.Build(body);
-        MenuSideBuilder.BuildButtons(body);
-        SkillInfoBuilder.Build(body);
-        MenuSideBuilder.BuildLossHint(body);
-        SkillTileBuilder.DragTile(body);
-        body.Find("UIItem_DragSkill")!.GameObject.SetActive(false);
-        TeachFingerBuilder.Build(body, "tran_techFinger");
+        var preview = MenuSideBuilder.BuildPreview(body);
+        var panel = MenuPanelBuilder.Build(body);
+        var side = MenuSideBuilder.BuildButtons(body);
+        var skillInfo = SkillInfoBuilder.Build(body);
+        var (lossHint, lossHintText) = MenuSideBuilder.BuildLossHint(body);
+        var drag = SkillTileBuilder.DragTile(body);
+        drag.GameObject.SetActive(false);
+        var finger = TeachFingerBuilder.Build(body, "tran_techFinger");
+        screen.Parts = new MenuParts(preview, panel, side, skillInfo, lossHint, lossHintText, drag, finger);
         return screen.GameObject;
     }
 

@@ -92,9 +92,11 @@ public sealed class WidgetTests
         using (World.Current!.BeginBuild())
         {
             var finger = new GameObject("FingerForVideo", GameWorld.Layer.Transform, isUI: true);
-            _ = new GameObject("up", finger.Transform, isUI: true);
-            _ = new GameObject("down", finger.Transform, isUI: true);
-            return finger.AddComponent<FingerForVideo>();
+            var up = new GameObject("up", finger.Transform, isUI: true);
+            var down = new GameObject("down", finger.Transform, isUI: true);
+            var widget = finger.AddComponent<FingerForVideo>();
+            widget.Parts = new FingerForVideoParts(up, down);
+            return widget;
         }
     }
 }

@@ -38,7 +38,7 @@ public static class MenuPanelBuilder
     /// <summary>The height of the panel picture behind everything.</summary>
     public static float PanelHeight(int lines) => -PlayTop(lines) + PlayHeight + BottomMargin;
 
-    public static void Build(Transform body)
+    public static MenuPanelParts Build(Transform body)
     {
         var info = UiFactory.Node(body, "rect_info", UiFactory.Top, new Vector2(0f, -44f), new Vector2(NarrowWidth, PanelHeight(1)));
         var rect = info.Transform;
@@ -47,52 +47,60 @@ public static class MenuPanelBuilder
         bg.RectTransform.AnchorMax = new Vector2(1f, 1f);
 
         MenuStyle.Decor(rect, "img_stagePlate", "stage_plate", UiFactory.Top, new Vector2(0f, 30f), new Vector2(280f, 68f), sliced: true);
-        MenuStyle.Caption(rect, "txt_stage", "关卡:1", UiFactory.Top, new Vector2(0f, 30f), new Vector2(260f, 64f), 34f);
+        var stage = MenuStyle.Caption(rect, "txt_stage", "关卡:1", UiFactory.Top, new Vector2(0f, 30f), new Vector2(260f, 64f), 34f);
 
         var gems = UiFactory.Node(rect, "obj_MpGem", UiFactory.Top, new Vector2(0f, -44f), new Vector2(300f, 52f));
         UiFactory.Label(gems.Transform, "txt_mp", "魔力", UiFactory.Center, new Vector2(-124f, 0f), new Vector2(80f, 40f), 24f);
-        for (int i = 0; i < 3; i++)
+        var mpGems = new UIItem_Gem[3];
+        for (int i = 0; i < mpGems.Length; i++)
         {
-            SkillTileBuilder.Gem(gems.Transform, "UIItem_gem (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", new Vector2((i - 1) * 56f, 0f));
+            mpGems[i] = SkillTileBuilder.Gem(gems.Transform, "UIItem_gem (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", new Vector2((i - 1) * 56f, 0f));
         }
 
-        BuildShelf(rect);
-        BuildEquip(rect);
+        var shelf = BuildShelf(rect);
+        var equip = BuildEquip(rect);
 
         var upgrade = UiFactory.Node(rect, "obj_upgrade", UiFactory.Top, new Vector2(0f, UpgradeTop(1)), new Vector2(480f, UpgradeButtonBuilder.Size.Y));
-        UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Atk, UiFactory.Left);
-        UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Skill, UiFactory.Right);
+        var atk = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Atk, UiFactory.Left);
+        var skill = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Skill, UiFactory.Right);
 
-        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(1)), new Vector2(300f, PlayHeight), sliced: true).Transform;
-        MenuStyle.Caption(play, "obj_start", "开始战斗", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
-        MenuStyle.Caption(play, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(1)), new Vector2(300f, PlayHeight), sliced: true);
+        var start = MenuStyle.Caption(play.Transform, "obj_start", "开始战斗", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        var teach = MenuStyle.Caption(play.Transform, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        return new MenuPanelParts(info.RectTransform!, stage, gems, mpGems, shelf, equip, upgrade, atk, skill, play, start.GameObject, teach.GameObject);
     }
 
     /// <summary>A slot for each skill, five a line; the shelf's picture grows with its lines.</summary>
-    private static void BuildShelf(Transform rect)
+    private static SkillGridStore[] BuildShelf(Transform rect)
     {
-        int slots = UI_Menu.ShelfSlots;
+        int count = UI_Menu.ShelfSlots;
+        var slots = new SkillGridStore[count];
         var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(1)), sliced: true).Transform;
-        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.ShelfLines(slots) * ShelfLineHeight));
+        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.ShelfLines(count) * ShelfLineHeight));
         float step = SlotSize + 10f;
-        for (int i = 0; i < slots; i++)
+        for (int i = 0; i < count; i++)
         {
             int column = i % UI_Menu.ShelfSlotsPerLine;
             int line = i / UI_Menu.ShelfSlotsPerLine;
             var position = new Vector2((column - 2) * step, -line * ShelfLineHeight);
-            SkillTileBuilder.ShelfSlot(group.Transform, "UIItem_SkillGridStore (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", position, SlotSize);
+            slots[i] = SkillTileBuilder.ShelfSlot(group.Transform, "UIItem_SkillGridStore (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", position, SlotSize);
         }
+
+        return slots;
     }
 
     /// <summary>The three equip slots with their caption and a hint of how to use them.</summary>
-    private static void BuildEquip(Transform rect)
+    private static SkillGridEquip[] BuildEquip(Transform rect)
     {
+        var slots = new SkillGridEquip[UI_Menu.EquipSlots];
         var equip = UiFactory.Node(rect, "obj_equip", UiFactory.Top, new Vector2(0f, EquipTop(1)), new Vector2(480f, EquipHeight));
         UiFactory.Label(equip.Transform, "txt_equip", "出战技能", UiFactory.TopLeft, new Vector2(8f, 0f), new Vector2(160f, 26f), 21f, alignment: TextAlignment.MiddleLeft);
         UiFactory.Label(equip.Transform, "txt_equipHint", "拖动技能到这里，点击卸下", UiFactory.TopRight, new Vector2(-8f, 0f), new Vector2(300f, 26f), 17f, alignment: TextAlignment.MiddleRight);
         for (int i = 0; i < UI_Menu.EquipSlots; i++)
         {
-            SkillTileBuilder.EquipSlot(equip.Transform, "SkillGridEquip (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", i, new Vector2((i - 1) * 100f, -26f), 72f);
+            slots[i] = SkillTileBuilder.EquipSlot(equip.Transform, "SkillGridEquip (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", i, new Vector2((i - 1) * 100f, -26f), 72f);
         }
+
+        return slots;
     }
 }
