@@ -80,6 +80,7 @@ public sealed class InputFeed : IPointerSource
         map[(int)Key.E] = Keys.E;
         map[(int)Key.R] = Keys.R;
         map[(int)Key.T] = Keys.T;
+        map[(int)Key.F] = Keys.F;
 
         // The right button is the mouse's, read in Next.
         map[(int)Key.RightButton] = Keys.None;

@@ -82,6 +82,20 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real time.</summary>
     public void Step(float unscaledSeconds)
     {
+        // Above normal speed the frame is played as several steps, none longer in game time than a normal
+        // frame, so a stage at 2x is the same stage: arrows cross enemies in the same small steps.
+        Time.BeginHostFrame();
+        int steps = Time.GameSpeed > 1f ? (int)MathF.Ceiling(Time.GameSpeed) : 1;
+        for (int i = 0; i < steps; i++)
+        {
+            StepOnce(unscaledSeconds / steps);
+        }
+
+        Audio.Step(unscaledSeconds, Time.TimeScale);
+    }
+
+    private void StepOnce(float unscaledSeconds)
+    {
         Time.BeginFrame(unscaledSeconds);
         Pointer.BeginFrame();
         EventSystem.Process();
@@ -92,7 +106,6 @@ public sealed class World
         animations.InvokeAll(this);
         lateUpdates.InvokeAll(this);
         endOfFrames.InvokeAll(this);
-        Audio.Step(unscaledSeconds, Time.TimeScale);
     }
 
     internal void EndBuild()

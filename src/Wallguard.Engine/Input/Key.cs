@@ -27,6 +27,9 @@ public enum Key
     R,
     T,
 
+    /// <summary>Steps the game's speed.</summary>
+    F,
+
     /// <summary>The mouse's right button: never the finger (only the left button is), read as a key.</summary>
     RightButton,
     Count,

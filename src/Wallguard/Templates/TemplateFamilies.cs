@@ -21,6 +21,7 @@ public static class TemplateFamilies
         SkillTemplates.Register,
         BookTemplates.Register,
         LanguageTemplates.Register,
+        PlayOptionsTemplates.Register,
         RateTemplates.Register,
     };
 }

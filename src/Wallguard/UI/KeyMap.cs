@@ -8,13 +8,16 @@ namespace Wallguard.UI;
 /// Esc goes back (the topmost dialog's close button or backdrop; the pause screen goes on; an aim is given up;
 /// during a stage it pauses); P and Space pause and go on; 1–5 tap the immediate bar's slots, Q W E R T press
 /// the aimed bar's slots (the aim then follows the pointer: a left click or the same key casts, the right button
-/// or Esc gives it up); M mutes; F11 and Alt+Enter switch fullscreen.
+/// or Esc gives it up); M mutes; F steps the game's speed; F11 and Alt+Enter switch fullscreen.
 /// </summary>
 public static class KeyMap
 {
     public const Key Back = Key.Escape;
 
     public const Key Mute = Key.M;
+
+    /// <summary>Steps the game's speed through the offered ones.</summary>
+    public const Key GameSpeed = Key.F;
 
     public const Key Fullscreen = Key.F11;
 

@@ -1,5 +1,6 @@
 using Wallguard.Audio;
 using Wallguard.Battle;
+using Wallguard.Core;
 
 namespace Wallguard.UI;
 
@@ -15,6 +16,11 @@ public sealed class KeyShortcuts : Component
         if (Pointer.GetKeyDown(KeyMap.Mute))
         {
             GameAudio.Instance?.Settings.ToggleMute();
+        }
+
+        if (Pointer.GetKeyDown(KeyMap.GameSpeed))
+        {
+            StepGameSpeed();
         }
 
         bool alt = Pointer.GetKey(Key.LeftAlt) || Pointer.GetKey(Key.RightAlt);
@@ -51,6 +57,17 @@ public sealed class KeyShortcuts : Component
             {
                 Aim(i);
             }
+        }
+    }
+
+    /// <summary>The next speed, kept for later stages and heard by a running stage's clock at once.</summary>
+    private static void StepGameSpeed()
+    {
+        var options = PlayOptions.Current;
+        options.StepGameSpeed();
+        if (GameLoader.Instance is { IsStageRunning: true })
+        {
+            Time.GameSpeed = options.GameSpeed;
         }
     }
 

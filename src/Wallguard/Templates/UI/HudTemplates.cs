@@ -42,6 +42,7 @@ public static class HudTemplates
         var screen = UiFactory.ScreenRoot<UI_Main>(nameof(UI_Main), Eu_UILayer.Normal, ScreenAnimations.Fade);
         var root = screen.Transform;
         BuildStageBar(root);
+        BuildSpeedMark(root);
         BuildTeachPlate(root);
         BuildWallHP(root);
         BuildEnergyBar(root);
@@ -68,6 +69,18 @@ public static class HudTemplates
         // The flag's foot (its pole's foot) is its pivot; anchored at the fill's left end, x is the progress along it.
         var flag = Quiet(UiFactory.Picture(fill.Transform, "obj_stageFlag", "flag", UiFactory.Left, Vector2.Zero));
         flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
+    }
+
+    /// <summary>Right of the stage bar, a small plate with the game's speed, shown only when it is not normal.</summary>
+    private static void BuildSpeedMark(Transform root)
+    {
+        var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(372f, -26f), new Vector2(96f, 44f));
+        holder.AddComponent<UIItem_SpeedMark>();
+        var plate = Quiet(UiFactory.Picture(holder.Transform, "obj_mark", "panel_dark", UiFactory.Center, Vector2.Zero, new Vector2(96f, 44f), sliced: true));
+        var label = UiFactory.Label(plate.Transform, "txt_speed", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(88f, 40f), 26f, Light);
+        label.OutlineColor = Outline;
+        label.Wrap = false;
+        label.RaycastTarget = false;
     }
 
     /// <summary>Tutorial stages show this plate instead of the progress.</summary>
