@@ -19,6 +19,7 @@ public sealed class PictureMaker : IDisposable
     private readonly Action<Work> makeOne;
     private ConcurrentDictionary<string, byte> claimed = new(StringComparer.Ordinal);
     private int generation;
+    private int working;
 
     public PictureMaker(PictureSource source)
     {
@@ -33,9 +34,13 @@ public sealed class PictureMaker : IDisposable
         claimed = new ConcurrentDictionary<string, byte>(StringComparer.Ordinal);
     }
 
+    /// <summary>Whether a job is still being made or a made picture waits to be taken.</summary>
+    public bool Busy => Volatile.Read(ref working) > 0 || !made.IsEmpty;
+
     /// <summary>Has a worker make <paramref name="job"/> in the current round.</summary>
     public void Make(PictureJob job)
     {
+        Interlocked.Increment(ref working);
         ThreadPool.UnsafeQueueUserWorkItem(makeOne, new Work(job, claimed, Volatile.Read(ref generation)), preferLocal: false);
     }
 
@@ -60,6 +65,18 @@ public sealed class PictureMaker : IDisposable
     public void Dispose() => NewRound();
 
     private void MakeOne(Work work)
+    {
+        try
+        {
+            MakeNow(work);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref working);
+        }
+    }
+
+    private void MakeNow(Work work)
     {
         var job = work.Job;
         if (work.Generation != Volatile.Read(ref generation) || !work.Claims.TryAdd(job.AssetPath, 0))

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Wallguard.Engine.Platform;
@@ -16,7 +17,8 @@ namespace Wallguard.Desktop.Rendering;
 /// of sprites loaded later, as they come), and each frame the made ones are uploaded for a moment; a picture
 /// drawn before a worker got to it is made on the spot.
 /// Small pictures share the pages of a <see cref="TextureAtlas"/>, large ones (the backdrop, big panels) keep
-/// a texture each. A window that grows or shrinks a lot gets all its pictures made again.
+/// a texture each. A window that grows or shrinks a lot gets all its pictures made again; once the new ones are
+/// all in, the memory the old ones held is handed back to the system (<see cref="RescaleRelease"/>).
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -37,6 +39,7 @@ public sealed class SpriteTextures : IDisposable
     private readonly List<Sprite> loaded = new();
     private readonly HashSet<string> queued = new(StringComparer.Ordinal);
     private readonly TextureAtlas atlas;
+    private readonly RescaleRelease release = new();
     private readonly TextureRegion white;
     private readonly TextureRegion empty;
     private readonly int maxSize;
@@ -68,6 +71,11 @@ public sealed class SpriteTextures : IDisposable
         float wanted = MathF.Ceiling(MathF.Max(1f, height / DesignHeight) / ScaleStep) * ScaleStep;
         if (scale == 0f || scale * RedrawRatio < wanted || scale > wanted * RedrawRatio)
         {
+            if (scale != 0f)
+            {
+                release.Rescaled();
+            }
+
             ReleaseAll();
             scale = wanted;
             framesAtScale = 0;
@@ -79,8 +87,12 @@ public sealed class SpriteTextures : IDisposable
             MakeAhead();
         }
 
-        UploadMade();
+        bool uploaded = UploadMade();
         pictures.Cache.ReportWarnings();
+        if (release.Due(uploaded || maker.Busy || framesAtScale < 2))
+        {
+            ReturnFreedMemory();
+        }
     }
 
     /// <summary>The picture of <paramref name="sprite"/> (its grey variant when <paramref name="gray"/>).</summary>
@@ -200,11 +212,14 @@ public sealed class SpriteTextures : IDisposable
         }
     }
 
-    private void UploadMade()
+    /// <summary>Uploads what the workers made, within the frame's budget; whether anything came.</summary>
+    private bool UploadMade()
     {
         long start = Stopwatch.GetTimestamp();
+        bool any = false;
         while (maker.TryTake(out var made))
         {
+            any = true;
             var job = made.Job;
             if (byAsset.ContainsKey(job.AssetPath))
             {
@@ -227,9 +242,23 @@ public sealed class SpriteTextures : IDisposable
 
             if (Stopwatch.GetTimestamp() - start > UploadBudgetTicks)
             {
-                return;
+                return true;
             }
         }
+
+        return any;
+    }
+
+    /// <summary>
+    /// The old scale's textures were disposed and its pixel arrays dropped: a compacting collection gives the
+    /// managed heap's share back (the large pixel arrays sit in the large object heap, which is not compacted
+    /// by itself), and a trim the C heap's (the driver's copies of the textures, Skia's bitmaps). Once per rescale.
+    /// </summary>
+    private static void ReturnFreedMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>Makes and places one look of the entry's picture; a look that cannot be made draws as nothing.</summary>

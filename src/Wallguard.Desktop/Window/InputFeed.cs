@@ -1,3 +1,5 @@
+using System;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Wallguard.Engine.Input;
@@ -7,22 +9,31 @@ namespace Wallguard.Desktop.Window;
 
 /// <summary>
 /// The player's pointer source: the mouse and the keys, read before every frame. The left button is the
-/// primary pointer (screen origin at the bottom left) and a click that began and ended between two frames
-/// arrives as a tap; the right button is never the finger, it is read as <see cref="Key.RightButton"/>. A key
+/// primary pointer (screen origin at the bottom left, placed by the <see cref="PointerMapping"/>) and a click
+/// that began and ended between two frames arrives as a tap; the right button is never the finger, it is read as <see cref="Key.RightButton"/>. A key
 /// or a right click struck between two frames reads as down for one frame. What the keys do is the game's.
 /// </summary>
 public sealed class InputFeed : IPointerSource
 {
+    /// <summary>Set to 1, every press is logged with where the game took it (tools/pointer-storm.sh checks these lines).</summary>
+    public const string LogPressesVariable = "WALLGUARD_LOG_PRESSES";
+
     private static readonly Keys[] KeyMap = BuildKeyMap();
 
     private readonly SdlEventWatch? events;
     private readonly Game game;
+    private readonly PointerMapping mapping;
+    private readonly IWindowGeometry geometry;
     private readonly bool[] struck = new bool[(int)Key.Count];
+    private readonly bool logPresses = Environment.GetEnvironmentVariable(LogPressesVariable) == "1";
+    private bool wasHeld;
 
-    public InputFeed(SdlEventWatch? events, Game game)
+    public InputFeed(SdlEventWatch? events, Game game, IWindowGeometry geometry)
     {
         this.events = events;
         this.game = game;
+        this.geometry = geometry;
+        mapping = new PointerMapping(geometry);
         game.Window.KeyDown += OnKeyDown;
     }
 
@@ -30,12 +41,16 @@ public sealed class InputFeed : IPointerSource
     public PointerInput Next(float deltaTime)
     {
         bool windowActive = game.IsActive;
-        int screenHeight = Screen.Height;
         var mouse = Mouse.GetState();
         bool held = windowActive && mouse.LeftButton == ButtonState.Pressed;
         bool tapped = events != null && events.Presses > 0 && events.Releases > 0 && !held;
-        var at = tapped ? events!.PressPosition : new Point(mouse.X, mouse.Y);
-        var position = new System.Numerics.Vector2(at.X, screenHeight - at.Y);
+        var position = tapped ? mapping.FromClient(events!.PressPosition) : mapping.FromMonoGame(new Point(mouse.X, mouse.Y));
+        if (logPresses && (tapped || (held && !wasHeld)))
+        {
+            LogPress(tapped, position);
+        }
+
+        wasHeld = held;
 
         var keyboard = windowActive ? Keyboard.GetState() : default;
         int keys = 0;
@@ -56,6 +71,15 @@ public sealed class InputFeed : IPointerSource
         }
 
         return new PointerInput(position, held, tapped, keys);
+    }
+
+    /// <summary>"press (tap|held) at screen X,Y of WxH, client WxH at X,Y": the game's screen point, the picture's size and the client area's.</summary>
+    private void LogPress(bool tapped, System.Numerics.Vector2 position)
+    {
+        var client = geometry.Client;
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"press {(tapped ? "tap" : "held")} at screen {position.X:0},{position.Y:0} of {Screen.Width}x{Screen.Height}, client {client.Width}x{client.Height} at {client.X},{client.Y}"));
     }
 
     private static Keys[] BuildKeyMap()

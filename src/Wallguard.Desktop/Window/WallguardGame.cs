@@ -50,6 +50,7 @@ public sealed class WallguardGame : Game
         this.startOptions = startOptions;
         this.screenshotFile = screenshotFile;
         this.screenshotFrames = screenshotFrames;
+        NativeHeap.Configure();
         marks = new StartupMarks(sinceMain);
 
         graphics = new GraphicsDeviceManager(this)
@@ -89,7 +90,7 @@ public sealed class WallguardGame : Game
             Log.Warning("SDL event watch unavailable: very quick clicks between two frames may be missed");
         }
 
-        input = new InputFeed(events, this);
+        input = new InputFeed(events, this, frame);
         session = GameSession.Start(startOptions);
         Screen.FullScreen = graphics.IsFullScreen;
 
@@ -134,6 +135,7 @@ public sealed class WallguardGame : Game
         frame.Update(sinceFirstFrame.Elapsed.TotalSeconds);
 
         stats.StepDone(renderer!.PictureBytes);
+
         base.Update(gameTime);
         if (CloseAfterSeconds is double limit && sinceFirstFrame.Elapsed.TotalSeconds >= limit)
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.IO;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,15 +12,20 @@ namespace Wallguard.Desktop.Window;
 /// The window's frame: it opens where the player left it (size, place and fullscreen, see
 /// <see cref="WindowPlacement"/>), no smaller than the layout fits, with our icon; it follows the player's
 /// resizing and the game's fullscreen wish (<see cref="Screen.FullScreen"/>: F11, Alt+Enter, the settings
-/// dialog), and keeps all of it in the player's settings as it changes.
+/// dialog), and keeps all of it in the player's settings as it changes. It knows where the client area really is
+/// (<see cref="IWindowGeometry"/>, from the X server where there is one), and carries out a fullscreen that no
+/// window manager did.
 /// </summary>
-public sealed class WindowFrame
+public sealed class WindowFrame : IWindowGeometry
 {
     /// <summary>The icon's picture handed to the window manager (it scales it for the task bar and the title).</summary>
     private const string IconFile = "Icon/wallguard-128.png";
 
     /// <summary>Frames after the start at which the place the window got is compared with the one asked for (the window manager has placed it by then).</summary>
     private const int PlaceCheckFrame = 5;
+
+    /// <summary>Frames after a fullscreen request by which a window manager has carried it out, if one runs.</summary>
+    private const int FullscreenCheckFrames = 10;
 
     private readonly Game game;
     private readonly GraphicsDeviceManager graphics;
@@ -29,6 +35,9 @@ public sealed class WindowFrame
     private Point? windowedPosition;
     private int frames;
     private bool resizing;
+    private X11Window? x11;
+    private Rectangle client;
+    private int framesInFullscreen;
 
     public WindowFrame(Game game, GraphicsDeviceManager graphics, WindowPlacement start)
     {
@@ -56,9 +65,17 @@ public sealed class WindowFrame
         return window is Point size ? remembered with { Width = size.X, Height = size.Y, FullScreen = false } : remembered;
     }
 
+    /// <inheritdoc/>
+    public Rectangle Client => client;
+
+    /// <inheritdoc/>
+    public Rectangle Believed => game.Window.ClientBounds;
+
     /// <summary>Once the graphics device exists: the place, the smallest size, the icon and fullscreen.</summary>
     public void Open()
     {
+        x11 = X11Window.Find(game.Window.Handle);
+        ReadClient();
         if (start.Position is Point at)
         {
             game.Window.Position = at;
@@ -86,6 +103,9 @@ public sealed class WindowFrame
             CorrectPlace();
         }
 
+        ReadClient();
+        CarryOutFullscreen();
+
         memory.Observe(Placement(), seconds, UserSettings.Store);
     }
 
@@ -103,6 +123,44 @@ public sealed class WindowFrame
             game.Window.Position = asked;
         }
     }
+
+    /// <summary>The client area as the X server has it; without X11, as SDL reports it.</summary>
+    private void ReadClient()
+    {
+        if (x11 == null || !x11.TryGetClient(out client))
+        {
+            client = game.Window.ClientBounds;
+        }
+    }
+
+    /// <summary>
+    /// SDL asks the window manager for fullscreen and reports the display's size and place at once; with no
+    /// window manager the window stays as it was and shows a corner of a display-sized picture. A fullscreen
+    /// still not carried out after a few frames is carried out here: the window is given the display's bounds.
+    /// </summary>
+    private void CarryOutFullscreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            framesInFullscreen = 0;
+            return;
+        }
+
+        if (++framesInFullscreen != FullscreenCheckFrames || x11 == null)
+        {
+            return;
+        }
+
+        var display = game.Window.ClientBounds;
+        if (client != display && display.Width > 0 && display.Height > 0)
+        {
+            Log.Info("fullscreen: no window manager carried it out (the window stayed " + Describe(client) + "); the window takes the display's " + Describe(display) + " itself");
+            x11.MoveResize(display);
+            ReadClient();
+        }
+    }
+
+    private static string Describe(Rectangle area) => string.Create(CultureInfo.InvariantCulture, $"{area.Width}x{area.Height} at {area.X},{area.Y}");
 
     /// <summary>Where the window is now; in fullscreen, the window it goes back to, marked fullscreen.</summary>
     private WindowPlacement Placement()

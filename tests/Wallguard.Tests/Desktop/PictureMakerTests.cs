@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Linq;
+using System.Threading;
 using Wallguard.Desktop.Rendering;
 
 namespace Wallguard.Tests.Desktop;
@@ -19,6 +20,7 @@ public sealed class PictureMakerTests
         maker.Make(new PictureJob("Sprite/coin.svg", 30, 30));
         maker.Make(new PictureJob("Sprite/gem.svg", 28, 28));
         maker.Make(new PictureJob("Sprite/no_such_picture.svg", 10, 10));
+        Assert.True(maker.Busy);
 
         var taken = new Dictionary<string, MadePicture>();
         var clock = Stopwatch.StartNew();
@@ -38,5 +40,13 @@ public sealed class PictureMakerTests
         Assert.Contains("Sprite/no_such_picture.svg", missing.Error);
         Assert.Empty(errors);
         Assert.False(maker.TryTake(out _));
+
+        // The claimed job ends with nothing to hand over; then nothing is left in the works.
+        while (maker.Busy && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Yield();
+        }
+
+        Assert.False(maker.Busy);
     }
 }
