@@ -22,6 +22,7 @@ public static class TemplateFamilies
         BookTemplates.Register,
         LanguageTemplates.Register,
         PlayOptionsTemplates.Register,
+        KeysTemplates.Register,
         RateTemplates.Register,
     };
 }

@@ -13,6 +13,12 @@ public sealed class KeyShortcuts : Component
 {
     protected override void Update()
     {
+        // The keys dialog waits for a new key: the key struck is its, not the key's usual work.
+        if (UI_Keys.Instance is { IsCapturingKeys: true })
+        {
+            return;
+        }
+
         if (Pointer.GetKeyDown(KeyMap.Mute))
         {
             GameAudio.Instance?.Settings.ToggleMute();

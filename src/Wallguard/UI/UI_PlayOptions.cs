@@ -4,7 +4,8 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// "Play it your way", opened from the settings dialog: shooting without holding the button, calmer
-/// flashes, and the game's speed (one button per offered speed, the one in use ticked). Every choice is kept
+/// flashes, the game's speed (one button per offered speed, the one in use ticked) and the door to the keys
+/// dialog. Every choice is kept
 /// at once in the player's settings file; a choice counts only once the dialog is fully open.
 /// </summary>
 public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
@@ -34,6 +35,7 @@ public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
     {
         FindButton("btn_blackMask");
         FindButton("btns/btn_close");
+        FindButton("btns/btn_keys");
         btn_handsFree = FindButton("btns/obj_options/btn_handsFree");
         btn_calmFlashes = FindButton("btns/obj_options/btn_calmFlashes");
         obj_handsFreeMark = FindObject("btns/obj_options/btn_handsFree/img_box/obj_handsFreeMark");
@@ -64,6 +66,9 @@ public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
                 return;
             case "btn_calmFlashes":
                 options.SetCalmFlashes(!options.CalmFlashes);
+                return;
+            case "btn_keys":
+                UI_Keys.Show();
                 return;
         }
 

@@ -165,7 +165,7 @@ public static class HudTemplates
         for (int i = 0; i < SlotsPerBar; i++)
         {
             var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
-            if (KeyMap.SlotKey(fireType, i) is Key key)
+            if (KeyMap.SlotAction(fireType, i) is KeyAction key)
             {
                 // On the frame's top left corner, clear of the icon's middle.
                 KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));

@@ -8,7 +8,7 @@ namespace Wallguard.Templates.UI;
 /// <summary>
 /// The "Play it your way" dialog "UI_PlayOptions": the two boxes "obj_options" (shoot without holding,
 /// calmer flashes), and under the caption of the game's speed a row "obj_speeds" of one button per offered
-/// speed, the one in use ticked ("obj_current").
+/// speed, the one in use ticked ("obj_current"); at the bottom the keys button "btn_keys".
 /// </summary>
 public static class PlayOptionsTemplates
 {
@@ -21,7 +21,7 @@ public static class PlayOptionsTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_PlayOptions>(nameof(UI_PlayOptions), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.BlackMask(screen.Transform);
-        var panel = DialogFrame.Panel(screen.Transform, new Vector2(900f, 520f), "游戏方式", titleWidth: 360f);
+        var panel = DialogFrame.Panel(screen.Transform, new Vector2(900f, 600f), "游戏方式", titleWidth: 360f);
         DialogFrame.CloseButton(panel);
 
         var options = UiFactory.Node(panel, "obj_options", UiFactory.Top, new Vector2(0f, -70f), new Vector2(760f, 160f)).Transform;
@@ -39,6 +39,9 @@ public static class PlayOptionsTemplates
             MenuStyle.Caption(button, "txt_value", text, UiFactory.Center, new Vector2(-12f, 3f), new Vector2(90f, 50f), 26f).Wrap = false;
             MenuStyle.Decor(button, "obj_current", "checkbox_tick", UiFactory.Right, new Vector2(-16f, 4f), new Vector2(34f, 34f));
         }
+
+        var keys = UiFactory.Button(panel, "btn_keys", "btn_yellow", UiFactory.Bottom, new Vector2(0f, 56f), new Vector2(300f, 68f), sliced: true).Transform;
+        MenuStyle.Caption(keys, "txt_keys", "按键设置", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 56f), 28f).Wrap = false;
 
         return screen.GameObject;
     }
