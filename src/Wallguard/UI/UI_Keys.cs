@@ -14,6 +14,7 @@ public sealed class UI_Keys : BaseUI<UI_Keys>
     public const int Rows = 16;
 
     private readonly Action showKeys;
+    private readonly Action onLanguageChange;
     private readonly Text[] keyTexts = new Text[Rows];
     private readonly Text[] captions = new Text[Rows];
     private int captureEndFrame = -1;
@@ -21,6 +22,7 @@ public sealed class UI_Keys : BaseUI<UI_Keys>
     public UI_Keys()
     {
         showKeys = ShowKeys;
+        onLanguageChange = OnLanguageChange;
     }
 
     /// <summary>The action whose new key the dialog waits for; none when it does not wait.</summary>
@@ -64,18 +66,32 @@ public sealed class UI_Keys : BaseUI<UI_Keys>
         }
     }
 
-    protected override void OnInit() => KeyBindings.Current.Changed += showKeys;
+    protected override void OnInit()
+    {
+        KeyBindings.Current.Changed += showKeys;
+        EventManager.Instance.Registe(Eu_Event.OnLanguageChange, onLanguageChange);
+    }
 
     protected override void OnOpen()
     {
         Listening = null;
         txt_status.Content = string.Empty;
+        ShowNames();
+        ShowKeys();
+    }
+
+    private void OnLanguageChange()
+    {
+        Translate();
+        ShowNames();
+    }
+
+    private void ShowNames()
+    {
         for (int i = 0; i < Rows; i++)
         {
             captions[i].Content = NameOf((KeyAction)i);
         }
-
-        ShowKeys();
     }
 
     protected override void OnClose() => Listening = null;

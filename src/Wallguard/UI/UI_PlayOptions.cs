@@ -11,10 +11,12 @@ namespace Wallguard.UI;
 public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
 {
     private readonly Action showOptions;
+    private readonly Action translate;
 
     public UI_PlayOptions()
     {
         showOptions = ShowOptions;
+        translate = Translate;
     }
 
     public Button btn_handsFree { get; private set; } = null!;
@@ -27,6 +29,7 @@ public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
     private GameObject obj_handsFreeMark = null!;
     private GameObject obj_calmMark = null!;
     private readonly GameObject[] speedMarks = new GameObject[PlayOptions.Speeds.Length];
+    private readonly Text[] speedTexts = new Text[PlayOptions.Speeds.Length];
 
     /// <summary>The child name of the speed button at <paramref name="index"/> of <see cref="PlayOptions.Speeds"/>.</summary>
     public static string SpeedButtonName(int index) => "btn_speed" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -45,12 +48,27 @@ public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
             string path = "btns/obj_speeds/" + SpeedButtonName(i);
             speedButtons[i] = FindButton(path);
             speedMarks[i] = FindObject(path + "/obj_current");
+            speedTexts[i] = Find<Text>(path + "/txt_value");
         }
     }
 
-    protected override void OnInit() => PlayOptions.Current.Changed += showOptions;
+    protected override void OnInit()
+    {
+        PlayOptions.Current.Changed += showOptions;
 
-    protected override void OnOpen() => ShowOptions();
+        // For the life of the game, as the settings dialog under it: a language chosen shows at once.
+        EventManager.Instance.Registe(Eu_Event.OnLanguageChange, translate);
+    }
+
+    protected override void OnOpen()
+    {
+        for (int i = 0; i < speedTexts.Length; i++)
+        {
+            speedTexts[i].Content = UIItem_SpeedMark.TextOf(PlayOptions.Speeds[i]);
+        }
+
+        ShowOptions();
+    }
 
     protected override void OnButtonClick(string btnKey)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wallguard.Core;
 using Wallguard.Templates.UI.Menu;
 using Wallguard.UI;
@@ -8,7 +7,7 @@ namespace Wallguard.Templates.UI;
 /// <summary>
 /// The "Play it your way" dialog "UI_PlayOptions": the two boxes "obj_options" (shoot without holding,
 /// calmer flashes), and under the caption of the game's speed a row "obj_speeds" of one button per offered
-/// speed, the one in use ticked ("obj_current"); at the bottom the keys button "btn_keys".
+/// speed ("txt_value", which the dialog fills), the one in use ticked ("obj_current"); at the bottom the keys button "btn_keys".
 /// </summary>
 public static class PlayOptionsTemplates
 {
@@ -35,8 +34,7 @@ public static class PlayOptionsTemplates
         {
             float x = (-rowWidth / 2f) + (SpeedButtonWidth / 2f) + (i * (SpeedButtonWidth + SpeedButtonGap));
             var button = UiFactory.Button(speeds, UI_PlayOptions.SpeedButtonName(i), "btn_yellow", UiFactory.Center, new Vector2(x, 0f), new Vector2(SpeedButtonWidth, 64f), sliced: true).Transform;
-            string text = PlayOptions.Speeds[i].ToString("0.##", CultureInfo.InvariantCulture) + "×";
-            MenuStyle.Caption(button, "txt_value", text, UiFactory.Center, new Vector2(-12f, 3f), new Vector2(90f, 50f), 26f).Wrap = false;
+            MenuStyle.Caption(button, "txt_value", string.Empty, UiFactory.Center, new Vector2(-12f, 3f), new Vector2(90f, 50f), 26f).Wrap = false;
             MenuStyle.Decor(button, "obj_current", "checkbox_tick", UiFactory.Right, new Vector2(-16f, 4f), new Vector2(34f, 34f));
         }
 
