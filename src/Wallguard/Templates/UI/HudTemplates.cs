@@ -71,10 +71,10 @@ public static class HudTemplates
         flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
     }
 
-    /// <summary>Right of the stage bar, a small plate with the game's speed, shown only when it is not normal.</summary>
+    /// <summary>Under the stage bar, a small plate with the game's speed, shown only when it is not normal.</summary>
     private static void BuildSpeedMark(Transform root)
     {
-        var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(372f, -26f), new Vector2(96f, 44f));
+        var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(0f, -80f), new Vector2(96f, 44f));
         holder.AddComponent<UIItem_SpeedMark>();
         var plate = Quiet(UiFactory.Picture(holder.Transform, "obj_mark", "panel_dark", UiFactory.Center, Vector2.Zero, new Vector2(96f, 44f), sliced: true));
         var label = UiFactory.Label(plate.Transform, "txt_speed", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(88f, 40f), 26f, Light);
