@@ -169,7 +169,7 @@ public sealed class KeyShortcuts : Component
     private bool Tap(GameObject target) => GameObject.World.EventSystem.Tap(target);
 
     /// <summary>The back button of the topmost shown dialog that has one: notices over dialogs, the last shown on top within a layer.</summary>
-    private static Button? TopBackButton()
+    public static Button? TopBackButton()
     {
         var layer = UILayer.Instance;
         return layer == null ? null : BackButtonIn(layer.TipsLayer) ?? BackButtonIn(layer.PopLayer);
