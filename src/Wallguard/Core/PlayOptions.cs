@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wallguard.Core;
 
 /// <summary>
@@ -14,14 +16,10 @@ public sealed class PlayOptions
     /// <summary>The speeds offered, slowest first; the key steps through them and wraps around.</summary>
     public static readonly float[] Speeds = { 0.5f, 0.75f, 1f, 1.5f, 2f };
 
-    private static PlayOptions? current;
+    /// <summary>One set of options per settings file: a run that opens another file (a new session) reads its own.</summary>
+    private static readonly ConditionalWeakTable<SettingsStore, PlayOptions> ByStore = new();
 
     private readonly SettingsStore store;
-
-    static PlayOptions()
-    {
-        GlobalState.OnReset(() => current = null);
-    }
 
     public PlayOptions(SettingsStore store)
     {
@@ -32,7 +30,7 @@ public sealed class PlayOptions
     }
 
     /// <summary>The options of this run, read from the player's settings file on first use.</summary>
-    public static PlayOptions Current => current ??= new PlayOptions(UserSettings.Store);
+    public static PlayOptions Current => ByStore.GetValue(UserSettings.Store, static store => new PlayOptions(store));
 
     /// <summary>Raised after a value changes (the dialog and the HUD's speed mark follow it).</summary>
     public event Action? Changed;

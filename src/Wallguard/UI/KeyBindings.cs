@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wallguard.UI;
 
 /// <summary>
@@ -18,15 +20,11 @@ public sealed class KeyBindings
         Key.M, Key.F, Key.F11,
     };
 
-    private static KeyBindings? current;
+    /// <summary>One set of bindings per settings file: a run that opens another file (a new session) reads its own.</summary>
+    private static readonly ConditionalWeakTable<SettingsStore, KeyBindings> ByStore = new();
 
     private readonly SettingsStore store;
     private readonly Key[] keys = new Key[Defaults.Length];
-
-    static KeyBindings()
-    {
-        GlobalState.OnReset(() => current = null);
-    }
 
     public KeyBindings(SettingsStore store)
     {
@@ -35,7 +33,7 @@ public sealed class KeyBindings
     }
 
     /// <summary>The bindings of this run, read from the player's settings file on first use.</summary>
-    public static KeyBindings Current => current ??= new KeyBindings(UserSettings.Store);
+    public static KeyBindings Current => ByStore.GetValue(UserSettings.Store, static store => new KeyBindings(store));
 
     /// <summary>Raised after a binding changes (the key caps and the keys dialog follow it).</summary>
     public event Action? Changed;
