@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 
 namespace Wallguard.UI;
@@ -38,14 +39,14 @@ public sealed class KeyBindings
     /// <summary>Raised after a binding changes (the key caps and the keys dialog follow it).</summary>
     public event Action? Changed;
 
-    /// <summary>The two keys of the pause, kept in step with the bindings.</summary>
-    public Key[] PauseKeys { get; } = new Key[2];
+    /// <summary>The two keys of the pause, made anew at each change of the bindings.</summary>
+    public ImmutableArray<Key> PauseKeys { get; private set; }
 
-    /// <summary>The immediate bar's slot keys in slot order, kept in step with the bindings.</summary>
-    public Key[] ImmediateKeys { get; } = new Key[5];
+    /// <summary>The immediate bar's slot keys in slot order, made anew at each change of the bindings.</summary>
+    public ImmutableArray<Key> ImmediateKeys { get; private set; }
 
-    /// <summary>The aimed bar's slot keys in slot order, kept in step with the bindings.</summary>
-    public Key[] AimedKeys { get; } = new Key[5];
+    /// <summary>The aimed bar's slot keys in slot order, made anew at each change of the bindings.</summary>
+    public ImmutableArray<Key> AimedKeys { get; private set; }
 
     public static Key DefaultOf(KeyAction action) => Defaults[(int)action];
 
@@ -127,13 +128,9 @@ public sealed class KeyBindings
 
     private void Refresh()
     {
-        PauseKeys[0] = Of(KeyAction.Pause);
-        PauseKeys[1] = Of(KeyAction.PauseToo);
-        for (int i = 0; i < ImmediateKeys.Length; i++)
-        {
-            ImmediateKeys[i] = Of(KeyAction.Immediate1 + i);
-            AimedKeys[i] = Of(KeyAction.Aimed1 + i);
-        }
+        PauseKeys = ImmutableArray.Create(Of(KeyAction.Pause), Of(KeyAction.PauseToo));
+        ImmediateKeys = ImmutableArray.Create(keys, (int)KeyAction.Immediate1, 5);
+        AimedKeys = ImmutableArray.Create(keys, (int)KeyAction.Aimed1, 5);
     }
 
     private static string SettingName(KeyAction action) => SettingPrefix + action;

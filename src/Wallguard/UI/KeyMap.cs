@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wallguard.Config;
 
 namespace Wallguard.UI;
@@ -26,13 +27,13 @@ public static class KeyMap
     public const Key CancelAim = Key.RightButton;
 
     /// <summary>Pause during a stage, go on from the pause screen.</summary>
-    public static Key[] Pause => KeyBindings.Current.PauseKeys;
+    public static ImmutableArray<Key> Pause => KeyBindings.Current.PauseKeys;
 
     /// <summary>The immediate bar's slots in slot order.</summary>
-    public static Key[] ImmediateSlots => KeyBindings.Current.ImmediateKeys;
+    public static ImmutableArray<Key> ImmediateSlots => KeyBindings.Current.ImmediateKeys;
 
     /// <summary>The aimed bar's slots in slot order.</summary>
-    public static Key[] AppointedSlots => KeyBindings.Current.AimedKeys;
+    public static ImmutableArray<Key> AppointedSlots => KeyBindings.Current.AimedKeys;
 
     /// <summary>The action of slot <paramref name="slot"/> of the bar of <paramref name="fireType"/>; none past the keys.</summary>
     public static KeyAction? SlotAction(Eu_SkillFireType fireType, int slot)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Core;
@@ -77,7 +78,7 @@ public sealed class KeyShortcuts : Component
         }
     }
 
-    private static bool AnyDown(Key[] keys)
+    private static bool AnyDown(ImmutableArray<Key> keys)
     {
         for (int i = 0; i < keys.Length; i++)
         {
