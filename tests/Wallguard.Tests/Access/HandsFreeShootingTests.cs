@@ -1,4 +1,5 @@
 using Wallguard.Automation;
+using Wallguard.Automation.Autoplay;
 using Wallguard.Battle;
 using Wallguard.Core;
 using Wallguard.Engine.Input;
@@ -131,5 +132,43 @@ public sealed class HandsFreeShootingTests
 
         Assert.False(SkillBattle.Range.IsActive, "the click did not cast the aim");
         Assert.False(InputManager.Instance!.IsShootingHandsFree);
+    }
+
+    /// <summary>With the option on, the bot clicks once on its target and from then on only moves the pointer.</summary>
+    [Fact]
+    public void The_bot_shoots_without_holding_by_one_click_then_motion_alone()
+    {
+        var battle = Battle();
+
+        // No MP left: the bot casts nothing, so every press it makes is a shot's.
+        while (SkillBattle.Tower.MP > 0)
+        {
+            SkillBattle.Tower.ReduceMP();
+        }
+
+        SkillBattle.Place(2f, 0.6f);
+        var hand = new CountingHand(new AutoplayBot());
+
+        battle.Host.RunUntil(() => false, 3f, hand);
+
+        Assert.True(InputManager.Instance!.IsShootingHandsFree, "the bot's click did not start the shooting");
+        Assert.Equal(1, hand.HeldFrames);
+        Assert.True(SkillBattle.Tower.VolleysThisStage >= 6, "the bot fired " + SkillBattle.Tower.VolleysThisStage + " volleys in 3 s");
+    }
+
+    private sealed class CountingHand : IPointerSource
+    {
+        private readonly IPointerSource hand;
+
+        public CountingHand(IPointerSource hand) => this.hand = hand;
+
+        public int HeldFrames { get; private set; }
+
+        public PointerInput Next(float deltaTime)
+        {
+            var input = hand.Next(deltaTime);
+            HeldFrames += input.Held ? 1 : 0;
+            return input;
+        }
     }
 }
