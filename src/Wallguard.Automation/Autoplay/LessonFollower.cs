@@ -77,14 +77,14 @@ public sealed class LessonFollower
             return false;
         }
 
-        if (Time.FrameCount != lastFrame + 1)
+        if (Time.HostFrameCount != lastFrame + 1)
         {
             phase = Phase.Watch;
             seenTime = 0f;
             slashTapped = false;
         }
 
-        lastFrame = Time.FrameCount;
+        lastFrame = Time.HostFrameCount;
         var hand = layer.Transform.Find(HandName)?.GameObject;
         var picture = hand?.Transform.Find(HandPicture)?.GameObject;
         bool handShown = hand != null && picture != null && hand.ActiveInHierarchy && picture.ActiveSelf;

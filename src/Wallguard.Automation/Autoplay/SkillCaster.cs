@@ -99,12 +99,12 @@ public sealed class SkillCaster
     {
         screenPoint = Vector2.Zero;
         held = false;
-        if (Time.FrameCount != lastFrame + 1)
+        if (Time.HostFrameCount != lastFrame + 1)
         {
             StartStage();
         }
 
-        lastFrame = Time.FrameCount;
+        lastFrame = Time.HostFrameCount;
         var tower = Tower.Instance;
         var range = SkillRange.Instance;
         if (tower == null || range == null || Camera.Main == null)

@@ -83,6 +83,21 @@ public sealed class World
     public void Step(float unscaledSeconds)
     {
         using var scope = Session.Enter(Session);
+
+        // Above normal speed the frame is played as several steps, none longer in game time than a normal
+        // frame, so a stage at 2x is the same stage: arrows cross enemies in the same small steps.
+        Time.BeginHostFrame();
+        int steps = Time.GameSpeed > 1f ? (int)MathF.Ceiling(Time.GameSpeed) : 1;
+        for (int i = 0; i < steps; i++)
+        {
+            StepOnce(unscaledSeconds / steps);
+        }
+
+        Audio.Step(unscaledSeconds, Time.TimeScale);
+    }
+
+    private void StepOnce(float unscaledSeconds)
+    {
         Time.BeginFrame(unscaledSeconds);
         Pointer.BeginFrame();
         EventSystem.Process();
@@ -94,7 +109,6 @@ public sealed class World
         lateUpdates.InvokeAll(this);
         endOfFrames.InvokeAll(this);
         EventSystem.EndFrame();
-        Audio.Step(unscaledSeconds, Time.TimeScale);
     }
 
     internal void EndBuild()

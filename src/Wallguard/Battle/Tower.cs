@@ -30,6 +30,7 @@ public sealed partial class Tower : Component
 
     private bool using_skill;
     private Action<Vector3, bool> heldTouchHandler = null!;
+    private Action<Vector3, bool> followTouchHandler = null!;
     private Action<Vector3, bool> normalShootAction = null!;
 
     public static Tower? Instance
@@ -376,6 +377,7 @@ public sealed partial class Tower : Component
         arrowPool = new ItemPool<SpriteRenderer>(ChildLookup.Get<SpriteRenderer>(Transform, "crossBow/arrow/arrow (1)"));
         arrowGroup = ChildLookup.Get<SpriteAlphaGroup>(Transform, "crossBow/arrow");
         heldTouchHandler = OnHeldTouch;
+        followTouchHandler = OnFollowTouch;
         normalShootAction = NormalShootAction;
         shootAction = normalShootAction;
     }
@@ -385,6 +387,7 @@ public sealed partial class Tower : Component
         if (InputManager.Instance != null)
         {
             InputManager.Instance.OnDownUpdate += heldTouchHandler;
+            InputManager.Instance.OnFollowUpdate += followTouchHandler;
         }
 
         OnUseSkillEnd();
@@ -460,6 +463,18 @@ public sealed partial class Tower : Component
     partial void StartImmediateSkill(Eu_SkillName name);
 
     private void OnHeldTouch(Vector3 target, bool isPointOverUI) => shootAction?.Invoke(target, isPointOverUI);
+
+    /// <summary>
+    /// Shooting without holding feeds the shot and the skills that aim like it (fire, laser); a slash is a
+    /// swipe, made with the button down, so the pointer's mere motion never draws one.
+    /// </summary>
+    private void OnFollowTouch(Vector3 target, bool isPointOverUI)
+    {
+        if (shootAction != fingerSlashUpdate)
+        {
+            shootAction?.Invoke(target, isPointOverUI);
+        }
+    }
 
     private void StartStage()
     {

@@ -201,16 +201,20 @@ public sealed class GameLoader : Component
         ShowMenuNow();
     }
 
-    /// <summary>Counts the stage's frames and their game time, from the frame after the start.</summary>
+    /// <summary>
+    /// Counts the stage's frames and their time, from the frame after the start: pictures shown against screen
+    /// time, so the rate reported is the machine's whatever the game speed.
+    /// </summary>
     public IEnumerator FPSCount()
     {
         frameCount = 0;
         frameSecCount = 0f;
+        int firstFrame = Time.HostFrameCount;
         while (true)
         {
             yield return null;
-            frameCount++;
-            frameSecCount += Time.DeltaTime;
+            frameCount = Time.HostFrameCount - firstFrame;
+            frameSecCount += Time.ScreenDeltaTime;
         }
     }
 
@@ -253,6 +257,10 @@ public sealed class GameLoader : Component
         fpsRoutine = StartCoroutine(FPSCount());
         IsThisLevelUseADUpgrade = false;
         IsStageRunning = true;
+
+        // The player's speed runs the battle's clock from the start of the stage to its end; the menus between
+        // stages always run at normal speed.
+        Time.GameSpeed = PlayOptions.Current.GameSpeed;
         StagesStarted++;
         bool isTeach = ConfigManager.Instance!.IsTeachLevel();
         SkillManager.Instance!.LoadSkillInfo(isTeach);
@@ -357,6 +365,7 @@ public sealed class GameLoader : Component
     private void EndStageClock()
     {
         IsStageRunning = false;
+        Time.GameSpeed = 1f;
         StopCoroutine(fpsRoutine);
     }
 }

@@ -4,7 +4,7 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// The language and settings dialog over the menu: one button per offered language (a tap switches at once
-/// and the dialog stays), the privacy policy in the browser, and the rating prompt.
+/// and the dialog stays), the privacy policy in the browser, the "play it your way" options and the rating prompt.
 /// </summary>
 public sealed class UI_Language : BaseUI<UI_Language>
 {
@@ -34,6 +34,7 @@ public sealed class UI_Language : BaseUI<UI_Language>
         Route(Parts.btn_close);
         btn_privacy = Route(Parts.btn_privacy);
         btn_rate = Route(Parts.btn_rate);
+        Route(Parts.btn_playOptions);
     }
 
     protected override void OnInit()
@@ -81,6 +82,9 @@ public sealed class UI_Language : BaseUI<UI_Language>
                 break;
             case "btn_rate":
                 UI_Rate.Show();
+                break;
+            case "btn_playOptions":
+                UI_PlayOptions.Show();
                 break;
         }
     }

@@ -20,7 +20,7 @@ public static class TopBarBuilder
         var flyCoin = UiFactory.Picture(root.Transform, "obj_flyCoin", "coin", UiFactory.Center, Vector2.Zero);
         flyCoin.RaycastTarget = false;
         var pause = UiFactory.Button(root.Transform, "btn_pause", "btn_pause", UiFactory.TopRight, new Vector2(-14f, -8f));
-        KeyCapBuilder.Build(pause.Transform, KeyMap.Back, UiFactory.BottomLeft, new Vector2(-8f, -6f));
+        KeyCapBuilder.Build(pause.Transform, KeyAction.Back, UiFactory.BottomLeft, new Vector2(-8f, -6f));
         root.AddComponent<Animator>().Controller = HudAnimations.BarFadeIn;
         var bar = root.AddComponent<TopBar>();
         bar.Parts = new TopBarParts(strip, money, coin, flyCoin, pause);

@@ -39,6 +39,7 @@ public static class HudTemplates
         var screen = UiFactory.ScreenRoot<UI_Main>(nameof(UI_Main), Eu_UILayer.Normal, ScreenAnimations.Fade);
         var root = screen.Transform;
         var stage = BuildStageBar(root);
+        BuildSpeedMark(root);
         var teach = BuildTeachPlate(root);
         var wallHP = BuildWallHP(root);
         var energy = BuildEnergyBar(root);
@@ -88,6 +89,18 @@ public static class HudTemplates
         var flag = Quiet(UiFactory.Picture(fill.Transform, "obj_stageFlag", "flag", UiFactory.Left, Vector2.Zero));
         flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
         return (bar.GameObject, fill, flag, level);
+    }
+
+    /// <summary>Under the stage bar, a small plate with the game's speed, shown only when it is not normal.</summary>
+    private static void BuildSpeedMark(Transform root)
+    {
+        var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(0f, -80f), new Vector2(96f, 44f));
+        holder.AddComponent<UIItem_SpeedMark>();
+        var plate = Quiet(UiFactory.Picture(holder.Transform, "obj_mark", "panel_dark", UiFactory.Center, Vector2.Zero, new Vector2(96f, 44f), sliced: true));
+        var label = UiFactory.Label(plate.Transform, "txt_speed", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(88f, 40f), 26f, Light);
+        label.OutlineColor = Outline;
+        label.Wrap = false;
+        label.RaycastTarget = false;
     }
 
     /// <summary>Tutorial stages show this plate instead of the progress.</summary>
@@ -185,7 +198,7 @@ public static class HudTemplates
         for (int i = 0; i < slots; i++)
         {
             var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
-            if (KeyMap.SlotKey(fireType, i) is Key key)
+            if (KeyMap.SlotAction(fireType, i) is KeyAction key)
             {
                 // On the frame's top left corner, clear of the icon's middle.
                 KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));

@@ -7,7 +7,7 @@ namespace Wallguard.Templates.UI;
 /// The language and settings dialog "UI_Language": on the left the prototype language button "UIItem_LanBtn"
 /// with the tick "obj_current" of the language in use (the dialog copies it downward for each language), on
 /// the right the sound settings "obj_sound" (two sliders and the mute box) and the fullscreen box
-/// "obj_display", and under both a dark strip "bg" with the privacy and rating buttons.
+/// "obj_display", and under both a dark strip "bg" with the privacy, "play it your way" and rating buttons.
 /// </summary>
 public static class LanguageTemplates
 {
@@ -35,9 +35,10 @@ public static class LanguageTemplates
 
         var strip = MenuStyle.Decor(panel, "bg", "panel_dark", UiFactory.Bottom, new Vector2(0f, 28f), new Vector2(800f, 176f), sliced: true).Transform;
         var buttons = UiFactory.Stretched(strip, "btns").Transform;
-        var privacy = RoundButton(buttons, "btn_privacy", "icon_privacy", "隐私政策", -110f);
-        var rate = RoundButton(buttons, "btn_rate", "icon_rate", "给我们评分", 110f);
-        screen.Parts = new LanguageParts(mask, close, privacy, rate, languageButton);
+        var privacy = RoundButton(buttons, "btn_privacy", "icon_privacy", "隐私政策", -230f);
+        var playOptions = RoundButton(buttons, "btn_playOptions", "icon_playOptions", "游戏方式", 0f);
+        var rate = RoundButton(buttons, "btn_rate", "icon_rate", "给我们评分", 230f);
+        screen.Parts = new LanguageParts(mask, close, privacy, playOptions, rate, languageButton);
         return screen.GameObject;
     }
 
