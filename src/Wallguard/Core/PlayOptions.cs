@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.CompilerServices;
 
 namespace Wallguard.Core;
@@ -14,7 +15,7 @@ public sealed class PlayOptions
     public const string CalmFlashesKey = "calmFlashes";
 
     /// <summary>The speeds offered, slowest first; the key steps through them and wraps around.</summary>
-    public static readonly float[] Speeds = { 0.5f, 0.75f, 1f, 1.5f, 2f };
+    public static readonly ImmutableArray<float> Speeds = ImmutableArray.Create(0.5f, 0.75f, 1f, 1.5f, 2f);
 
     /// <summary>One set of options per settings file: a run that opens another file (a new session) reads its own.</summary>
     private static readonly ConditionalWeakTable<SettingsStore, PlayOptions> ByStore = new();
@@ -66,7 +67,7 @@ public sealed class PlayOptions
     /// <summary>The next offered speed, back to the slowest after the fastest.</summary>
     public void StepGameSpeed()
     {
-        int index = Array.IndexOf(Speeds, GameSpeed);
+        int index = Speeds.IndexOf(GameSpeed);
         SetGameSpeed(Speeds[(index + 1) % Speeds.Length]);
     }
 

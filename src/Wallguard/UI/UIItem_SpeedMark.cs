@@ -21,10 +21,13 @@ public sealed class UIItem_SpeedMark : BaseUIItem
     /// <summary>The mark's words for <paramref name="speed"/>, in the language in use.</summary>
     public static string TextOf(float speed) => string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(TextKey), speed.ToString("0.##", CultureInfo.InvariantCulture));
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SpeedMarkParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        obj_mark = FindObject("obj_mark");
-        txt_speed = Find<Text>("obj_mark/txt_speed");
+        obj_mark = Parts.obj_mark;
+        txt_speed = Parts.txt_speed;
     }
 
     protected override void OnInit() => showSpeed = ShowSpeed;

@@ -51,18 +51,20 @@ public sealed class UI_Keys : BaseUI<UI_Keys>
 
     private static string Slot(string format, int index) => string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), index + 1);
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal KeysParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_close");
-        FindButton("btns/btn_reset");
-        txt_status = Find<Text>("btns/txt_status");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_close);
+        Route(Parts.btn_reset);
+        txt_status = Parts.txt_status;
         for (int i = 0; i < Rows; i++)
         {
-            string row = "btns/obj_rows/row" + i.ToString(CultureInfo.InvariantCulture);
-            captions[i] = Find<Text>(row + "/txt_action");
-            FindButton(row + "/" + KeyButtonName((KeyAction)i));
-            keyTexts[i] = Find<Text>(row + "/" + KeyButtonName((KeyAction)i) + "/txt_key");
+            captions[i] = Parts.captions[i];
+            Route(Parts.keyButtons[i]);
+            keyTexts[i] = Parts.keyTexts[i];
         }
     }
 

@@ -34,21 +34,23 @@ public sealed class UI_PlayOptions : BaseUI<UI_PlayOptions>
     /// <summary>The child name of the speed button at <paramref name="index"/> of <see cref="PlayOptions.Speeds"/>.</summary>
     public static string SpeedButtonName(int index) => "btn_speed" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal PlayOptionsParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_close");
-        FindButton("btns/btn_keys");
-        btn_handsFree = FindButton("btns/obj_options/btn_handsFree");
-        btn_calmFlashes = FindButton("btns/obj_options/btn_calmFlashes");
-        obj_handsFreeMark = FindObject("btns/obj_options/btn_handsFree/img_box/obj_handsFreeMark");
-        obj_calmMark = FindObject("btns/obj_options/btn_calmFlashes/img_box/obj_calmMark");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_close);
+        Route(Parts.btn_keys);
+        btn_handsFree = Route(Parts.btn_handsFree);
+        btn_calmFlashes = Route(Parts.btn_calmFlashes);
+        obj_handsFreeMark = Parts.obj_handsFreeMark;
+        obj_calmMark = Parts.obj_calmMark;
         for (int i = 0; i < speedButtons.Length; i++)
         {
-            string path = "btns/obj_speeds/" + SpeedButtonName(i);
-            speedButtons[i] = FindButton(path);
-            speedMarks[i] = FindObject(path + "/obj_current");
-            speedTexts[i] = Find<Text>(path + "/txt_value");
+            speedButtons[i] = Route(Parts.speedButtons[i]);
+            speedMarks[i] = Parts.speedMarks[i];
+            speedTexts[i] = Parts.speedTexts[i];
         }
     }
 

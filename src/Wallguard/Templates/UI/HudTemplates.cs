@@ -95,12 +95,13 @@ public static class HudTemplates
     private static void BuildSpeedMark(Transform root)
     {
         var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(0f, -80f), new Vector2(96f, 44f));
-        holder.AddComponent<UIItem_SpeedMark>();
+        var mark = holder.AddComponent<UIItem_SpeedMark>();
         var plate = Quiet(UiFactory.Picture(holder.Transform, "obj_mark", "panel_dark", UiFactory.Center, Vector2.Zero, new Vector2(96f, 44f), sliced: true));
         var label = UiFactory.Label(plate.Transform, "txt_speed", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(88f, 40f), 26f, Light);
         label.OutlineColor = Outline;
         label.Wrap = false;
         label.RaycastTarget = false;
+        mark.Parts = new SpeedMarkParts(plate.GameObject, label);
     }
 
     /// <summary>Tutorial stages show this plate instead of the progress.</summary>
