@@ -138,6 +138,10 @@ public static class HudTemplates
         var plate = Quiet(UiFactory.Picture(root, "obj_lessonCaption", "panel_dark", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + ((SlotSize - CaptionSize.Y) * 0.5f)), CaptionSize, sliced: true));
         var line = UiFactory.Label(plate.Transform, "txt_lessonCaption", string.Empty, UiFactory.Center, Vector2.Zero, CaptionSize - new Vector2(24f, 6f), 28f, Light);
         line.OutlineColor = Outline;
+
+        // One line on the plate: a long line shrinks instead of wrapping out of it.
+        line.Wrap = false;
+        line.ShrinkToFit = true;
         plate.GameObject.AddComponent<UIItem_LessonCaption>();
     }
 
