@@ -29,6 +29,12 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     public const int EquipSlots = 3;
     public const int PreviewSlots = 3;
 
+    /// <summary>The central panel's width, the same at every stage.</summary>
+    public const float PanelWidth = 550f;
+
+    /// <summary>Lines of the skill shelf: two of five, at every stage.</summary>
+    public const int ShelfLines = 2;
+
     /// <summary>Seconds after the opening before the finger guide chooses.</summary>
     public const float FingerStartDelay = 1f;
 
@@ -389,12 +395,14 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         }
     }
 
-    /// <summary>The panel widens from four unlocked skills on, and the shelf takes a second line from five on.</summary>
+    /// <summary>
+    /// The panel keeps one width and the shelf its two lines at every stage, room for all ten skills from the
+    /// first: nothing under the pointer moves when a skill unlocks.
+    /// </summary>
     private void UpdateLayout()
     {
-        int unlocked = ConfigManager.Instance.GetUnlockSkillArray().Length;
-        rect_info.SizeDelta = new Vector2(unlocked < 4 ? 500f : 550f, rect_info.SizeDelta.Y);
-        animator?.SetInteger("skillLine", unlocked < 5 ? 1 : 2);
+        rect_info.SizeDelta = new Vector2(PanelWidth, rect_info.SizeDelta.Y);
+        animator?.SetInteger("skillLine", ShelfLines);
     }
 
     private void UpdateLevel()

@@ -62,6 +62,16 @@ internal sealed class LayoutTour
             Look("menu at stage " + level);
         }
 
+        var menu = UI_Menu.Instance!;
+        for (var skill = Eu_SkillName.Fire; skill <= Eu_SkillName.ArcaneWall; skill++)
+        {
+            menu.uiItem_SkillInfo.Show(skill);
+            host.Step(2);
+            Look("skill card of " + skill);
+        }
+
+        menu.uiItem_SkillInfo.Hide();
+
         Dialog("settings", () => UI_Language.Show());
         Dialog("privacy question", () => UI_Consent.Show());
         Dialog("bestiary", () => UI_Book.Show());
