@@ -6,8 +6,8 @@ namespace Wallguard.UI;
 /// The game's keys, all in one table (<see cref="KeyShortcuts"/> acts on them, the slots' and the pause
 /// button's key caps are labelled from it):
 /// Esc goes back (the topmost dialog's close button or backdrop; the pause screen goes on; an aim is given up;
-/// during a stage it pauses); P and Space pause and go on; 1–5 tap the immediate bar's slots, Q W E R T press
-/// the aimed bar's slots (the aim then follows the pointer: a left click or the same key casts, the right button
+/// during a stage it pauses); P and Space pause and go on; 1–5 tap the immediate bar's shown slots and Q W E R T
+/// press the aimed bar's, counted from each bar's first shown slot, as the slots' caps say (the aim then follows the pointer: a left click or the same key casts, the right button
 /// or Esc gives it up); M mutes; F11 and Alt+Enter switch fullscreen.
 /// </summary>
 public static class KeyMap
@@ -24,13 +24,13 @@ public static class KeyMap
     /// <summary>Pause during a stage, go on from the pause screen.</summary>
     public static readonly Key[] Pause = { Key.P, Key.Space };
 
-    /// <summary>The immediate bar's slots in slot order.</summary>
+    /// <summary>The immediate bar's shown slots, from the first shown one.</summary>
     public static readonly Key[] ImmediateSlots = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5 };
 
-    /// <summary>The aimed bar's slots in slot order.</summary>
+    /// <summary>The aimed bar's shown slots, from the first shown one.</summary>
     public static readonly Key[] AppointedSlots = { Key.Q, Key.W, Key.E, Key.R, Key.T };
 
-    /// <summary>The key of slot <paramref name="slot"/> of the bar of <paramref name="fireType"/>; none past the keys.</summary>
+    /// <summary>The key of the shown slot at place <paramref name="slot"/> on the bar of <paramref name="fireType"/>; none past the keys.</summary>
     public static Key? SlotKey(Eu_SkillFireType fireType, int slot)
     {
         var keys = fireType == Eu_SkillFireType.Immediate ? ImmediateSlots : AppointedSlots;
