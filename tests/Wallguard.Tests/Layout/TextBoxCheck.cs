@@ -8,7 +8,7 @@ namespace Wallguard.Tests.Layout;
 
 /// <summary>
 /// Looks at one rendered frame for texts out of place: letters that leave their text's rectangle or the screen,
-/// that cross another text, or that cross an icon (a picture that is not the panel or button the text stands on).
+/// that cross another text, or that cross an icon (and, in English, texts left untranslated) (a picture that is not the panel or button the text stands on).
 /// Each fault is one line naming the scene, the text (its table key, or its path and content) and the language.
 /// </summary>
 internal sealed class TextBoxCheck
@@ -78,6 +78,13 @@ internal sealed class TextBoxCheck
 
             // A letter's side bearing and its smoothed edge may reach past the line's box by a little of the em.
             float overhang = MathF.Max(Slack, Overhang * text.Item.Text!.FontSize * text.Item.Scale);
+            // Languages are offered by their own names, in their own script.
+            string content = text.Item.Text!.Content;
+            if (LanguageManager.CurLanguage == LanguageCode.English && HasChinese(content) && !IsLanguageName(content))
+            {
+                Report(scene, text, "is not in English");
+            }
+
             if (!Within(ink.Value, Inset(text.Box, -overhang)))
             {
                 Report(scene, text, "leaves its box " + Describe(text.Box) + " by " + Beyond(ink.Value, text.Box));
@@ -111,6 +118,32 @@ internal sealed class TextBoxCheck
                 }
             }
         }
+    }
+
+    private static bool IsLanguageName(string content)
+    {
+        foreach (var name in LanguageManager.DisPlayLanDict.Values)
+        {
+            if (name == content)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HasChinese(string content)
+    {
+        foreach (char c in content)
+        {
+            if (c >= '\u4E00' && c <= '\u9FFF')
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A picture drawn on the interface that is neither a plain colour nor a stretched panel.</summary>

@@ -45,7 +45,7 @@ public static class UpgradeButtonBuilder
         Fitting(MenuStyle.Caption(root, "txt_cost", "500", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(96f, 36f), 28f));
         MenuStyle.Decor(root, "obj_coin", "coin", UiFactory.Bottom, new Vector2(62f, 9f), new Vector2(27f, 27f));
         var ads = UiFactory.Node(root, "obj_ads", UiFactory.Bottom, new Vector2(0f, 6f), new Vector2(140f, 40f));
-        MenuStyle.Decor(ads.Transform, "img_ad", "ad_icon", UiFactory.Left, new Vector2(8f, 0f), new Vector2(38f, 38f));
+        MenuStyle.Decor(ads.Transform, "img_ad", "gift", UiFactory.Left, new Vector2(8f, 0f), new Vector2(38f, 38f));
         MenuStyle.Caption(ads.Transform, "txt_free", "免费", UiFactory.Right, new Vector2(-8f, 0f), new Vector2(86f, 36f), 26f);
         MenuStyle.Decor(root, "obj_loading", "spinner", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(34f, 34f));
 

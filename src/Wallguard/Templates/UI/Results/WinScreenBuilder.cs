@@ -62,7 +62,7 @@ public static class WinScreenBuilder
         layout.Spacing = 6f;
         layout.PaddingLeft = 90f;
         layout.PaddingRight = 20f;
-        MenuStyle.Decor(ads.Transform, "obj_adinfo", "ad_icon", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
+        MenuStyle.Decor(ads.Transform, "obj_adinfo", "gift", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
         Fitting(MenuStyle.Caption(ads.Transform, "txt_moneyADS", "+0", UiFactory.Center, Vector2.Zero, new Vector2(100f, 56f), 34f));
         MenuStyle.Decor(ads.Transform, "img_coin", "coin", UiFactory.Center, Vector2.Zero, new Vector2(36f, 36f));
 
