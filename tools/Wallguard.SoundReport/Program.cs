@@ -8,11 +8,13 @@ namespace Wallguard.SoundReport;
 /// Renders every sound of the game's bank and prints what each measures (length, peak, RMS, the loudness
 /// it plays at, where its peak falls, its spectral centroid and strongest frequency, its share of lows and
 /// highs, DC offset and the level at its ends); with --out DIR it also writes them as WAV files, with
-/// --pictures DIR as spectrograms.
+/// --pictures DIR as spectrograms. --spread prints how far apart each sound's variants are at their onset;
+/// --spectrogram draws a recording (the real mix from OpenAL Soft's wave writer, say) as a picture.
 /// </summary>
 public static class Program
 {
-    private const string Usage = "usage: Wallguard.SoundReport [--out DIR] [--pictures DIR] [--only NAME] [--music]";
+    private const string Usage = "usage: Wallguard.SoundReport [--out DIR] [--pictures DIR] [--only NAME] [--music] [--spread]\n" +
+        "       Wallguard.SoundReport --spectrogram IN.wav OUT.png [--from SECONDS] [--seconds SECONDS]";
 
     public static int Main(string[] args)
     {
@@ -20,10 +22,28 @@ public static class Program
         string? only = null;
         string? pictureFolder = null;
         bool music = false;
+        bool spread = false;
+        string? recording = null;
+        string? picture = null;
+        double from = 0.0;
+        double seconds = 0.0;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--spread":
+                    spread = true;
+                    break;
+                case "--spectrogram" when i + 2 < args.Length:
+                    recording = args[++i];
+                    picture = args[++i];
+                    break;
+                case "--from" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out from):
+                    i++;
+                    break;
+                case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out seconds):
+                    i++;
+                    break;
                 case "--out" when i + 1 < args.Length:
                     outFolder = args[++i];
                     break;
@@ -42,6 +62,13 @@ public static class Program
             }
         }
 
+        if (recording != null)
+        {
+            var (samples, channels, rate) = WavReader.Read(recording);
+            Spectrogram.Write(picture!, WavReader.Mono(samples, channels, rate, from, seconds), rate);
+            return 0;
+        }
+
         if (music)
         {
             ReportMusic(outFolder, pictureFolder);
@@ -52,6 +79,19 @@ public static class Program
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bank.RenderAll();
         Console.WriteLine("rendered " + bank.Count + " sounds in " + clock.ElapsedMilliseconds + " ms");
+        if (spread)
+        {
+            Console.WriteLine(OnsetSpread.Header);
+            for (int i = 0; i < bank.Count; i++)
+            {
+                if (bank[i].Variants.Count > 1 && (only == null || bank[i].Name.Contains(only, StringComparison.Ordinal)))
+                {
+                    Console.WriteLine(OnsetSpread.Line(bank[i]));
+                }
+            }
+
+            return 0;
+        }
         foreach (string? folder in new[] { outFolder, pictureFolder })
         {
             if (folder != null)

@@ -4,9 +4,10 @@ namespace Wallguard.Engine.Audio;
 
 /// <summary>
 /// Plays one piece of music at a time on the music bus, looping it for as long as it is wanted; a new piece
-/// cross-fades with the old one (equal power, so the sum keeps its loudness). Stingers duck it for a while.
-/// The backend pulls the samples with <see cref="Render"/>; fades, the layer and the duck move with the
-/// samples rendered, so they are exact to the block whatever the frame rate.
+/// cross-fades with the old one (equal power, so the sum keeps its loudness). Stingers duck it for a while;
+/// under busy play it sits a little lower (<see cref="BedTarget"/>). The backend pulls the samples with
+/// <see cref="Render"/>; fades, the layer, the bed and the duck move with the samples rendered, so they are
+/// exact to the block whatever the frame rate.
 /// </summary>
 public sealed class MusicPlayer
 {
@@ -22,6 +23,10 @@ public sealed class MusicPlayer
     private const float DuckDownSeconds = 0.08f;
     private const float DuckUpSeconds = 0.9f;
 
+    /// <summary>The bed goes down quickly as play gets busy and comes back slowly, so it breathes rather than pumps.</summary>
+    private const float BedDownSeconds = 0.3f;
+    private const float BedUpSeconds = 1.5f;
+
     /// <summary>How fast the remembered peak forgets (per block): about a third of a second to fall by half.</summary>
     private const float PeakDecay = 0.985f;
 
@@ -34,6 +39,7 @@ public sealed class MusicPlayer
     private float duck = 1f;
     private float duckTarget = 1f;
     private float duckHold;
+    private float bed = 1f;
 
     internal MusicPlayer(AudioSystem system)
     {
@@ -51,6 +57,12 @@ public sealed class MusicPlayer
 
     /// <summary>The duck's gain now (1 when not ducked).</summary>
     public float DuckGain => duck;
+
+    /// <summary>Where the music's bed level is going, 0 … 1 (1: full); it follows smoothly.</summary>
+    public float BedTarget { get; set; } = 1f;
+
+    /// <summary>The bed level now.</summary>
+    public float BedGain => bed;
 
     /// <summary>The loudest sample rendered lately, with every gain applied: what the music takes of the mix's headroom.</summary>
     public float RecentPeak { get; private set; }
@@ -101,12 +113,13 @@ public sealed class MusicPlayer
         float targetBus = system.BusGain(AudioBus.Music);
         float bus0 = busGain < 0f ? targetBus : busGain;
         busGain = Ramp.Toward(bus0, targetBus, VolumeSlew * seconds);
-        float duck0 = duck;
+        float duck0 = duck * bed;
         StepDuck(seconds);
+        StepBed(seconds);
         layer = Ramp.Toward(layer, Math.Clamp(LayerTarget, 0f, 1f), LayerSlew * seconds);
 
-        RenderDeck(current, block, bus0 * duck0, busGain * duck, seconds);
-        RenderDeck(fading, block, bus0 * duck0, busGain * duck, seconds);
+        RenderDeck(current, block, bus0 * duck0, busGain * duck * bed, seconds);
+        RenderDeck(fading, block, bus0 * duck0, busGain * duck * bed, seconds);
         if (fading.IsSilent)
         {
             fading.Stream = null;
@@ -132,6 +145,12 @@ public sealed class MusicPlayer
 
         duckTarget = 1f;
         duck = Ramp.Toward(duck, 1f, seconds / DuckUpSeconds);
+    }
+
+    private void StepBed(float seconds)
+    {
+        float target = Math.Clamp(BedTarget, 0f, 1f);
+        bed = Ramp.Toward(bed, target, seconds / (target < bed ? BedDownSeconds : BedUpSeconds));
     }
 
     private void RenderDeck(MusicDeck deck, Span<float> block, float outer0, float outer1, float seconds)

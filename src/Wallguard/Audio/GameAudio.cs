@@ -18,7 +18,26 @@ public sealed class GameAudio : Component
     private const float FieldHalfWidth = 6.67f;
 
     /// <summary>How far to the side the field's edge is heard: enough to place a sound, never one ear only.</summary>
-    private const float PanWidth = 0.6f;
+    private const float PanWidth = 0.5f;
+
+    /// <summary>
+    /// The share of that width the big sounds (casts, a skill's strokes and hits, deaths, the wall's blows) are
+    /// heard at: they are the loudest moments, and one of them far to one side would pull the whole battle
+    /// there; the small ones, the bolts and their hits, are where the ear places the fight.
+    /// </summary>
+    private const float BigSoundPanShare = 0.35f;
+
+    /// <summary>
+    /// The crossbow's twang is heard at this share of its place: it stands at the field's left edge and is the
+    /// sound heard most often, so at its full place it would pull the whole battle to the left.
+    /// </summary>
+    private const float CrossbowPlaceShare = 0.8f;
+
+    /// <summary>Degrees either side of the aim within which an enemy is taken for the one a volley flies at.</summary>
+    private const float AimCone = 20f;
+
+    /// <summary>Where a volley that flies at no enemy is heard: well out on the field.</summary>
+    private const float OpenFieldX = 2f;
 
     /// <summary>How loud the game stays while its window does not have the focus: still there, out of the way.</summary>
     public const float UnfocusedGain = 0.3f;
@@ -32,6 +51,7 @@ public sealed class GameAudio : Component
     private Action<Button> onButton = null!;
     private Action<bool> onFocus = null!;
     private float lastWallHp = 1f;
+    private int volleys;
 
     static GameAudio()
     {
@@ -58,33 +78,55 @@ public sealed class GameAudio : Component
         }
 
         string sound = CueTable.Sound(cue);
-        var voice = Instance.Play(sound, 1f, x);
+        var voice = Instance.PlayBig(sound, 1f, x);
         if (voice.IsValid && CueTable.Duck(cue) is float duck)
         {
             Instance.Audio.Music.Duck(duck, Instance.Audio.Bank!.Find(sound)!.Length(0));
         }
     }
 
-    /// <summary>The crossbow released a volley of <paramref name="arrows"/>: a fuller volley is a little louder.</summary>
-    public static void Volley(int arrows, float x) => Instance?.Play(SoundNames.Crossbow, 0.85f + (0.06f * arrows), x);
+    /// <summary>
+    /// The crossbow at the field's <paramref name="x"/> released a volley of <paramref name="arrows"/>: its twang
+    /// (a fuller volley a little louder), then each bolt leaving, rippled and heard toward where they fly.
+    /// </summary>
+    public static void Volley(int arrows, float x)
+    {
+        if (Instance == null)
+        {
+            return;
+        }
+
+        Instance.PlaySmall(SoundNames.Crossbow, 0.85f + (0.06f * arrows), x * CrossbowPlaceShare);
+        Instance.LooseBolts(arrows);
+    }
 
     /// <summary>A living enemy took a hit of <paramref name="skill"/>.</summary>
     public static void EnemyHit(Enemy enemy, Eu_SkillName skill)
     {
-        if (Instance != null && CueTable.Hit(skill, enemy.enemyType) is { } sound)
+        if (Instance == null || CueTable.Hit(skill, enemy.enemyType) is not { } sound)
         {
-            Instance.Play(sound, 1f, enemy.Transform.Position.X);
+            return;
+        }
+
+        float x = enemy.Transform.Position.X;
+        if (skill == Eu_SkillName.Arrow)
+        {
+            Instance.PlaySmall(sound, 1f, x);
+        }
+        else
+        {
+            Instance.PlayBig(sound, 1f, x);
         }
     }
 
-    public static void EnemyDied(Enemy enemy) => Instance?.Play(CueTable.Death(enemy.enemyType), 1f, enemy.Transform.Position.X);
+    public static void EnemyDied(Enemy enemy) => Instance?.PlayBig(CueTable.Death(enemy.enemyType), 1f, enemy.Transform.Position.X);
 
     /// <summary>A skill was cast (an aimed one released) at the field's <paramref name="x"/>.</summary>
     public static void SkillCast(Eu_SkillName skill, float x)
     {
         if (Instance != null && CueTable.Cast(skill) is { } sound)
         {
-            Instance.Play(sound, 1f, x);
+            Instance.PlayBig(sound, 1f, x);
         }
     }
 
@@ -93,7 +135,7 @@ public sealed class GameAudio : Component
     {
         if (Instance != null && CueTable.Stroke(skill) is { } sound)
         {
-            Instance.Play(sound, 1f, x);
+            Instance.PlayBig(sound, 1f, x);
         }
     }
 
@@ -124,10 +166,55 @@ public sealed class GameAudio : Component
         }
     }
 
-    /// <summary>Plays <paramref name="sound"/> heard from the field's <paramref name="x"/>.</summary>
-    public VoiceHandle Play(string sound, float volume, float x)
+    /// <summary>Plays a big sound (see <see cref="BigSoundPanShare"/>) heard from the field's <paramref name="x"/>.</summary>
+    public VoiceHandle PlayBig(string sound, float volume, float x) => Audio.Play(sound, volume, 1f, PanAt(x) * BigSoundPanShare);
+
+    /// <summary>Plays a small sound (a bolt, its hit) heard from the field's <paramref name="x"/>.</summary>
+    public VoiceHandle PlaySmall(string sound, float volume, float x) => Audio.Play(sound, volume, 1f, PanAt(x));
+
+    /// <summary>The pan a small sound at the field's <paramref name="x"/> is heard with.</summary>
+    public static float PanAt(float x) => Math.Clamp(x / FieldHalfWidth, -1f, 1f) * PanWidth;
+
+    /// <summary>The field's x the crossbow's volley flies at: the enemy nearest its aim, else out on the open field.</summary>
+    private static float VolleyTargetX()
     {
-        return Audio.Play(sound, volume, 1f, Math.Clamp(x / FieldHalfWidth, -1f, 1f) * PanWidth);
+        var tower = Tower.Instance;
+        if (tower == null)
+        {
+            return OpenFieldX;
+        }
+
+        var origin = tower.Transform.Position;
+        var enemies = EnemyManager.AllEnemies;
+        float best = AimCone;
+        float x = OpenFieldX;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var place = enemies[i].Transform.Position;
+            float angle = MathF.Atan2(place.Y - origin.Y, place.X - origin.X) * (180f / MathF.PI);
+            float off = MathF.Abs(angle - tower.rotaZ);
+            if (off < best)
+            {
+                best = off;
+                x = place.X;
+            }
+        }
+
+        return x;
+    }
+
+    private void LooseBolts(int arrows)
+    {
+        int bolts = Math.Clamp(arrows, 1, VolleySpread.MaxBolts);
+        float targetPan = PanAt(VolleyTargetX());
+        float volume = VolleySpread.BoltVolume(bolts);
+        for (int i = 0; i < bolts; i++)
+        {
+            Audio.Play(SoundNames.Bolts[VolleySpread.Place(i, bolts, volleys)], volume, 1f, VolleySpread.Pan(i, bolts, targetPan));
+        }
+
+        volleys++;
+        Music.VolleyLoosed();
     }
 
     protected override void Awake()
@@ -140,6 +227,7 @@ public sealed class GameAudio : Component
         }
 
         Settings = new SoundSettings(Audio, UserSettings.Store);
+        MuteNotice.Follow(Settings);
         Music = new MusicDirector(Audio);
         onStageResult = OnStageResult;
         onWallHpChange = OnWallHpChange;

@@ -9,8 +9,9 @@ namespace Wallguard.Audio;
 /// <summary>
 /// Chooses the music: the menu's piece whenever the menu is up (and under the result screens), the battle's
 /// from the moment its HUD opens, cross-faded; during a stage the battle piece's extra layer follows the
-/// pressure on the wall: a crowded field or a wall in danger. Each piece is built once per process, when it is
-/// first wanted (there is one world at a time, and starting a piece starts it over from silence).
+/// pressure on the wall: a crowded field or a wall in danger. While volleys fly the music steps back a little
+/// under them; between waves, with the field clear, it comes up again. Each piece is built once per process,
+/// when it is first wanted (there is one world at a time, and starting a piece starts it over from silence).
 /// </summary>
 public sealed class MusicDirector
 {
@@ -27,10 +28,24 @@ public sealed class MusicDirector
     private const float WallWorry = 0.6f;
     private const float WallDanger = 0.35f;
 
+    /// <summary>The music's level while volleys fly (about -6 dB), and how long after the last volley it holds there.</summary>
+    public const float UnderVolleys = 0.5f;
+    private const float VolleyHoldSeconds = 0.8f;
+
+    /// <summary>The music's level with enemies on the field but no volley flying (about -4.5 dB).</summary>
+    public const float UnderFight = 0.6f;
+
+    /// <summary>The battle piece's extra layer (drums, a drone) is louder and busier: the bed gives back up to about 2 dB of it.</summary>
+    private const float LayerGiveBack = 0.2f;
+
+    /// <summary>The menu's piece sits about 1 dB under its written level: a few LU under a battle's mix, a calm place to come back to.</summary>
+    public const float MenuLevel = 0.89f;
+
     private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
     private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
 
     private readonly AudioSystem audio;
+    private double lastVolley = double.NegativeInfinity;
 
     public MusicDirector(AudioSystem audio)
     {
@@ -74,9 +89,25 @@ public sealed class MusicDirector
         audio.Music.Play(Menu, AfterStageFadeSeconds);
     }
 
+    /// <summary>A volley was loosed: the music steps back under the bolts for a moment.</summary>
+    public void VolleyLoosed() => lastVolley = audio.Clock;
+
+    /// <summary>The music's bed level in a stage: under the volleys, under a fight, or full between waves.</summary>
+    public static float Bed(bool volleysFlying, int enemiesOnField) => volleysFlying ? UnderVolleys : enemiesOnField > 0 ? UnderFight : 1f;
+
     public void Update()
     {
         bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
-        audio.Music.LayerTarget = battle ? Pressure(EnemyManager.GetEnemyNumber(), Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
+        int enemies = EnemyManager.GetEnemyNumber();
+        float pressure = battle ? Pressure(enemies, Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
+        audio.Music.LayerTarget = pressure;
+        if (battle)
+        {
+            audio.Music.BedTarget = Bed(audio.Clock - lastVolley < VolleyHoldSeconds, enemies) * (1f - (LayerGiveBack * pressure));
+        }
+        else
+        {
+            audio.Music.BedTarget = MenuPiece.IsValueCreated && audio.Music.Current == Menu ? MenuLevel : 1f;
+        }
     }
 }

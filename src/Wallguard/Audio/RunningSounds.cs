@@ -35,7 +35,7 @@ internal sealed class RunningSounds
         if (working && !heard)
         {
             // Refused while game time stands still; the next frame after it runs again tries anew.
-            voice = audio.Play(CueTable.Running(skill)!, 1f, x);
+            voice = audio.PlayBig(CueTable.Running(skill)!, 1f, x);
         }
         else if (!working && heard)
         {

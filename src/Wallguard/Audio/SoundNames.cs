@@ -5,6 +5,9 @@ public static class SoundNames
 {
     public const string Crossbow = "crossbow";
 
+    /// <summary>A bolt leaving, one sound for each place in a volley's ripple (see <see cref="VolleySpread"/>).</summary>
+    public static readonly string[] Bolts = { "bolt_0", "bolt_1", "bolt_2", "bolt_3", "bolt_4" };
+
     public const string HitSoft = "hit_soft";
     public const string HitWood = "hit_wood";
     public const string HitHide = "hit_hide";

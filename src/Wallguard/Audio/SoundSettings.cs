@@ -14,7 +14,7 @@ public sealed class SoundSettings
     public const string MutedKey = "muted";
 
     public const float DefaultMusicVolume = 0.5f;
-    public const float DefaultEffectsVolume = 0.8f;
+    public const float DefaultEffectsVolume = 0.85f;
 
     private readonly AudioSystem audio;
     private readonly SettingsStore store;

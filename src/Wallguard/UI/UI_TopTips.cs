@@ -19,6 +19,9 @@ public sealed class UI_TopTips : BaseUI<UI_TopTips>
 
     public const float OffsetLowY = -83f;
 
+    /// <summary>In a stage, clear of the HUD's top row (the wall's HP, the stage's name, the coins).</summary>
+    public const float OffsetUnderHudY = -150f;
+
     private Animator ani_tips = null!;
     private Text txt_tips = null!;
     private RectTransform rect_ani_tips = null!;
@@ -56,6 +59,8 @@ public sealed class UI_TopTips : BaseUI<UI_TopTips>
                 return ConfigManager.Instance.GetUnlockSkillArray().Length > 4 ? OffsetMenuTallY : OffsetMenuY;
             case 2:
                 return OffsetLowY;
+            case 3:
+                return OffsetUnderHudY;
             default:
                 return 0f;
         }

@@ -50,8 +50,64 @@ public sealed class BattleCueTests
 
         var volleys = Heard.Recorder.Plays.Where(p => p.Name == SoundNames.Crossbow).ToList();
         Assert.InRange(volleys.Count, 5, 6);
-        Assert.All(volleys, v => Assert.True(v.Pan < -0.3f, "the crossbow stands at the left"));
+        Assert.All(volleys, v => Assert.True(v.Pan < -0.1f, "the crossbow stands at the left"));
         Assert.Contains(SoundNames.HitStone, Heard.Names());
+    }
+
+    /// <summary>
+    /// Each bolt of a volley is a sound of its own, all started with the twang: each from another place of the
+    /// ripple (another lead-in), fanned around where the volley flies, and a different bolt leads the next volley.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, 0.6f)]
+    [InlineData(-3f, -1.4f)]
+    public void A_volleys_bolts_ripple_and_are_heard_where_they_fly(float x, float y)
+    {
+        // Five bolts a volley.
+        var battle = SkillBattle.Start(attackLevel: 31);
+        SkillBattle.SetHP(SkillBattle.Place(x, y, Eu_EnemyType.stone), 100000);
+        int arrows = SkillBattle.Tower.NormalShootArrowNum;
+        Assert.True(arrows > 1, "a one-bolt volley shows no ripple");
+        Heard.Clear();
+
+        battle.Press(x, y);
+        battle.Host.RunSeconds(1.5f);
+
+        var plays = Heard.Recorder.Plays;
+        var twangs = plays.Where(p => p.Name == SoundNames.Crossbow).ToList();
+        Assert.True(twangs.Count >= 2, "fewer than two volleys were loosed");
+        var leaders = new List<string>();
+        foreach (var twang in twangs)
+        {
+            var bolts = plays.Where(p => SoundNames.Bolts.Contains(p.Name) && p.GameTime == twang.GameTime).ToList();
+            Assert.Equal(arrows, bolts.Count);
+            Assert.Equal(arrows, bolts.Select(b => b.Name).Distinct().Count());
+            float middle = bolts.Average(b => b.Pan);
+            Assert.Equal(GameAudio.PanAt(x), middle, 2);
+            Assert.Equal(VolleySpread.FanPan * (arrows - 1), bolts.Max(b => b.Pan) - bolts.Min(b => b.Pan), 3);
+            leaders.Add(bolts.First(b => b.Name == SoundNames.Bolts[0]).Pan.ToString("0.000"));
+        }
+
+        Assert.True(leaders.Distinct().Count() > 1, "the same bolt leads every volley");
+    }
+
+    [Fact]
+    public void The_music_steps_back_while_volleys_fly_and_comes_up_again_between_waves()
+    {
+        var battle = SkillBattle.Start();
+        var music = GameAudio.Instance!.Audio.Music;
+        SkillBattle.SetHP(SkillBattle.Place(3f, 0f, Eu_EnemyType.stone), 100000);
+        battle.Host.Step();
+        Assert.Equal(MusicDirector.UnderFight, music.BedTarget);
+
+        battle.Press(3f, 0f);
+        battle.Host.RunSeconds(1f);
+        Assert.Equal(MusicDirector.UnderVolleys, music.BedTarget);
+
+        battle.Release();
+        EnemyManager.AllEnemy_Remove();
+        battle.Host.RunSeconds(1f);
+        Assert.Equal(1f, music.BedTarget);
     }
 
     /// <summary>Each skill cast the player's way, then what it is heard doing: its strokes, its hits, or its running loop.</summary>

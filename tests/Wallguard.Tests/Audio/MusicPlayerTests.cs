@@ -53,6 +53,29 @@ public sealed class MusicPlayerTests
         Assert.Equal(0.4f, Level(mix, 2.4f), 3);
     }
 
+    [Fact]
+    public void The_bed_steps_down_quickly_comes_back_slowly_and_stacks_with_a_duck()
+    {
+        var rig = new AudioRig();
+        rig.System.Music.Play(new SteadyMusic(0.4f), fadeSeconds: 0f);
+        rig.Capture(0.1f);
+
+        rig.System.Music.BedTarget = 0.5f;
+        var down = rig.Capture(0.5f);
+        Assert.Equal(0.2f, Level(down, 0.45f), 3);
+
+        rig.System.Music.BedTarget = 1f;
+        var up = rig.Capture(1.5f);
+        float early = Level(up, 0.3f);
+        Assert.True(early > 0.22f && early < 0.38f, "the bed came back at once or not at all: " + early);
+        Assert.Equal(0.4f, Level(up, 1.4f), 3);
+
+        rig.System.Music.BedTarget = 0.5f;
+        rig.System.Music.Duck(0.5f, seconds: 1f);
+        var both = rig.Capture(0.6f);
+        Assert.Equal(0.1f, Level(both, 0.55f), 3);
+    }
+
     [Theory]
     [InlineData(0.5f, false, 0.2f)]
     [InlineData(1f, true, 0f)]

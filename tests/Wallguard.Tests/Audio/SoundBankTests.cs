@@ -54,7 +54,7 @@ public sealed class SoundBankTests
     public void Every_name_the_game_plays_is_in_the_bank()
     {
         var bank = SoundCatalog.Build();
-        var names = typeof(SoundNames).GetFields().Select(f => (string)f.GetValue(null)!).ToList();
+        var names = typeof(SoundNames).GetFields().Where(f => f.FieldType == typeof(string)).Select(f => (string)f.GetValue(null)!).Concat(SoundNames.Bolts).ToList();
 
         Assert.All(names, n => Assert.NotNull(bank.Find(n)));
         Assert.Equal(names.Count, bank.Count);

@@ -49,6 +49,7 @@ public sealed class SoundSettingsTests : IDisposable
         world.Tap(sound.btn_mute.GameObject);
         Assert.True(GameAudio.Instance!.Audio.Muted);
         Assert.True(sound.obj_muteMark.ActiveSelf);
+        Assert.Equal("Sound off", Wallguard.Tests.Services.OfferWorld.BannerText());
         Assert.True(Restart().Muted);
 
         world = OpenDialog();
@@ -60,7 +61,37 @@ public sealed class SoundSettingsTests : IDisposable
         // The dialog follows the key while it is open.
         Assert.False(GameAudio.Instance!.Audio.Muted);
         Assert.False(sound.obj_muteMark.ActiveSelf);
+        Assert.Equal("Sound on", Wallguard.Tests.Services.OfferWorld.BannerText());
         Assert.False(Restart().Muted);
+    }
+
+    /// <summary>In a stage, the M key's notice shows in the player's language and goes away by itself.</summary>
+    [Theory]
+    [InlineData(LanguageCode.English, "Sound off", "Sound on")]
+    [InlineData(LanguageCode.ChineseSimplified, "声音已关闭", "声音已开启")]
+    [InlineData(LanguageCode.ChineseTraditional, "聲音已關閉", "聲音已開啟")]
+    public void The_M_key_says_on_the_screen_that_the_sound_is_off_then_on_again(LanguageCode language, string off, string on)
+    {
+        var battle = Wallguard.Tests.Battle.Skills.SkillBattle.Start();
+        LanguageManager.ChangeLanguage(language);
+        Assert.Null(Wallguard.Tests.Services.OfferWorld.BannerText());
+
+        Strike(battle.Host, Key.M);
+        Assert.True(GameAudio.Instance!.Audio.Muted);
+        Assert.Equal(off, Wallguard.Tests.Services.OfferWorld.BannerText());
+
+        Strike(battle.Host, Key.M);
+        Assert.False(GameAudio.Instance!.Audio.Muted);
+        Assert.Equal(on, Wallguard.Tests.Services.OfferWorld.BannerText());
+
+        battle.Host.RunSeconds(Wallguard.Templates.UI.TipsTemplates.BannerSeconds + 1f);
+        Assert.Null(Wallguard.Tests.Services.OfferWorld.BannerText());
+    }
+
+    private static void Strike(Wallguard.Engine.Hosting.HeadlessHost host, Key key)
+    {
+        var stroke = new KeyStroke(key);
+        Assert.True(host.RunUntil(() => stroke.Done, 1f, stroke), "the key was not struck");
     }
 
     [Fact]

@@ -82,12 +82,13 @@ public static class InterfaceRecipes
             .Fm(Curve.Const(5274f * shift), ratio: 1.41f, index: Curve.Exp(1.5f, 0.1f, 0.05f), Envelope.Perc(0.0005f, 0.05f), gain: 0.2f, start: 0.055f);
     }
 
-    /// <summary>The coin count stepping: a tiny dry tick.</summary>
-    public static SynthRecipe CoinTick()
+    /// <summary>The coin count stepping: a tiny dry tick; the variants lean a little higher or lower and drier or longer.</summary>
+    public static SynthRecipe CoinTick(int variant)
     {
+        float shift = 1f + (0.04f * (variant - 1.5f));
         return new SynthRecipe()
-            .Tone(Waveform.Sine, Curve.Const(3300f), Envelope.Perc(0.0004f, 0.018f), gain: 1f)
-            .Noise(NoiseColor.White, FilterMode.HighPass, Curve.Const(5000f), Envelope.Perc(0.0002f, 0.006f), gain: 0.4f, seed: 531u);
+            .Tone(Waveform.Sine, Curve.Const(3300f * shift), Envelope.Perc(0.0004f, 0.016f + (0.002f * variant)), gain: 1f)
+            .Noise(NoiseColor.White, FilterMode.HighPass, Curve.Const(5000f * shift), Envelope.Perc(0.0002f, 0.006f), gain: 0.4f, seed: 531u + (uint)variant);
     }
 
     /// <summary>The lesson's hand appearing: two soft bells rising a fourth, "look here".</summary>

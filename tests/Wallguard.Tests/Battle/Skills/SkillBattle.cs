@@ -29,10 +29,15 @@ internal sealed class SkillBattle
     /// Plays the way into a normal stage (the menu closes, the HUD opens, the tower starts), then stops the
     /// spawner and clears what it sent, so the test's own enemies are the whole field.
     /// </summary>
-    public static SkillBattle Start(int stage = AllSkillsStage, int seed = 1)
+    public static SkillBattle Start(int stage = AllSkillsStage, int seed = 1, int attackLevel = 0)
     {
         var host = GameBoot.Booted(seed);
         SaveData.Instance.SetInt(Eu_PlayerData.Level, stage);
+        if (attackLevel > 0)
+        {
+            SaveData.Instance.SetInt(Eu_PlayerData.AtkLv, attackLevel);
+        }
+
         Assert.False(ConfigManager.Instance.IsTeachLevel(), "a tutorial stage runs its lesson, not a battle");
         GameLoader.Instance!.StageStart();
         Assert.True(host.RunUntil(() => Tower.MP > 0, 3f), "the tower did not start");
