@@ -188,5 +188,10 @@ internal sealed class LayoutTour
         host.RunSeconds(1f);
     }
 
-    private void Look(string scene) => check.Check(host.Render(), size + " " + scene);
+    private void Look(string scene)
+    {
+        var frame = host.Render();
+        check.Check(frame, size + " " + scene);
+        LayerCheck.Check(frame.Items, size + " " + scene + " [" + LanguageManager.CurLanguage + "]", check.Faults);
+    }
 }

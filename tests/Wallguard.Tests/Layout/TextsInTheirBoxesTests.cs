@@ -3,6 +3,8 @@ namespace Wallguard.Tests.Layout;
 /// <summary>
 /// Every text of every screen, dialog, HUD state, tip and lesson line, in all three languages, laid out with the
 /// shipped fonts as the window lays it out: none leaves its box or the screen, none crosses another text or an icon.
+/// On the same frames the money bar keeps out of the dialogs' way (under their dimmed backdrop, never over a
+/// button) and over the win screen whose coins fly into it.
 /// </summary>
 public sealed class TextsInTheirBoxesTests
 {
