@@ -111,11 +111,7 @@ internal sealed class LayoutTour
         GameBoot.Tap(host, UI_Menu.Instance!.btn_play.GameObject);
         host.RunSeconds(1.5f);
         var hud = UI_Main.Instance!;
-        Look("battle at stage 21");
-        hud.obj_flag.SetActive(false);
-        hud.obj_flag.SetActive(true);
-        host.RunSeconds(0.5f);
-        Look("squad banner");
+        Look("lesson at stage 21");
         for (var line = Eu_TextID.lessonShoot; line <= Eu_TextID.lessonSpearsNext; line++)
         {
             hud.lessonCaption.Show(line);
@@ -143,6 +139,26 @@ internal sealed class LayoutTour
 
         host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f);
         WinScreen();
+        OrdinaryBattle();
+    }
+
+    /// <summary>An ordinary stage with every bar up: the squad banner over a running laser's energy bar.</summary>
+    private void OrdinaryBattle()
+    {
+        SaveData.Instance.SetInt(Eu_PlayerData.Level, 47);
+        ReopenMenu();
+        GameBoot.Tap(host, UI_Menu.Instance!.btn_play.GameObject);
+        host.RunSeconds(1.5f);
+        var hud = UI_Main.Instance!;
+        Look("battle at stage 47");
+        hud.ShowEnergyBar(30f, Eu_SkillName.Laser);
+        hud.SetEnergyBarValue(0.5f);
+        hud.OnSquadCome();
+        host.RunSeconds(0.5f);
+        Look("squad banner over the energy bar");
+        hud.SetEnergyBarValue(0f);
+        GameLoader.Instance!.StageFail();
+        host.RunUntil(() => UI_Menu.Instance is { UIState: UIState.Show }, 5f);
     }
 
     /// <summary>The win screen with the offer (the first offer comes after stage 9), the reward at six digits.</summary>

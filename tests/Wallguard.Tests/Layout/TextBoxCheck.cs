@@ -28,6 +28,8 @@ internal sealed class TextBoxCheck
     private readonly TextLayoutBuilder builder = new();
     private readonly List<LaidOutText> texts = new();
     private readonly List<DrawItem> icons = new();
+    private readonly List<int> iconOrder = new();
+    private readonly List<int> panelOrder = new();
     private readonly List<DrawItem> panels = new();
     private readonly Dictionary<string, string> keyOfText = new();
     private LanguageCode keysFor = (LanguageCode)(-1);
@@ -39,7 +41,9 @@ internal sealed class TextBoxCheck
     {
         texts.Clear();
         icons.Clear();
+        iconOrder.Clear();
         panels.Clear();
+        panelOrder.Clear();
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {
@@ -59,9 +63,11 @@ internal sealed class TextBoxCheck
             else if (item.Kind == DrawKind.Sprite && item.Source is Wallguard.Engine.UI.Image)
             {
                 panels.Add(item);
+                panelOrder.Add(i);
                 if (IsIcon(item))
                 {
                     icons.Add(item);
+                    iconOrder.Add(i);
                 }
             }
         }
@@ -106,10 +112,13 @@ internal sealed class TextBoxCheck
                 }
             }
 
+            // A text on its own plate (a key cap on a slot's corner) is read on the plate, drawn over what lies under it.
+            int plate = PanelOrder(text);
             for (int i = 0; i < icons.Count; i++)
             {
                 var icon = Quad(icons[i]);
-                if (SameScreen(text.Item, icons[i])
+                if (iconOrder[i] > plate
+                    && SameScreen(text.Item, icons[i])
                     && icon.Width <= LargestIcon * text.Item.LayoutScale
                     && icon.Height <= LargestIcon * text.Item.LayoutScale
                     && !Contains(icon, text.Box) && !IsAncestor(icons[i], text) && Overlap(ink.Value, icon))
@@ -185,6 +194,24 @@ internal sealed class TextBoxCheck
         }
 
         return null;
+    }
+
+    /// <summary>Where the text's plate (its parent's picture, under the text's middle) stands in the draw order; -1 without one.</summary>
+    private int PanelOrder(LaidOutText text)
+    {
+        var parent = text.Item.Source!.Transform.Parent;
+        float x = text.Box.X + (text.Box.Width * 0.5f);
+        float y = text.Box.Y + (text.Box.Height * 0.5f);
+        for (int i = 0; i < panels.Count; i++)
+        {
+            var plate = Quad(panels[i]);
+            if (panels[i].Source!.Transform == parent && x >= plate.X && x <= plate.X + plate.Width && y >= plate.Y && y <= plate.Y + plate.Height)
+            {
+                return panelOrder[i];
+            }
+        }
+
+        return -1;
     }
 
     private static Rect Inset(Rect r, float by) => new(r.X + by, r.Y + by, r.Width - (2f * by), r.Height - (2f * by));

@@ -123,12 +123,15 @@ public static class HudTemplates
         burst.AddComponent<Animator>().Controller = HudAnimations.GemBurst;
     }
 
-    /// <summary>The banner that announces a squad, over the upper lanes.</summary>
+    /// <summary>
+    /// The banner that announces a squad, over the stage bar whose flag the squad reaches: at the top edge, above
+    /// the energy bar and the top lane at every window size, so it hides no enemy.
+    /// </summary>
     private static void BuildBanner(Transform root)
     {
-        var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Center, new Vector2(0f, 215f), new Vector2(460f, 86f), sliced: true));
+        var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Top, new Vector2(0f, -4f), new Vector2(440f, 56f), sliced: true));
         banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 4f), new Vector2(400f, 60f), 40f, Light).OutlineColor = Outline;
+        UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 2f), new Vector2(400f, 48f), 32f, Light).OutlineColor = Outline;
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
     }
 
