@@ -47,6 +47,7 @@ public static class HudTemplates
         BuildEnergyBar(root);
         BuildGems(root);
         BuildGemBurst(root);
+        BuildLaneMarkers(root);
         BuildBanner(root);
         BuildLessonCaption(root);
         BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
@@ -121,6 +122,18 @@ public static class HudTemplates
         Quiet(UiFactory.Picture(burst.Transform, "img_ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero)).Color = new Color(0.78f, 0.6f, 1f);
         Quiet(UiFactory.Picture(burst.Transform, "img_shard", "gem", UiFactory.Center, Vector2.Zero, new Vector2(30f, 30f)));
         burst.AddComponent<Animator>().Controller = HudAnimations.GemBurst;
+    }
+
+    /// <summary>The markers at the right edge of the lanes, one per lane, placed by their component.</summary>
+    private static void BuildLaneMarkers(Transform root)
+    {
+        var holder = UiFactory.Stretched(root, "obj_laneMarkers");
+        for (int lane = 0; lane < UIItem_LaneMarkers.Lanes; lane++)
+        {
+            Quiet(UiFactory.Picture(holder.Transform, "marker" + (lane + 1).ToString(CultureInfo.InvariantCulture), "lane_marker", UiFactory.Center, Vector2.Zero, new Vector2(40f, 40f)));
+        }
+
+        holder.AddComponent<UIItem_LaneMarkers>();
     }
 
     /// <summary>

@@ -64,8 +64,8 @@ public sealed class DamageNumberTests
         hud.ShowEnergyBar(30f, Eu_SkillName.Laser);
         hud.SetEnergyBarValue(0.5f);
         BattleField.Record(Eu_EnemyType.tree).hp = 100000;
-        var enemy = BattleField.Spawn(Eu_EnemyType.tree, x - ConfigManager.EnemySpawnX, lane: 0);
-        field.Host.Step();
+        var enemy = BattleField.Spawn(Eu_EnemyType.tree, x, lane: 0);
+        field.Host.RunSeconds(0.2f);
         EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
         var number = Assert.Single(Shown());
         var bars = new[] { hud.obj_stageBar.Transform, hud.img_playerHP.Transform.Parent!, hud.obj_energyBar.Transform };

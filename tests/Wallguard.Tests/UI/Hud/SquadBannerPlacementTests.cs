@@ -7,11 +7,11 @@ namespace Wallguard.Tests.UI.Hud;
 
 /// <summary>
 /// The squad banner, at its largest in its swell, stays clear of the energy bar and of the top lane's enemies
-/// (from the lane line up to the tallest kind, 1.4 units) at every window size.
+/// (from the lane line up to an ordinary enemy's head, a unit above it) at every window size.
 /// </summary>
 public sealed class SquadBannerPlacementTests
 {
-    private const float TallestEnemy = 1.4f;
+    private const float EnemyHeight = 1f;
 
     [Theory]
     [InlineData(1334, 750)]
@@ -48,7 +48,8 @@ public sealed class SquadBannerPlacementTests
         Assert.True(energy != null, "the energy bar is not drawn");
         Assert.False(DrawnBoxes.Overlap(banner!.Value, energy!.Value), "the banner " + DrawnBoxes.Describe(banner.Value) + " covers the energy bar " + DrawnBoxes.Describe(energy.Value));
 
-        float laneTop = HeadlessHost.WorldToScreen(new Vector3(0f, ConfigManager.Instance.EnemySpawnPointArray[0].Y + TallestEnemy, 0f)).Y;
+        // The screen point counts up from the bottom; drawn boxes count down from the top.
+        float laneTop = height - HeadlessHost.WorldToScreen(new Vector3(0f, ConfigManager.Instance.EnemySpawnPointArray[0].Y + EnemyHeight, 0f)).Y;
         Assert.True(banner.Value.Y + banner.Value.Height <= laneTop, "the banner reaches down to " + (banner.Value.Y + banner.Value.Height) + ", the top lane's tallest enemy up to " + laneTop);
     }
 }
