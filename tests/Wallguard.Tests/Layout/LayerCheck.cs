@@ -5,8 +5,8 @@ using Wallguard.UI;
 namespace Wallguard.Tests.Layout;
 
 /// <summary>
-/// Looks at one rendered frame for the money bar in a dialog's way: drawn over a dialog's button where they
-/// meet, or left bright over a dialog's dimmed backdrop. While the win screen pays, the bar is drawn over it,
+/// Looks at one rendered frame for the money bar in a dialog's way: touching a dialog's button, or left bright
+/// over a dialog's dimmed backdrop. While the win screen pays, the bar is drawn over it,
 /// so the coins fly into a bar in sight.
 /// </summary>
 internal static class LayerCheck
@@ -51,14 +51,14 @@ internal static class LayerCheck
                 continue;
             }
 
-            if (source.GameObject.GetComponent<Wallguard.Engine.UI.Button>() != null && i < LastOf(items, bar.Transform))
+            if (source.GameObject.GetComponent<Wallguard.Engine.UI.Button>() != null && items[i].Color.A > 0.05f)
             {
                 var button = Box(items[i]);
-                for (int b = i + 1; b < items.Count; b++)
+                for (int b = 0; b < items.Count; b++)
                 {
-                    if (items[b].Source is { } over && DrawnBoxesIsUnder(over.Transform, bar.Transform) && Touch(button, Box(items[b])))
+                    if (items[b].Source is { } part && items[b].Color.A > 0.05f && DrawnBoxesIsUnder(part.Transform, bar.Transform) && Touch(button, Box(items[b])))
                     {
-                        faults.Add(scene + ": the money bar's " + over.GameObject.Name + " is drawn over the button " + source.GameObject.Name);
+                        faults.Add(scene + ": the money bar's " + part.GameObject.Name + " " + (b > i ? "is drawn over" : "touches") + " the button " + source.GameObject.Name);
                         break;
                     }
                 }
@@ -82,19 +82,6 @@ internal static class LayerCheck
     private static int FirstOf(List<DrawItem> items, Transform root)
     {
         for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].Source is { } source && DrawnBoxesIsUnder(source.Transform, root))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static int LastOf(List<DrawItem> items, Transform root)
-    {
-        for (int i = items.Count - 1; i >= 0; i--)
         {
             if (items[i].Source is { } source && DrawnBoxesIsUnder(source.Transform, root))
             {
