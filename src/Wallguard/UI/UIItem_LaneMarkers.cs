@@ -18,16 +18,19 @@ public sealed class UIItem_LaneMarkers : Component
     /// <summary>UI units between the marker's middle and the screen's right edge.</summary>
     public const float EdgeInset = 26f;
 
+    /// <summary>Half an ordinary enemy's width: one whose middle is this far beyond the edge shows nothing of itself yet.</summary>
+    public const float BodyHalfWidth = 0.5f;
+
     private GameObject[] markers = Array.Empty<GameObject>();
 
-    /// <summary>Whether lane <paramref name="lane"/> has an enemy beyond the right edge of the field as the camera shows it.</summary>
+    /// <summary>Whether lane <paramref name="lane"/> has an enemy wholly beyond the right edge of the field as the camera shows it.</summary>
     public static bool HasEnemyBeyondEdge(int lane, float rightEdge)
     {
         var enemies = EnemyManager.AllEnemies;
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            if (enemy.myLayer == lane && enemy.GameObject.ActiveInHierarchy && enemy.Transform.Position.X > rightEdge)
+            if (enemy.myLayer == lane && enemy.GameObject.ActiveInHierarchy && enemy.Transform.Position.X > rightEdge + BodyHalfWidth)
             {
                 return true;
             }
