@@ -69,9 +69,12 @@ public static partial class ConfigCheck
             case Eu_TextID.atkUpgradeTips:
                 return 1;
             case Eu_TextID.autoShootTips:
-                return 2;
             case Eu_TextID.upgradeDamage:
             case Eu_TextID.upgradeCoins:
+                return 2;
+            case Eu_TextID.upgradeArrows:
+            case Eu_TextID.upgradeSkill:
+                return 4;
             case Eu_TextID.skillCost:
                 return 1;
             default:

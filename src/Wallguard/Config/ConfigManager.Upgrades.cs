@@ -5,35 +5,35 @@ namespace Wallguard.Config;
 public sealed partial class ConfigManager
 {
     /// <summary>
-    /// What the attack level above the saved one adds to a volley's damage in this stage's records, in whole
-    /// percent rounded down: 0 between two breakpoints, where a level changes the volley not at all.
+    /// A volley's damage and its arrows at the saved attack level and at the level above it, in this stage's
+    /// records: both stay the same between two breakpoints. All zero when a fault emptied the table (the menu must
+    /// still open).
     /// </summary>
-    public int AttackDamageGainPercent()
+    public (int DamageNow, int DamageNext, int ArrowsNow, int ArrowsNext) AttackStep()
     {
-        // A table emptied by a fault has nothing to compare; the menu must still open.
         if (AttackConfigList.Count == 0)
         {
-            return 0;
+            return (0, 0, 0, 0);
         }
 
         int atkLv = SaveData.Instance.GetInt(Eu_PlayerData.AtkLv);
         var arrow = SkillManager.Instance.GetSkillInfo(Eu_SkillName.Arrow)
             ?? throw new InvalidOperationException("the skill table has no Arrow record");
-        int now = AttackConfigAt(atkLv).VolleyDamage(arrow.damage);
-        int next = AttackConfigAt(atkLv + 1).VolleyDamage(arrow.damage);
-        return now <= 0 || next <= now ? 0 : GainPercent.Between(now, next);
+        var now = AttackConfigAt(atkLv);
+        var next = AttackConfigAt(atkLv + 1);
+        return (now.VolleyDamage(arrow.damage), next.VolleyDamage(arrow.damage), now.ShootNum, next.ShootNum);
     }
 
     /// <summary>
-    /// The coins a won stage pays more once one more attack (or magic) level is bought: the reward is half of
-    /// <see cref="RewardBase"/>, which grows with both levels.
+    /// A won stage's coins before and after one more attack (or magic) level: half of <see cref="RewardBase"/>,
+    /// which grows with both levels (the stage adds up to 49 at random on top).
     /// </summary>
-    public int RewardGainPerLevel(bool attack)
+    public (int Now, int Next) WinRewardStep(bool attack)
     {
         var save = SaveData.Instance;
         int atkLv = save.GetInt(Eu_PlayerData.AtkLv);
         int skillLv = save.GetInt(Eu_PlayerData.SkillLv);
         int next = attack ? RewardBase(atkLv + 1, skillLv) : RewardBase(atkLv, skillLv + 1);
-        return (next - RewardBase(atkLv, skillLv)) / 2;
+        return (RewardBase(atkLv, skillLv) / 2, next / 2);
     }
 }

@@ -53,10 +53,10 @@ public enum Eu_TextID
     /// <summary>The banner that tells the player progress is not being saved (a full disk).</summary>
     saveFailedTips = 23,
 
-    /// <summary>A format: {0} = whole percent a volley's damage grows by with the level bought.</summary>
+    /// <summary>A format: {0} = a volley's damage now, {1} = with the level bought.</summary>
     upgradeDamage = 24,
 
-    /// <summary>A format: {0} = coins a won stage pays more with the level bought.</summary>
+    /// <summary>A format: {0} = a won stage's coins now, {1} = with the level bought.</summary>
     upgradeCoins = 25,
 
     /// <summary>A format: {0} = MP one cast of a skill costs.</summary>
@@ -68,4 +68,10 @@ public enum Eu_TextID
     loseTipMagic = 29,
     loseTipSkills = 30,
     loseTipAim = 31,
+
+    /// <summary>A format: {0}, {1} = arrows per volley now and with the level bought; {2}, {3} = the volley's damage.</summary>
+    upgradeArrows = 32,
+
+    /// <summary>A format: {0} = a skill's name, {1} = what grows, {2} = its figure now, {3} = at the skill's next level.</summary>
+    upgradeSkill = 33,
 }

@@ -23,6 +23,9 @@ public sealed class DamageNumber : Component
     private const float FadeSeconds = 0.3f;
 
     private Vector3 origin;
+
+    // The highest the number's middle may rise: its top stays under the HUD's top bars.
+    private float ceiling = float.MaxValue;
     private float halfWidth;
     private Color fill;
     private Color rim;
@@ -56,6 +59,13 @@ public sealed class DamageNumber : Component
         target = pTarget;
         age = 0f;
         origin = uiPosition;
+        ceiling = float.MaxValue;
+        if (UI_Main.Instance is { } hud && GameObject.RectTransform is { } own)
+        {
+            float halfHeight = (own.WorldPointAt(Vector2.One).Y - own.WorldPointAt(Vector2.Zero).Y) * 0.5f;
+            ceiling = hud.TopBarsBottom() - halfHeight;
+        }
+
         SetValue(damage);
         Place();
     }
@@ -113,7 +123,7 @@ public sealed class DamageNumber : Component
     /// </summary>
     private void Place()
     {
-        Transform.Position = new Vector3(origin.X, origin.Y + RiseAt(age), origin.Z);
+        Transform.Position = new Vector3(origin.X, MathF.Min(origin.Y + RiseAt(age), ceiling), origin.Z);
         float left = LifeSeconds - age;
         float alpha = left >= FadeSeconds ? 1f : left / FadeSeconds;
         txt_damage.Color = fill.WithAlpha(fill.A * alpha);

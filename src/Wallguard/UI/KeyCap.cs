@@ -12,10 +12,23 @@ public sealed class KeyCap : Component
     /// <summary>How much wider a cap is for each character past the first.</summary>
     public const float WidthPerCharacter = 10f;
 
-    private Action refresh = null!;
+    private Action? refresh;
     private KeyBindings? bindings;
+    private KeyAction action;
 
-    public KeyAction Action { get; set; }
+    /// <summary>The action whose key the cap shows; a slot's cap follows the place its slot has on the bar.</summary>
+    public KeyAction Action
+    {
+        get => action;
+        set
+        {
+            action = value;
+            if (refresh != null)
+            {
+                Refresh();
+            }
+        }
+    }
 
     public static float WidthOf(string text) => CapHeight + ((text.Length - 1) * WidthPerCharacter);
 
@@ -24,7 +37,7 @@ public sealed class KeyCap : Component
     protected override void OnEnable()
     {
         bindings = KeyBindings.Current;
-        bindings.Changed += refresh;
+        bindings.Changed += refresh!;
         Refresh();
     }
 
@@ -32,7 +45,7 @@ public sealed class KeyCap : Component
     {
         if (bindings != null)
         {
-            bindings.Changed -= refresh;
+            bindings.Changed -= refresh!;
         }
     }
 

@@ -124,9 +124,10 @@ public sealed class KeyShortcuts : Component
         }
     }
 
-    private void TapSlot(UIItem_SkillBar? bar, int slot)
+    /// <summary>Taps the bar's shown slot at <paramref name="place"/>, counted from its first shown one.</summary>
+    private void TapSlot(UIItem_SkillBar? bar, int place)
     {
-        if (bar != null && slot < bar.item_list.Length && bar.item_list[slot] is { } item)
+        if (bar?.ShownSlot(place) is { } item)
         {
             Tap(item.GameObject);
         }
@@ -140,7 +141,7 @@ public sealed class KeyShortcuts : Component
     {
         var range = SkillRange.Instance;
         var bar = UI_Main.Instance?.uiItem_AppointSkillBar;
-        if (range == null || bar == null || slot >= bar.item_list.Length || bar.item_list[slot] is not { } item)
+        if (range == null || bar?.ShownSlot(slot) is not { } item)
         {
             return;
         }

@@ -9,7 +9,8 @@ namespace Wallguard.UI;
 /// The always-present strip with the player's coins and the pause button. The balance counts up or down to
 /// every new value, a coin reward flies into the coin icon, and a purchase that cannot be paid shakes the strip.
 /// The pause button shows only while a stage runs and its battle HUD is up; the window losing the focus during
-/// a stage presses it too (the game never resumes by itself).
+/// a stage presses it too (the game never resumes by itself). It lies under the dialogs, so their backdrop dims
+/// it and their buttons stand over it, except while the win screen is up: its coins fly into the bar in sight.
 /// </summary>
 public sealed class TopBar : Component
 {
@@ -140,6 +141,26 @@ public sealed class TopBar : Component
         if (btn_pause.GameObject.ActiveSelf != canPause)
         {
             btn_pause.GameObject.SetActive(canPause);
+        }
+
+        KeepLayer();
+    }
+
+    /// <summary>Just under the dialogs' layer, or just over it while the win screen pays its coins.</summary>
+    private void KeepLayer()
+    {
+        if (UILayer.Instance is not { } layers || Transform.Parent != layers.PopLayer.Parent)
+        {
+            return;
+        }
+
+        bool over = UI_StageWin.Instance is { UIState: UIState.Show };
+        int dialogs = layers.PopLayer.GetSiblingIndex();
+        int own = Transform.GetSiblingIndex();
+        if (over ? own < dialogs : own > dialogs)
+        {
+            // Taking the dialogs' index puts the bar right after them when it comes from below, right before when from above.
+            Transform.SetSiblingIndex(dialogs);
         }
     }
 

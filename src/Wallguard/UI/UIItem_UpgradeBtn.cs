@@ -159,8 +159,10 @@ public sealed class UIItem_UpgradeBtn : Component
     }
 
     /// <summary>
-    /// What the level being bought adds: for attack the volley's damage at a breakpoint, for magic the learned
-    /// skill that rises there ("Rock Spear → Lv2"); otherwise the coins every won stage pays more.
+    /// What the level being bought adds, as what the player has now and what the level makes of it: for attack at
+    /// a breakpoint the volley's damage ("Lv8: Volley 495 → 519", with the arrows when they grow), for magic the
+    /// learned skill that rises there and its figure that grows ("Lightning: Bolts 8 → 12"); otherwise the coins
+    /// of a won stage ("Lv2: Win reward 500 → 750").
     /// </summary>
     public string GainLine()
     {
@@ -168,10 +170,15 @@ public sealed class UIItem_UpgradeBtn : Component
         int bought = SaveData.Instance.GetInt(LevelItem) + 1;
         if (attack)
         {
-            int percent = ConfigManager.Instance.AttackDamageGainPercent();
-            if (percent > 0)
+            var step = ConfigManager.Instance.AttackStep();
+            if (step.ArrowsNext > step.ArrowsNow)
             {
-                return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeDamage, percent);
+                return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeArrows, step.ArrowsNow, step.ArrowsNext, step.DamageNow, step.DamageNext);
+            }
+
+            if (step.DamageNext > step.DamageNow)
+            {
+                return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeDamage, step.DamageNow, step.DamageNext);
             }
         }
         else
@@ -179,11 +186,12 @@ public sealed class UIItem_UpgradeBtn : Component
             var next = NextLearnedSkillLevel();
             if (next != null && next.magicLevel == bought)
             {
-                return SkillTexts.Name(next.skillID) + " → Lv" + next.skillLevel.ToString(CultureInfo.InvariantCulture);
+                return SkillGrowth.Line(next.skillID, next.skillLevel);
             }
         }
 
-        return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeCoins, ConfigManager.Instance.RewardGainPerLevel(attack));
+        var reward = ConfigManager.Instance.WinRewardStep(attack);
+        return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeCoins, reward.Now, reward.Next);
     }
 
     /// <summary>The parts its template built; handed in as the template is made.</summary>
@@ -283,9 +291,9 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private static string LevelPrefix(int level) => "Lv" + level.ToString(CultureInfo.InvariantCulture) + ": ";
 
-    private static string Formatted(Eu_TextID format, int value)
+    private static string Formatted(Eu_TextID format, params object[] values)
     {
-        return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), value);
+        return string.Format(CultureInfo.InvariantCulture, LanguageManager.GetString(format), values);
     }
 
     /// <summary>"Maxed out" in place of the preview, and neither a price nor an offer: there is nothing left to buy.</summary>

@@ -263,6 +263,19 @@ public sealed class UI_Main : BaseUI<UI_Main>
     }
 
     /// <summary>Opens the energy bar of a channelled skill, with a separator between its uses.</summary>
+    /// <summary>
+    /// The lowest edge of the bars along the top (stage bar, wall HP, energy bar) in the UI world: what rises over
+    /// the field (damage numbers) stays under it, never behind a bar.
+    /// </summary>
+    public float TopBarsBottom()
+    {
+        float bottom = BottomOf(obj_stageBar.Transform);
+        bottom = MathF.Min(bottom, BottomOf(img_playerHP.Transform.Parent!));
+        return MathF.Min(bottom, BottomOf(obj_energyBar.Transform));
+    }
+
+    private static float BottomOf(Transform node) => node is RectTransform rect ? rect.WorldPointAt(Vector2.Zero).Y : node.Position.Y;
+
     public void ShowEnergyBar(float maxEnergy, Eu_SkillName eu_SkillName)
     {
         obj_energyBar.SetActive(true);

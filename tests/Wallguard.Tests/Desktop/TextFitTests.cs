@@ -14,7 +14,7 @@ public sealed class TextFitTests
     [InlineData("<size=25>Lv</size>100000", 34f, 110f, true)]
     [InlineData("500", 28f, 96f, false)]
     [InlineData("49999500", 28f, 96f, true)]
-    [InlineData("Lv100000: +250 coins per win", 17f, 224f, true)]
+    [InlineData("Lv100000: Win reward 49999750 → 50000000", 17f, 224f, true)]
     public void A_shrinking_text_fits_its_box_and_keeps_its_size_when_it_fits_already(string content, float fontSize, float width, bool shrinks)
     {
         var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);

@@ -31,13 +31,13 @@ public static class BattleWidgetTemplates
         return root;
     }
 
-    /// <summary>A small warm white number with a dark rim, readable over any enemy; it takes no taps.</summary>
+    /// <summary>A small golden number with a near-black rim, readable over sky, grass and any enemy; it takes no taps.</summary>
     private static GameObject BuildDamageNumber()
     {
         var root = new GameObject("damageNumber", null, isUI: true);
         root.RectTransform!.SizeDelta = new Vector2(90f, 30f);
-        var number = UiFactory.Label(root.Transform, "txt_damage", "0", UiFactory.Center, Vector2.Zero, new Vector2(90f, 30f), 22f, new Color(1f, 0.95f, 0.78f));
-        number.OutlineColor = new Color(0.35f, 0.06f, 0.04f);
+        var number = UiFactory.Label(root.Transform, "txt_damage", "0", UiFactory.Center, Vector2.Zero, new Vector2(90f, 30f), 24f, new Color(1f, 0.86f, 0.3f));
+        number.OutlineColor = new Color(0.16f, 0.05f, 0.03f);
         number.Wrap = false;
         root.AddComponent<DamageNumber>().Parts = new DamageNumberParts(number);
         return root;

@@ -41,8 +41,12 @@ public static class TopBarBuilder
         shake.Controller = HudAnimations.MoneyShake;
         var coin = UiFactory.Picture(strip.Transform, "tran_coin", "coin", UiFactory.Left, new Vector2(10f, 0f));
         coin.RaycastTarget = false;
-        var money = UiFactory.Label(strip.Transform, "txt_money", "0", UiFactory.Right, new Vector2(-16f, 0f), new Vector2(150f, 50f), 32f, new Color(1f, 0.88f, 0.36f), TextAlignment.MiddleRight);
+        var money = UiFactory.Label(strip.Transform, "txt_money", "0", UiFactory.Right, new Vector2(-16f, 0f), new Vector2(138f, 50f), 32f, new Color(1f, 0.88f, 0.36f), TextAlignment.MiddleRight);
         money.OutlineColor = new Color(0.16f, 0.1f, 0.05f);
+
+        // A balance of ten digits shrinks rather than run over the coin.
+        money.Wrap = false;
+        money.ShrinkToFit = true;
         return (shake, coin.Transform, money);
     }
 }

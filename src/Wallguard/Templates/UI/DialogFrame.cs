@@ -15,9 +15,12 @@ public static class DialogFrame
         return panel;
     }
 
-    /// <summary>The round red "btn_close" on the panel's top right corner.</summary>
+    /// <summary>
+    /// The round red "btn_close" on the panel's right edge just under its top corner: out of the money bar's
+    /// strip above the panel.
+    /// </summary>
     public static Button CloseButton(Transform panel)
     {
-        return UiFactory.Button(panel, "btn_close", "btn_close", UiFactory.TopRight, new Vector2(22f, 22f), new Vector2(72f, 72f));
+        return UiFactory.Button(panel, "btn_close", "btn_close", UiFactory.TopRight, new Vector2(22f, -8f), new Vector2(72f, 72f));
     }
 }

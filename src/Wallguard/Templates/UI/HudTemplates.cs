@@ -45,6 +45,7 @@ public static class HudTemplates
         var energy = BuildEnergyBar(root);
         var gems = BuildGems(root);
         var gemBurst = BuildGemBurst(root);
+        BuildLaneMarkers(root);
         var banner = BuildBanner(root);
         var lessonCaption = BuildLessonCaption(root);
         var immediateBar = BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
@@ -166,12 +167,27 @@ public static class HudTemplates
         return burst;
     }
 
-    /// <summary>The banner that announces a squad, over the upper lanes.</summary>
+    /// <summary>The markers at the right edge of the lanes, one per lane, placed by their component.</summary>
+    private static void BuildLaneMarkers(Transform root)
+    {
+        var holder = UiFactory.Stretched(root, "obj_laneMarkers");
+        for (int lane = 0; lane < UIItem_LaneMarkers.Lanes; lane++)
+        {
+            Quiet(UiFactory.Picture(holder.Transform, "marker" + (lane + 1).ToString(CultureInfo.InvariantCulture), "lane_marker", UiFactory.Center, Vector2.Zero, new Vector2(40f, 40f)));
+        }
+
+        holder.AddComponent<UIItem_LaneMarkers>();
+    }
+
+    /// <summary>
+    /// The banner that announces a squad, over the stage bar whose flag the squad reaches: at the top edge, above
+    /// the energy bar and the top lane at every window size, so it hides no enemy.
+    /// </summary>
     private static GameObject BuildBanner(Transform root)
     {
-        var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Center, new Vector2(0f, 215f), new Vector2(460f, 86f), sliced: true));
+        var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Top, new Vector2(0f, -4f), new Vector2(440f, 56f), sliced: true));
         banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 4f), new Vector2(400f, 60f), 40f, Light).OutlineColor = Outline;
+        UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 2f), new Vector2(400f, 48f), 32f, Light).OutlineColor = Outline;
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
         return banner.GameObject;
     }
@@ -182,6 +198,10 @@ public static class HudTemplates
         var plate = Quiet(UiFactory.Picture(root, "obj_lessonCaption", "panel_dark", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + ((SlotSize - CaptionSize.Y) * 0.5f)), CaptionSize, sliced: true));
         var line = UiFactory.Label(plate.Transform, "txt_lessonCaption", string.Empty, UiFactory.Center, Vector2.Zero, CaptionSize - new Vector2(24f, 6f), 28f, Light);
         line.OutlineColor = Outline;
+
+        // One line on the plate: a long line shrinks instead of wrapping out of it.
+        line.Wrap = false;
+        line.ShrinkToFit = true;
         var caption = plate.GameObject.AddComponent<UIItem_LessonCaption>();
         caption.Parts = new LessonCaptionParts(line);
         return caption;

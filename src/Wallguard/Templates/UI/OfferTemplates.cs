@@ -90,26 +90,26 @@ public static class OfferTemplates
     }
 
     /// <summary>
-    /// What the free rewards need from the device, a link to the privacy policy, and the two answers. The dim
-    /// backdrop is no button: the player answers with one of the two.
+    /// What the game records and where it keeps it, what agreeing changes, a link to the privacy policy, and the
+    /// two answers. The dim backdrop is no button: the player answers with one of the two.
     /// </summary>
     private static GameObject BuildConsent()
     {
         var screen = UiFactory.ScreenRoot<UI_Consent>(nameof(UI_Consent), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.Solid(screen.Transform, "img_mask", new Color(0f, 0f, 0f, 0.6f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();
-        var panel = Panel(screen.Transform, new Vector2(740f, 480f), "隐私与奖励");
+        var panel = Panel(screen.Transform, new Vector2(820f, 560f), "隐私与奖励");
         Quiet(UiFactory.Picture(panel, "img_privacy", "icon_privacy", UiFactory.TopLeft, new Vector2(44f, -76f)));
         var content = UiFactory.Label(
             panel,
             "txt_content",
-            "为了发放免费奖励（金币加倍、免费升级、自动射击），我们和广告合作伙伴需要使用本设备上的部分数据。同意后即可领取奖励，你也可以以后再决定。",
+            "本游戏会把你玩过的内容（开始、胜利和失败的关卡，升级，领取的奖励）记成简短的记录，保存在这台电脑上数据文件夹里的 analytics.jsonl 文件中，不会发送到任何地方；同意与否都一样记录。同意后可以领取免费奖励（金币加倍、免费升级、自动射击）；不同意也能照常游戏，只是没有这些奖励，以后也可以再决定。",
             UiFactory.Top,
             new Vector2(40f, -74f),
-            new Vector2(560f, 200f),
-            25f,
+            new Vector2(640f, 256f),
+            21f,
             alignment: TextAlignment.UpperLeft);
 
-        var link = UiFactory.Node(panel, "btn_privacy", UiFactory.Top, new Vector2(0f, -300f), new Vector2(260f, 48f));
+        var link = UiFactory.Node(panel, "btn_privacy", UiFactory.Top, new Vector2(0f, -366f), new Vector2(260f, 48f));
         link.AddComponent<Image>().Color = Color.Clear;
         var privacy = link.AddComponent<Button>();
         UiFactory.Label(link.Transform, "txt_privacy", "隐私政策", UiFactory.Center, Vector2.Zero, new Vector2(260f, 48f), 27f, LinkBlue);
@@ -150,7 +150,7 @@ public static class OfferTemplates
         float captionX = 0f;
         if (withOfferIcon)
         {
-            Quiet(UiFactory.Picture(button.Transform, "img_ad", "ad_icon", UiFactory.Left, new Vector2(26f, 3f)));
+            Quiet(UiFactory.Picture(button.Transform, "img_ad", "gift", UiFactory.Left, new Vector2(26f, 3f)));
             captionX = 24f;
         }
 

@@ -27,17 +27,17 @@ public static class TipsTemplates
     private static GameObject BuildTopTips()
     {
         var screen = UiFactory.ScreenRoot<UI_TopTips>(nameof(UI_TopTips), Eu_UILayer.Tips, ScreenAnimations.Fade);
-        var banner = UiFactory.Node(screen.Transform, "ani_tips", UiFactory.Top, new Vector2(0f, UI_TopTips.OffsetMenuY), new Vector2(860f, 70f));
+        var banner = UiFactory.Node(screen.Transform, "ani_tips", UiFactory.Top, new Vector2(0f, UI_TopTips.OffsetMenuY), new Vector2(860f, 84f));
         var end = banner.AddComponent<AniEvent>();
         var animator = banner.AddComponent<Animator>();
         animator.Controller = BannerAnimation;
         animator.UnscaledTime = true;
 
-        var body = Quiet(UiFactory.Picture(banner.Transform, "body", "tips_bg", UiFactory.Center, Vector2.Zero, new Vector2(860f, 70f), sliced: true));
+        var body = Quiet(UiFactory.Picture(banner.Transform, "body", "tips_bg", UiFactory.Center, Vector2.Zero, new Vector2(860f, 84f), sliced: true));
         body.GameObject.AddComponent<CanvasGroup>();
 
         // Wide enough for the longest message on one line; a longer one wraps onto a second line within the banner.
-        var text = UiFactory.Label(body.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(820f, 64f), 25f, Light);
+        var text = UiFactory.Label(body.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(820f, 78f), 24f, Light);
         text.OutlineColor = Outline;
         screen.Parts = new TopTipsParts(animator, end, text);
         return screen.GameObject;

@@ -48,6 +48,45 @@ public sealed class DamageNumberTests
         Assert.Single(Shown());
     }
 
+    /// <summary>
+    /// A number over an enemy of the top lane, at the wall and further out, rises only up to the HUD's top bars
+    /// (the wall's HP bar, the stage bar, the energy bar): never behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.8f)]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void A_number_never_rises_behind_the_top_bars(float x)
+    {
+        var field = BattleField.Open(level: 5);
+        var hud = UI_Main.Show();
+        field.Host.RunSeconds(0.5f);
+        hud.ShowEnergyBar(30f, Eu_SkillName.Laser);
+        hud.SetEnergyBarValue(0.5f);
+        BattleField.Record(Eu_EnemyType.tree).hp = 100000;
+        var enemy = BattleField.Spawn(Eu_EnemyType.tree, x, lane: 0);
+        field.Host.RunSeconds(0.2f);
+        EnemyManager.DamageEnemy(enemy, Eu_SkillName.Arrow);
+        var number = Assert.Single(Shown());
+        var bars = new[] { hud.obj_stageBar.Transform, hud.img_playerHP.Transform.Parent!, hud.obj_energyBar.Transform };
+
+        for (float t = 0f; t < DamageNumber.LifeSeconds - 0.05f; t += 0.05f)
+        {
+            var items = field.Host.Render().Items;
+            var drawn = Wallguard.Tests.Engine.DrawnBoxes.Of(items, number.Transform);
+            Assert.True(drawn != null, "the number is not drawn");
+            foreach (var bar in bars)
+            {
+                if (Wallguard.Tests.Engine.DrawnBoxes.Of(items, bar) is { } box)
+                {
+                    Assert.False(Wallguard.Tests.Engine.DrawnBoxes.Overlap(drawn!.Value, box), "at " + t + " s the number " + Wallguard.Tests.Engine.DrawnBoxes.Describe(drawn.Value) + " is behind " + bar.GameObject.Name + " " + Wallguard.Tests.Engine.DrawnBoxes.Describe(box));
+                }
+            }
+
+            field.Host.RunSeconds(0.05f);
+        }
+    }
+
     [Fact]
     public void ACrowdedFieldShowsAtMostItsShareOfNumbersUntilSomeAreGone()
     {

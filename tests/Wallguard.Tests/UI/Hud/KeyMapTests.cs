@@ -12,7 +12,7 @@ namespace Wallguard.Tests.UI.Hud;
 /// The keys in every place a player presses them, through the real buttons and slots: at the menu (with the
 /// settings dialog open or not), in a running stage with every skill unlocked (stage 47), on the pause screen,
 /// while a skill is aimed with its key, and in the Lightning lesson (stage 4), where only the taught slot is
-/// offered and no MP is spent.
+/// offered (the first shown slot, so key 1) and no MP is spent.
 /// </summary>
 public sealed class KeyMapTests
 {
@@ -46,8 +46,8 @@ public sealed class KeyMapTests
     [InlineData("aiming", Key.W, "stage, aiming EnergyWave, casts 0, MP 3")]
     [InlineData("aiming", Key.Alpha2, "stage, aiming RockSpear, casts 0, MP 3")]
     [InlineData("aiming", Key.P, "paused, casts 0, MP 3")]
-    [InlineData("lesson", Key.Alpha3, "stage, casts 1, MP 1")]
-    [InlineData("lesson", Key.Alpha1, "stage, casts 0, MP 1")]
+    [InlineData("lesson", Key.Alpha1, "stage, casts 1, MP 1")]
+    [InlineData("lesson", Key.Alpha3, "stage, casts 0, MP 1")]
     [InlineData("lesson", Key.Escape, "paused, casts 0, MP 1")]
     public void A_key_does_what_its_button_or_slot_does_there(string place, Key key, string expected)
     {
@@ -98,6 +98,30 @@ public sealed class KeyMapTests
         Assert.True(HudWorld.Slot(UI_Main.Instance!, Eu_SkillName.Laser).GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// The caps of the shown slots read the keys of their places, from each bar's first shown slot: at stage 19 the
+    /// left bar reads 1 2 3 whichever skills it holds; in the Lightning lesson its one slot reads 1.
+    /// </summary>
+    [Theory]
+    [InlineData(19, "1 2 3", "Q")]
+    [InlineData(47, "1 2 3 4 5", "Q W E R T")]
+    [InlineData(4, "1", "")]
+    public void The_shown_slots_caps_name_the_keys_of_their_places(int level, string left, string right)
+    {
+        world = GameWorld.Boot(level: level);
+        var hud = world.StartStage();
+        if (level == 4)
+        {
+            var slot = HudWorld.Slot(hud, Eu_SkillName.Lightning);
+            Assert.True(world.Host.RunUntil(() => slot.GameObject.ActiveSelf, 20f), "the lesson never offered its slot");
+        }
+
+        world.Host.Step(2);
+
+        Assert.Equal(left, Caps(hud.uiItem_ImmediateSkillBar));
+        Assert.Equal(right, Caps(hud.uiItem_AppointSkillBar));
+    }
+
     /// <summary>A covered bar refuses a key as it refuses a tap.</summary>
     [Theory]
     [InlineData(Eu_SkillBarState.DisableImm, Key.Alpha2, "stage, casts 0, MP 3")]
@@ -112,6 +136,20 @@ public sealed class KeyMapTests
         world.Host.Step(2);
 
         Assert.Equal(expected, Seen());
+    }
+
+    /// <summary>The caps of the bar's shown slots, left to right.</summary>
+    private static string Caps(UIItem_SkillBar bar)
+    {
+        var caps = new List<string>();
+        for (int place = 0; bar.ShownSlot(place) is { } slot; place++)
+        {
+            var cap = slot.Transform.Find("obj_keyCap")!;
+            Assert.True(cap.GameObject.ActiveSelf, slot.SkillName + " shows no key cap");
+            caps.Add(cap.Find("txt_key")!.GameObject.GetComponent<Wallguard.Engine.UI.Text>()!.Content);
+        }
+
+        return string.Join(" ", caps);
     }
 
     private void GoTo(string place)

@@ -1,4 +1,5 @@
 using System.Linq;
+using Wallguard.Automation;
 using Wallguard.Core;
 using Wallguard.Engine.Animation;
 using Wallguard.Engine.UI;
@@ -146,20 +147,55 @@ public sealed class MenuOpeningTests
         }
     }
 
-    /// <summary>The panel widens from four unlocked skills on; the shelf takes its second line from five on.</summary>
-    [Theory]
-    [InlineData(11, 500f, 1)]
-    [InlineData(15, 550f, 1)]
-    [InlineData(21, 550f, 2)]
-    public void ThePanelGrowsWithTheUnlockedSkills(int level, float width, int lines)
+    /// <summary>
+    /// From stage 1 to 30 the panel, the shelf's slots, the equip slots, the upgrade cards and the play button keep
+    /// their places and sizes on the screen: a skill that unlocks moves nothing under the pointer.
+    /// </summary>
+    [Fact]
+    public void TheMenusControlsStayPutFromStageToStage()
     {
-        var world = MenuWorld.Boot(level: level);
+        var world = MenuWorld.Boot(level: 1);
         var menu = MenuWorld.Menu;
-        world.Host.RunSeconds(0.5f);
+        var controls = new List<GameObject> { menu.rect_info.GameObject, menu.btn_play.GameObject, menu.uiItem_UpgradeBtnAtk.GameObject, menu.uiItem_UpgradeBtnSkill.GameObject };
+        foreach (var slot in menu.skillGridStoreArray)
+        {
+            controls.Add(slot.GameObject);
+        }
 
-        Assert.Equal(width, menu.rect_info.SizeDelta.X);
-        Assert.Equal(lines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
-        Assert.Equal("Line" + lines, menu.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name);
+        foreach (var slot in menu.skillGridEquipArray)
+        {
+            controls.Add(slot.GameObject);
+        }
+
+        world.Host.RunSeconds(0.5f);
+        var first = ScreenBoxes(controls);
+        for (int level = 2; level <= 30; level++)
+        {
+            SaveData.Instance.SetInt(Eu_PlayerData.Level, level);
+            world.ReopenMenu();
+            world.Host.RunSeconds(0.5f);
+
+            var now = ScreenBoxes(controls);
+            for (int i = 0; i < controls.Count; i++)
+            {
+                Assert.True(first[i] == now[i], controls[i].Name + " at stage " + level + " is at " + now[i] + ", at stage 1 at " + first[i]);
+            }
+        }
+
+        Assert.Equal(UI_Menu.FullShelfLines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
+    }
+
+    /// <summary>Each object's lower-left and upper-right corners on the screen.</summary>
+    private static List<(Vector2 Low, Vector2 High)> ScreenBoxes(List<GameObject> objects)
+    {
+        var boxes = new List<(Vector2, Vector2)>();
+        foreach (var item in objects)
+        {
+            var rect = item.RectTransform!;
+            boxes.Add((ScreenPoint.OfUi(rect.WorldPointAt(Vector2.Zero)), ScreenPoint.OfUi(rect.WorldPointAt(Vector2.One))));
+        }
+
+        return boxes;
     }
 
     [Fact]

@@ -9,18 +9,18 @@ namespace Wallguard.Tests.UI.Menu;
 /// What the level being bought adds, as the upgrade buttons say it beside their breakpoint preview, and which
 /// skill the magic preview offers. The expected figures are the rule book's: a volley of the arrow's 495 damage
 /// (450 at the starting damage factor of 1.1) is 495 with one arrow, (2 × 495) × 0.525 = 519 with two, 544 with
-/// three, 570 with four, 594 with five; each level bought raises both prices by 500 and so the reward by 250.
+/// three, 570 with four, 594 with five; each level bought raises both prices by 500 and so the reward (half of both prices) by 250.
 /// </summary>
 public sealed class UpgradeGainTests
 {
     [Theory]
-    [InlineData(1, "Lv2: +250 coins per win")]
-    [InlineData(5, "Lv6: +250 coins per win")]
-    [InlineData(6, "Lv7: +4% damage")] // 495 → 519
-    [InlineData(7, "Lv8: +250 coins per win")]
-    [InlineData(13, "Lv14: +4% damage")] // 519 → 544
-    [InlineData(30, "Lv31: +4% damage")] // 570 → 594
-    [InlineData(31, "Lv32: +250 coins per win")]
+    [InlineData(1, "Lv2: Win reward 500 → 750")]
+    [InlineData(5, "Lv6: Win reward 1500 → 1750")]
+    [InlineData(6, "Lv7: Arrows 1 → 2, volley 495 → 519")]
+    [InlineData(7, "Lv8: Win reward 2000 → 2250")]
+    [InlineData(13, "Lv14: Arrows 2 → 3, volley 519 → 544")]
+    [InlineData(30, "Lv31: Arrows 4 → 5, volley 570 → 594")]
+    [InlineData(31, "Lv32: Win reward 8000 → 8250")]
     public void TheAttackButtonSaysWhatTheLevelBoughtAdds(int atkLv, string line)
     {
         MenuWorld.Boot(level: 40, prepare: save => save.SetString(Eu_PlayerData.AtkLv, atkLv.ToString(CultureInfo.InvariantCulture)));
@@ -33,10 +33,10 @@ public sealed class UpgradeGainTests
     /// it, which walks the whole table, shows it coming.
     /// </summary>
     [Theory]
-    [InlineData(12, 2, "Lightning → Lv2", "skill3", "Lv3:")]
-    [InlineData(12, 3, "Rock Spear → Lv2", "skill6", "Lv4:")]
-    [InlineData(12, 4, "Lv5: +250 coins per win", "skill2", "Lv6:")] // Laser and Lightning both at 6: the earlier record
-    [InlineData(6, 3, "Lv4: +250 coins per win", "skill6", "Lv4:")]
+    [InlineData(12, 2, "Lightning: Bolts 8 → 12", "skill3", "Lv3:")]
+    [InlineData(12, 3, "Rock Spear: Range 1.3 → 1.5", "skill6", "Lv4:")]
+    [InlineData(12, 4, "Lv5: Win reward 1250 → 1500", "skill2", "Lv6:")] // Laser and Lightning both at 6: the earlier record
+    [InlineData(6, 3, "Lv4: Win reward 1000 → 1250", "skill6", "Lv4:")]
     public void TheMagicButtonSaysWhatTheLevelBoughtAddsToTheLearnedSkills(int stage, int skillLv, string line, string icon, string headline)
     {
         MenuWorld.Boot(level: stage, prepare: save => save.SetString(Eu_PlayerData.SkillLv, skillLv.ToString(CultureInfo.InvariantCulture)));
@@ -53,7 +53,7 @@ public sealed class UpgradeGainTests
         // Lightning tops out at magic level 6 and Rock Spear at 8; stage 8 has learned only these two.
         MenuWorld.Boot(level: 8, prepare: save => save.SetString(Eu_PlayerData.SkillLv, "8"));
 
-        Assert.Equal("Lv9: +250 coins per win", MenuWorld.Menu.uiItem_UpgradeBtnSkill.txt_gain.Content);
+        Assert.Equal("Lv9: Win reward 2250 → 2500", MenuWorld.Menu.uiItem_UpgradeBtnSkill.txt_gain.Content);
     }
 
     [Fact]
@@ -65,6 +65,6 @@ public sealed class UpgradeGainTests
         var dialog = UI_ADUpgrade.Instance!;
         Assert.Equal(UIState.Show, dialog.UIState);
         Assert.Equal("Attack Lv6 → Lv7", dialog.Transform.Find("btns/txt_upgrade")!.GameObject.GetComponent<Text>()!.Content);
-        Assert.Equal("Lv7: +4% damage", dialog.Transform.Find("btns/txt_gain")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal("Lv7: Arrows 1 → 2, volley 495 → 519", dialog.Transform.Find("btns/txt_gain")!.GameObject.GetComponent<Text>()!.Content);
     }
 }

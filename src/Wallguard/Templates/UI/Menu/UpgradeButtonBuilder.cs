@@ -41,16 +41,16 @@ public static class UpgradeButtonBuilder
         }
 
         var noNext = MenuStyle.Caption(root, "obj_noNext", "已满级", UiFactory.Center, new Vector2(0f, 12f), new Vector2(216f, 40f), 22f);
-        var gain = MenuStyle.Caption(root, "txt_gain", string.Empty, UiFactory.Center, new Vector2(0f, -20f), new Vector2(224f, 24f), 17f);
+        var gain = MenuStyle.Caption(root, "txt_gain", string.Empty, UiFactory.Center, new Vector2(0f, -23f), new Vector2(224f, 22f), 17f);
         Fitting(gain);
         gain.Color = GainColor;
 
-        var arrow = MenuStyle.Decor(root, "obj_arrow", "arrow_up", UiFactory.Bottom, new Vector2(-62f, 12f), new Vector2(22f, 28f));
+        var arrow = MenuStyle.Decor(root, "obj_arrow", "arrow_up", UiFactory.Bottom, new Vector2(-62f, 10f), new Vector2(19f, 24f));
         var cost = MenuStyle.Caption(root, "txt_cost", "500", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(96f, 36f), 28f);
         Fitting(cost);
-        var coin = MenuStyle.Decor(root, "obj_coin", "coin", UiFactory.Bottom, new Vector2(62f, 10f), new Vector2(32f, 32f));
+        var coin = MenuStyle.Decor(root, "obj_coin", "coin", UiFactory.Bottom, new Vector2(62f, 9f), new Vector2(27f, 27f));
         var ads = UiFactory.Node(root, "obj_ads", UiFactory.Bottom, new Vector2(0f, 6f), new Vector2(140f, 40f));
-        MenuStyle.Decor(ads.Transform, "img_ad", "ad_icon", UiFactory.Left, new Vector2(8f, 0f), new Vector2(38f, 38f));
+        MenuStyle.Decor(ads.Transform, "img_ad", "gift", UiFactory.Left, new Vector2(8f, 0f), new Vector2(38f, 38f));
         MenuStyle.Caption(ads.Transform, "txt_free", "免费", UiFactory.Right, new Vector2(-8f, 0f), new Vector2(86f, 36f), 26f);
         var loading = MenuStyle.Decor(root, "obj_loading", "spinner", UiFactory.Bottom, new Vector2(0f, 8f), new Vector2(34f, 34f));
 
@@ -71,14 +71,15 @@ public static class UpgradeButtonBuilder
         var tipsText = MenuStyle.Caption(tips, "txt_tips", string.Empty, UiFactory.Left, new Vector2(0f, 0f), new Vector2(62f, 40f), 20f, TextAlignment.MiddleLeft);
         var skill = UiFactory.Node(tips, "skill", UiFactory.Left, new Vector2(60f, 0f), new Vector2(48f, 44f));
         var layout = UiFactory.Node(skill.Transform, "layout", UiFactory.Center, Vector2.Zero, new Vector2(48f, 44f));
-        var icon = MenuStyle.Decor(layout.Transform, "img_Skill_SkillIcon", "skill1", UiFactory.Center, new Vector2(0f, 2f));
-        icon.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
-        var bgImm = MenuStyle.Decor(layout.Transform, "obj_Skill_BgImm", "frame_imm", UiFactory.Center, new Vector2(0f, 2f), new Vector2(48f, 48f));
-        var bgApp = MenuStyle.Decor(layout.Transform, "obj_Skill_BgApp", "frame_app", UiFactory.Center, new Vector2(0f, 2f), new Vector2(48f, 48f));
+        // The frame stays below the title's line and its marks sit on its lower rim, above the line of what grows.
+        var icon = MenuStyle.Decor(layout.Transform, "img_Skill_SkillIcon", "skill1", UiFactory.Center, new Vector2(0f, 0f));
+        icon.Transform.LocalScale = new Vector3(0.36f, 0.36f, 1f);
+        var bgImm = MenuStyle.Decor(layout.Transform, "obj_Skill_BgImm", "frame_imm", UiFactory.Center, new Vector2(0f, 0f), new Vector2(40f, 40f));
+        var bgApp = MenuStyle.Decor(layout.Transform, "obj_Skill_BgApp", "frame_app", UiFactory.Center, new Vector2(0f, 0f), new Vector2(40f, 40f));
         var gridImm = MarkSockets(layout.Transform, "obj_gemGridImm", new Color(1f, 0.86f, 0.7f));
         var gridApp = MarkSockets(layout.Transform, "obj_gemGridApp", new Color(0.75f, 0.88f, 1f));
-        var gem1 = MenuStyle.Decor(layout.Transform, "obj_lvGem1", "lv_mark", UiFactory.Bottom, new Vector2(-7f, -8f), new Vector2(13f, 13f));
-        var gem2 = MenuStyle.Decor(layout.Transform, "obj_lvGem2", "lv_mark", UiFactory.Bottom, new Vector2(7f, -8f), new Vector2(13f, 13f));
+        var gem1 = MenuStyle.Decor(layout.Transform, "obj_lvGem1", "lv_mark", UiFactory.Bottom, new Vector2(-6f, 3f), new Vector2(11f, 11f));
+        var gem2 = MenuStyle.Decor(layout.Transform, "obj_lvGem2", "lv_mark", UiFactory.Bottom, new Vector2(6f, 3f), new Vector2(11f, 11f));
         var tips2 = MenuStyle.Caption(tips, "txt_tips2", string.Empty, UiFactory.Right, new Vector2(0f, 10f), new Vector2(104f, 24f), 18f);
         var tips3 = MenuStyle.Caption(tips, "txt_tips3", string.Empty, UiFactory.Right, new Vector2(0f, -12f), new Vector2(104f, 24f), 20f);
         return (tipsText, new UpgradeSkillPreviewParts(bgImm.GameObject, bgApp.GameObject, icon, gem1.GameObject, gem2.GameObject, gridImm, gridApp, tips2, tips3));
@@ -92,9 +93,9 @@ public static class UpgradeButtonBuilder
 
     private static GameObject MarkSockets(Transform layout, string name, Color tint)
     {
-        var grid = UiFactory.Node(layout, name, UiFactory.Bottom, new Vector2(0f, -8f), new Vector2(30f, 13f));
-        MenuStyle.Decor(grid.Transform, "socket1", "lv_mark_socket", UiFactory.Center, new Vector2(-7f, 0f), new Vector2(13f, 13f)).Color = tint;
-        MenuStyle.Decor(grid.Transform, "socket2", "lv_mark_socket", UiFactory.Center, new Vector2(7f, 0f), new Vector2(13f, 13f)).Color = tint;
+        var grid = UiFactory.Node(layout, name, UiFactory.Bottom, new Vector2(0f, 3f), new Vector2(26f, 11f));
+        MenuStyle.Decor(grid.Transform, "socket1", "lv_mark_socket", UiFactory.Center, new Vector2(-6f, 0f), new Vector2(11f, 11f)).Color = tint;
+        MenuStyle.Decor(grid.Transform, "socket2", "lv_mark_socket", UiFactory.Center, new Vector2(6f, 0f), new Vector2(11f, 11f)).Color = tint;
         return grid;
     }
 

@@ -18,7 +18,7 @@ public static class LoseScreenBuilder
         var mask = UiFactory.BlackMask(root, 0.6f);
         var show = UiFactory.Node(root, "ShowPart", UiFactory.Center, Vector2.Zero, new Vector2(560f, 420f)).Transform;
         MenuStyle.Decor(show, "img_panel", "panel_dark", UiFactory.Center, new Vector2(0f, -28f), new Vector2(500f, 350f), sliced: true);
-        MenuStyle.Decor(show, "img_wall", "wall_icon", UiFactory.Center, new Vector2(0f, 4f), new Vector2(112f, 112f)).Color = new Color(0.78f, 0.72f, 0.7f);
+        MenuStyle.Decor(show, "img_wall", "wall_icon", UiFactory.Center, new Vector2(0f, 0f), new Vector2(104f, 104f)).Color = new Color(0.78f, 0.72f, 0.7f);
         MenuStyle.Decor(show, "img_banner", "banner", UiFactory.Center, new Vector2(0f, 140f), new Vector2(540f, 96f), sliced: true);
         MenuStyle.Caption(show, "txt_title", "城墙被攻破了！", UiFactory.Center, new Vector2(0f, 146f), new Vector2(500f, 64f), 40f);
         var stage = MenuStyle.Caption(show, "txt_stage", string.Empty, UiFactory.Center, new Vector2(0f, 80f), new Vector2(400f, 40f), 28f);

@@ -80,13 +80,15 @@ public static class WinScreenBuilder
         layout.Spacing = 6f;
         layout.PaddingLeft = 90f;
         layout.PaddingRight = 20f;
-        var adInfo = MenuStyle.Decor(ads.Transform, "obj_adinfo", "ad_icon", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
+        var adInfo = MenuStyle.Decor(ads.Transform, "obj_adinfo", "gift", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
         var moneyAds = MenuStyle.Caption(ads.Transform, "txt_moneyADS", "+0", UiFactory.Center, Vector2.Zero, new Vector2(100f, 56f), 34f);
+        Fitting(moneyAds);
         MenuStyle.Decor(ads.Transform, "img_coin", "coin", UiFactory.Center, Vector2.Zero, new Vector2(36f, 36f));
 
         UiFactory.Label(chose, "txt_normalCaption", "领取", UiFactory.Center, new Vector2(150f, -92f), new Vector2(240f, 30f), 22f);
         var normal = UiFactory.Button(chose, "btn_normal", "btn_green", UiFactory.Center, new Vector2(150f, -150f), new Vector2(240f, 84f), sliced: true);
         var moneyNormal = MenuStyle.Caption(normal.Transform, "txt_moneyNormal", "+0", UiFactory.Center, new Vector2(-18f, 2f), new Vector2(140f, 56f), 34f);
+        Fitting(moneyNormal);
         MenuStyle.Decor(normal.Transform, "img_coin", "coin", UiFactory.Center, new Vector2(70f, 2f), new Vector2(36f, 36f));
         return (chose.GameObject, dialRoot, needleAnimator, ads, adInfo.GameObject, moneyAds, normal, moneyNormal);
     }
@@ -108,10 +110,18 @@ public static class WinScreenBuilder
     private static (GameObject Line, Text Amount) ResultLine(Transform parent, string name, string textName)
     {
         var line = UiFactory.Node(parent, name, UiFactory.Center, Vector2.Zero, new Vector2(400f, 140f)).Transform;
-        MenuStyle.Decor(line, "img_coin", "coin", UiFactory.Center, new Vector2(-100f, 0f), new Vector2(110f, 110f));
+        MenuStyle.Decor(line, "img_coin", "coin", UiFactory.Center, new Vector2(-112f, 0f), new Vector2(110f, 110f));
         var amount = MenuStyle.Caption(line, textName, "+0", UiFactory.Center, new Vector2(60f, 0f), new Vector2(220f, 90f), 64f, TextAlignment.MiddleLeft);
         amount.Color = MenuStyle.Gold;
+        Fitting(amount);
         return (line.GameObject, amount);
+    }
+
+    /// <summary>Amounts grow with the levels bought: a long one shrinks to stay clear of its coin.</summary>
+    private static void Fitting(Text amount)
+    {
+        amount.Wrap = false;
+        amount.ShrinkToFit = true;
     }
 
     private static void ZoneLabel(Transform dial, string name, string text, Vector2 position)
