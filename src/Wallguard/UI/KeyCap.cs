@@ -30,6 +30,9 @@ public sealed class KeyCap : Component
         }
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal KeyCapParts Parts { get; set; } = null!;
+
     public static float WidthOf(string text) => CapHeight + ((text.Length - 1) * WidthPerCharacter);
 
     protected override void Awake() => refresh = Refresh;
@@ -52,7 +55,7 @@ public sealed class KeyCap : Component
     private void Refresh()
     {
         string text = KeyMap.CapText(KeyBindings.Current.Of(Action));
-        var label = ChildLookup.Get<Text>(Transform, "txt_key");
+        var label = Parts.txt_key;
         if (label.Content == text)
         {
             return;
