@@ -59,7 +59,8 @@ public sealed class UI_TopTips : BaseUI<UI_TopTips>
             case 0:
                 return OffsetWinY;
             case 1:
-                return ConfigManager.Instance.GetUnlockSkillArray().Length > 4 ? OffsetMenuTallY : OffsetMenuY;
+                // A notice can come before the rule book is made (M struck on the loading screen): the menu's short place.
+                return ConfigManager.Exists && ConfigManager.Instance.GetUnlockSkillArray().Length > 4 ? OffsetMenuTallY : OffsetMenuY;
             case 2:
                 return OffsetLowY;
             case 3:

@@ -88,6 +88,23 @@ public sealed class SoundSettingsTests : IDisposable
         Assert.Null(Wallguard.Tests.Services.OfferWorld.BannerText());
     }
 
+    /// <summary>M struck in the first frames, before the texts and the rules are loaded, mutes, shows no empty notice and throws nothing.</summary>
+    [Fact]
+    public void The_M_key_on_the_loading_screen_mutes_before_the_game_has_loaded()
+    {
+        var host = GameBoot.Start(seed: 31);
+        Strike(host, Key.M);
+
+        Assert.True(GameAudio.Instance!.Audio.Muted);
+        Assert.Null(Wallguard.Tests.Services.OfferWorld.BannerText());
+        Assert.Equal(0, Wallguard.Engine.Platform.Log.ExceptionCount);
+
+        GameBoot.RunUntilMenu(host);
+        Strike(host, Key.M);
+        Assert.Equal("Sound on", Wallguard.Tests.Services.OfferWorld.BannerText());
+        Assert.Equal(0, Wallguard.Engine.Platform.Log.ExceptionCount);
+    }
+
     private static void Strike(Wallguard.Engine.Hosting.HeadlessHost host, Key key)
     {
         var stroke = new KeyStroke(key);
