@@ -20,7 +20,10 @@ public sealed class TesterOptions
         "  --monkey              with --headless: for N frames (default 20000) feed random taps, drags and\n" +
         "                        keys drawn from S (default 1) to the game on the save in DIR, check its\n" +
         "                        rules after every frame, print a JSON summary; exit 1 if a rule broke or\n" +
-        "                        code threw\n";
+        "                        code threw\n" +
+        "  --shoot-without-holding  turn the player's option on for this data folder: a click on the field\n" +
+        "                        starts the shooting, the pointer then steers it with no button held; the\n" +
+        "                        bot and the exerciser play that way\n";
 
     /// <summary>A bot plays instead of the mouse.</summary>
     public bool Autoplay { get; private set; }
@@ -34,8 +37,11 @@ public sealed class TesterOptions
     /// <summary>The name of the menu button pressed at the menu's first opening; none for no press.</summary>
     public string? PressOnMenu { get; private set; }
 
+    /// <summary>The player's option to shoot without holding is turned on (and kept in the data folder's settings).</summary>
+    public bool ShootWithoutHolding { get; private set; }
+
     /// <summary>Whether <paramref name="name"/> is one of the tester's options.</summary>
-    public static bool Owns(string name) => name is "--autoplay" or "--monkey" or "--bot-skill" or "--press-on-menu";
+    public static bool Owns(string name) => name is "--autoplay" or "--monkey" or "--bot-skill" or "--press-on-menu" or "--shoot-without-holding";
 
     /// <summary>Reads the option at <paramref name="i"/> (and its value); false with one line on a mistake.</summary>
     public bool TryRead(string[] args, ref int i, out string error)
@@ -49,6 +55,9 @@ public sealed class TesterOptions
                 return true;
             case "--monkey":
                 Monkey = true;
+                return true;
+            case "--shoot-without-holding":
+                ShootWithoutHolding = true;
                 return true;
             case "--bot-skill":
                 if (!TryValue(args, ref i, out string skill, out error))

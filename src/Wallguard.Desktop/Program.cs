@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Wallguard.Automation.Monkey;
 using Wallguard.Config;
+using Wallguard.Core;
 using Wallguard.Desktop.Headless;
 using Wallguard.Desktop.Platform;
 using Wallguard.Desktop.Startup;
@@ -113,6 +114,7 @@ public static class Program
             Seed = options.Seed,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
+            BeforeScene = options.Tester.ShootWithoutHolding ? () => PlayOptions.Current.SetShootWithoutHolding(true) : null,
         };
 
         if (options.Tester.Monkey)

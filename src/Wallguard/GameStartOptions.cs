@@ -13,9 +13,9 @@ public sealed class GameStartOptions
     public string? AssetsRoot { get; init; }
 
     /// <summary>Screen size the run starts with, in pixels.</summary>
-    public int ScreenWidth { get; init; } = 1334;
+    public int ScreenWidth { get; init; } = DesignCanvas.Width;
 
-    public int ScreenHeight { get; init; } = 750;
+    public int ScreenHeight { get; init; } = DesignCanvas.Height;
 
     /// <summary>
     /// Runs once the world, the random numbers and the preferences are in place, before the tables are checked

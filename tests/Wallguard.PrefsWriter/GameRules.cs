@@ -11,7 +11,7 @@ internal static class GameRules
     /// <summary>A fresh world whose save is <paramref name="store"/>, with the packaged settings of <paramref name="assets"/>.</summary>
     public static SaveData Start(PrefsStore store, string assets)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Resources.Root = assets;
         PlayerPrefs.Store = store;
         var save = new SaveData();

@@ -1,2 +1,2 @@
-// The game is made of process-wide singletons (one world, one save, one pool), so tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Each test's session is its own (bound to the test's flow), so tests run in parallel; a test that needs a
+// process-wide resource says so by its collection (see ProcessWide).

@@ -16,11 +16,7 @@ public sealed class GameSessionTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    public void Dispose()
-    {
-        Resources.Root = GameBoot.AssetsRoot;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void A_broken_packaged_table_stops_the_start_before_any_scene_is_built()

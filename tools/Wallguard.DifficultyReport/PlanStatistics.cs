@@ -1,4 +1,5 @@
 using Wallguard.Battle;
+using Wallguard.Battle.Kinds;
 using Wallguard.Config;
 using Wallguard.Engine.Platform;
 
@@ -86,7 +87,7 @@ public sealed class PlanStatistics
         ShotsUntilLastSquadArrives += (int)(Math.Max(elapsed, lastSquadArrives) / T);
     }
 
-    /// <summary>Counts <paramref name="cells"/> grid cells of <paramref name="kind"/>: a slime cell is a pair, a split enemy leaves a pair behind.</summary>
+    /// <summary>Counts <paramref name="cells"/> grid cells of <paramref name="kind"/>, as its module fills them: a pair or one, and what a death leaves behind.</summary>
     private void AddCells(int kind, int cells)
     {
         if (cells == 0)
@@ -94,27 +95,25 @@ public sealed class PlanStatistics
             return;
         }
 
-        int hp = RuleBookWorld.Enemy(kind).hp;
-        int slimeHalf = RuleBookWorld.Enemy((int)Eu_EnemyType.slm).hp / 2;
-        int enemies;
-        int shots;
-        switch ((Eu_EnemyType)kind)
-        {
-            case Eu_EnemyType.slm:
-                enemies = 2;
-                shots = 2 * ConfigManager.ShotsToKill(hp / 2, Volley);
-                break;
-            case Eu_EnemyType.split:
-                enemies = 3;
-                shots = ConfigManager.ShotsToKill(hp / 3, Volley) + (2 * ConfigManager.ShotsToKill(slimeHalf, Volley));
-                break;
-            default:
-                enemies = 1;
-                shots = ConfigManager.ShotsToKill(hp, Volley);
-                break;
-        }
-
+        var (enemies, shots) = OneCell(kind);
         Enemies += enemies * cells;
         ShotsNeeded += shots * cells;
+    }
+
+    /// <summary>The enemies one cell of <paramref name="kind"/> puts on the field over its life, and the volleys they take.</summary>
+    private (int Enemies, int Shots) OneCell(int kind)
+    {
+        var module = EnemyKinds.Of(kind);
+        int each = module.ComesInPairs ? 2 : 1;
+        int enemies = each;
+        int shots = each * ConfigManager.ShotsToKill(module.SpawnHP(RuleBookWorld.Enemy(kind)), Volley);
+        if (module.LeavesBehind is { } left)
+        {
+            var (more, moreShots) = OneCell((int)left);
+            enemies += more;
+            shots += moreShots;
+        }
+
+        return (enemies, shots);
     }
 }

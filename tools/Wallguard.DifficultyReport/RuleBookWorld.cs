@@ -11,7 +11,7 @@ public sealed class RuleBookWorld
 {
     public RuleBookWorld()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         ConfigCheck.Run();
         EnemyManager.Init();
         Save = new SaveData();

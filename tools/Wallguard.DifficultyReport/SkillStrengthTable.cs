@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO;
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.DifficultyReport;
 
@@ -51,35 +52,6 @@ public sealed class SkillStrengthTable
             Describe(name, info)));
     }
 
-    private static string Describe(Eu_SkillName name, SkillInfo info)
-    {
-        int d = info.damage;
-        switch (name)
-        {
-            case Eu_SkillName.Fire:
-                return Text("{0} flames of {1} s: {2} to each enemy in the stream", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * d);
-            case Eu_SkillName.Laser:
-                return Text("{0} pulses, beam {1} wide: {2} to each enemy on it", info.GetParamInt(0), 2f * info.GetParamFloat(1), info.GetParamInt(0) * d);
-            case Eu_SkillName.Lightning:
-                return Text("2 rounds on the {0} nearest: {1} each, {2} in all", info.GetParamInt(0) / 2, 2 * d, info.GetParamInt(0) / 2 * 2 * d);
-            case Eu_SkillName.Tracer:
-                return Text("{0} missiles shared from the nearest out: {1} in all", info.GetParamInt(0), info.GetParamInt(0) * d);
-            case Eu_SkillName.FingerSlash:
-                return Text("{0} slashes {1} long: {2} to an enemy on every slash", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * d);
-            case Eu_SkillName.RockSpear:
-                return Text("radius {0}: {1} to each enemy inside", info.GetParamFloat(0), d);
-            case Eu_SkillName.EnergyWave:
-                return Text("wave radius {0}: {1} to each enemy it passes", info.GetParamFloat(0), d);
-            case Eu_SkillName.BladeStome:
-                return Text("{0} ticks, radius {1}: up to {2} to each enemy under it", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * d);
-            case Eu_SkillName.SlowDown:
-                return Text("{0} s of walking at 0.25 in a band 5 wide", info.GetParamFloat(0));
-            case Eu_SkillName.ArcaneWall:
-                return Text("sweeps {0}, {1} per 0.1 s to the enemies it pushes", 2f * info.GetParamFloat(0), d);
-            default:
-                return string.Empty;
-        }
-    }
-
-    private static string Text(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
+    /// <summary>What one cast does, as the skill's module describes it; nothing for a record without a module.</summary>
+    private static string Describe(Eu_SkillName name, SkillInfo info) => SkillCatalogue.Find(name)?.DescribeCast(info) ?? string.Empty;
 }

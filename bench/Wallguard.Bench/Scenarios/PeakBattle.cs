@@ -14,10 +14,10 @@ namespace Wallguard.Bench.Scenarios;
 /// crossbow shooting five-arrow volleys every 0.36 s at the enemy nearest the wall, a Fire spray held on the
 /// finger (a flame every 0.1 s), a blade storm following the finger and a slow field over the middle of the
 /// field, with their HP bars, hit effects and death puffs. The scene is played into through the menu's play
-/// button and the skills are cast through the pointer as a player casts them; the blade's hits and the slow
-/// field's seconds are lengthened in their records and the spray's uses are topped up every frame, so all
-/// three last the whole run. A player could never have all three at once (one skill runs at a
-/// time): here the tower is told after each cast that it is free again.
+/// button and the skills are cast through the pointer as a player casts them; through the game's
+/// <see cref="BenchHooks"/> the blade's hits and the slow field's seconds are lengthened in their records and
+/// the spray's uses are topped up every frame, so all three last the whole run. A player could never have all
+/// three at once (one skill runs at a time): here the tower is told after each cast that it is free again.
 /// Every frame the bench takes the enemies that walked past the middle of the field off as killed and sends
 /// new ones in from the right, so the field stays full and the pools keep working, as in a long battle. The
 /// battle is the pointer source of the session's driver: its part of each frame comes before the engine's update.
@@ -46,7 +46,8 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
     /// <summary>Hits and seconds far beyond any run: the skills never run out while measured.</summary>
     private const string Endless = "1000000";
 
-    private static readonly int[] Kinds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    /// <summary>Every kind of the enumeration, in its order, so a new kind joins the peak battle by itself.</summary>
+    private static readonly int[] Kinds = Array.ConvertAll(Enum.GetValues<Eu_EnemyType>(), kind => (int)kind);
     private readonly GameSession session;
     private readonly Camera camera;
     private int sent;
@@ -123,10 +124,9 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
     private void Sweep()
     {
         ReapAndRefill();
-        var tower = Tower.Instance!;
-        if (tower.energy < 2f)
+        if (Tower.Instance!.energy < 2f)
         {
-            tower.energy = tower.maxEnergy;
+            BenchHooks.RefillEnergy();
         }
 
         fingerTime += FrameSeconds;
@@ -212,13 +212,6 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
         }
     }
 
-    private static void Lengthen(Eu_SkillName name)
-    {
-        var skill = SkillManager.Instance.GetSkillInfo(name) ?? throw new InvalidOperationException("no skill record for " + name);
-        int comma = skill.param.IndexOf(',', StringComparison.Ordinal);
-        skill.param = comma < 0 ? Endless : Endless + skill.param[comma..];
-    }
-
     private void Hold(float x, float y)
     {
         finger = ToScreen(x, y);
@@ -271,16 +264,16 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
     /// <summary>The slow field and the blade storm aimed and released like a player's, then the Fire spray held.</summary>
     private void CastSkills()
     {
-        Lengthen(Eu_SkillName.BladeStome);
-        Lengthen(Eu_SkillName.SlowDown);
+        BenchHooks.SetFirstParam(Eu_SkillName.BladeStome, Endless);
+        BenchHooks.SetFirstParam(Eu_SkillName.SlowDown, Endless);
         var tower = Tower.Instance!;
         CastAppointed(tower, Eu_SkillName.SlowDown, 3.5f, 0f);
         CastAppointed(tower, Eu_SkillName.BladeStome, 2.4f, -0.4f);
-        tower.IsUsingSkill = false;
+        BenchHooks.FreeTower();
         Hold(2.4f, -0.4f);
         tower.UseSkill(Eu_SkillName.Fire);
-        tower.IsUsingSkill = false;
-        tower.AutoShootEnable = true;
+        BenchHooks.FreeTower();
+        BenchHooks.AutoShoot();
         running = true;
         if (!RangeOf().IsSlowDownActive() || RangeOf().BladeStome.state != Wallguard.Battle.Skills.BladeStomeState.Running)
         {
@@ -294,7 +287,7 @@ public sealed class PeakBattle : IBenchScene, IPointerSource
 
     private void CastAppointed(Tower tower, Eu_SkillName skill, float x, float y)
     {
-        tower.IsUsingSkill = false;
+        BenchHooks.FreeTower();
         Hold(x, y);
         tower.UseSkill(skill);
         session.Driver.Step(FrameSeconds);

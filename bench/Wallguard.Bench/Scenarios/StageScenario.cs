@@ -1,3 +1,4 @@
+using Wallguard.Audio;
 using Wallguard.Automation.Autoplay;
 using Wallguard.Bench.Measuring;
 using Wallguard.Core;
@@ -31,6 +32,9 @@ public static class StageScenario
     private static HeadlessFigures Play(int seed, string dataFolder)
     {
         var session = GameSession.Start(new GameStartOptions { Seed = seed, DataDirectory = dataFolder });
+
+        // The window builds the session's music at start-up, on a worker: not a cost of the stage.
+        MusicDirector.Prepare();
         var driver = session.Driver;
         driver.Source = new AutoplayBot();
         bool? result = null;

@@ -17,7 +17,7 @@ public static class SteadyPlayerSave
     public static void Write(string dataFolder, int stage, int seed)
     {
         Directory.CreateDirectory(dataFolder);
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Rand.InitState(seed);
         PlayerPrefs.Store = PrefsStore.Open(Path.Combine(dataFolder, "prefs.json"));
         ConfigCheck.Run();

@@ -12,7 +12,8 @@ namespace Wallguard.Automation.Autoplay;
 /// through the skill slots; between stages it taps its way through the screens: on the menu it taps where the
 /// finger guide's hand points (the upgrade, then the play button), on the win screen it takes the plain reward
 /// and closes, it taps the lose screen away, and it agrees to the privacy question of a first start. It counts
-/// the stages it saw end.
+/// the stages it saw end. With the player's option to shoot without holding it clicks once on the field and
+/// then only moves the pointer onto its target.
 /// </summary>
 public sealed class AutoplayBot : IPointerSource
 {
@@ -100,7 +101,7 @@ public sealed class AutoplayBot : IPointerSource
             if (target != null && Camera.Main != null)
             {
                 screenPoint = ScreenPoint.OfField(target.Transform.Position);
-                held = true;
+                held = !PlayOptions.Current.ShootWithoutHolding || StartsHandsFreeShooting(screenPoint);
             }
 
             return;
@@ -122,6 +123,22 @@ public sealed class AutoplayBot : IPointerSource
         tapPending = true;
         screenPoint = tapPoint;
         held = true;
+    }
+
+    /// <summary>
+    /// Shooting without holding: while the tower does not shoot yet, a click on the target starts it (true:
+    /// this frame is the click's press); once it shoots the pointer only moves.
+    /// </summary>
+    private bool StartsHandsFreeShooting(Vector2 point)
+    {
+        if (InputManager.Instance is not { IsShootingHandsFree: false })
+        {
+            return false;
+        }
+
+        tapPoint = point;
+        tapPending = true;
+        return true;
     }
 
     /// <summary>The screen point of a screen's button found by its child path; false when it is not there.</summary>

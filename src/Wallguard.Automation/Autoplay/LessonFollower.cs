@@ -1,5 +1,6 @@
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.Tutorial;
 using Wallguard.UI;
 
@@ -76,14 +77,14 @@ public sealed class LessonFollower
             return false;
         }
 
-        if (Time.FrameCount != lastFrame + 1)
+        if (Time.HostFrameCount != lastFrame + 1)
         {
             phase = Phase.Watch;
             seenTime = 0f;
             slashTapped = false;
         }
 
-        lastFrame = Time.FrameCount;
+        lastFrame = Time.HostFrameCount;
         var hand = layer.Transform.Find(HandName)?.GameObject;
         var picture = hand?.Transform.Find(HandPicture)?.GameObject;
         bool handShown = hand != null && picture != null && hand.ActiveInHierarchy && picture.ActiveSelf;
@@ -166,7 +167,7 @@ public sealed class LessonFollower
                         return false;
                     }
 
-                    slashTapped = slot.SkillName == Eu_SkillName.FingerSlash;
+                    slashTapped = SkillCatalogue.Find(slot.SkillName)?.BotUse == BotUse.Swipe;
                     point = handPoint;
                     phase = Phase.TapRelease;
                     return true;

@@ -1,6 +1,7 @@
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Automation.Autoplay;
@@ -98,12 +99,12 @@ public sealed class SkillCaster
     {
         screenPoint = Vector2.Zero;
         held = false;
-        if (Time.FrameCount != lastFrame + 1)
+        if (Time.HostFrameCount != lastFrame + 1)
         {
             StartStage();
         }
 
-        lastFrame = Time.FrameCount;
+        lastFrame = Time.HostFrameCount;
         var tower = Tower.Instance;
         var range = SkillRange.Instance;
         if (tower == null || range == null || Camera.Main == null)
@@ -142,7 +143,7 @@ public sealed class SkillCaster
                 return Swipe(deltaTime, out screenPoint, out held);
             default:
                 // A lifted finger holds the forced spray or beam until an enemy is well on the screen.
-                return (forced is Eu_SkillName.Fire or Eu_SkillName.Laser && tower.IsUsingSkill && NearestX() > ForcedX)
+                return (forced is { } forcedSkill && UseOf(forcedSkill) == BotUse.HoldOnField && tower.IsUsingSkill && NearestX() > ForcedX)
                     || TryCast(range, out screenPoint);
         }
     }
@@ -159,13 +160,10 @@ public sealed class SkillCaster
         return nearest;
     }
 
-    private static bool IsAtWork(Eu_SkillName skill, SkillRange range) => skill switch
-    {
-        Eu_SkillName.RockSpear => range.RockSpear.GameObject.ActiveSelf,
-        Eu_SkillName.SlowDown => range.IsSlowDownActive(),
-        Eu_SkillName.ArcaneWall => range.ArcaneWall.GameObject.ActiveSelf,
-        _ => false,
-    };
+    private static bool IsAtWork(Eu_SkillName skill, SkillRange range) => SkillCatalogue.Aimed(skill)?.IsAtWork(range) ?? false;
+
+    /// <summary>How the skill's module says it is worked once cast.</summary>
+    private static BotUse UseOf(Eu_SkillName skill) => SkillCatalogue.Find(skill)?.BotUse ?? BotUse.Tap;
 
     /// <summary>An appointed skill is pressed and dragged from its slot; an immediate one is tapped.</summary>
     private static bool IsAppointed(Eu_SkillName skill) => SkillManager.Instance.GetSkillInfo(skill)?.eu_SkillFireType == Eu_SkillFireType.Appoint;
@@ -285,7 +283,7 @@ public sealed class SkillCaster
         }
 
         Log.Info("autoplay: " + chosen + " cast through its slot");
-        if (chosen == Eu_SkillName.FingerSlash && tower.IsUsingSkill)
+        if (UseOf(chosen) == BotUse.Swipe && tower.IsUsingSkill)
         {
             phase = Phase.LiftBeforeSwipe;
             return true;
@@ -328,12 +326,11 @@ public sealed class SkillCaster
     /// <summary>Where the aimed skill does the most: the densest circle, band or line of enemies.</summary>
     private Vector3 AimPoint(float reach)
     {
-        switch (chosen)
+        switch (UseOf(chosen))
         {
-            case Eu_SkillName.SlowDown:
-            case Eu_SkillName.ArcaneWall:
+            case BotUse.AimBand:
                 return FieldTargets.DensestBand(reach);
-            case Eu_SkillName.EnergyWave:
+            case BotUse.AimLine:
                 return FieldTargets.DensestLine(Tower.Instance!.Transform.Position, reach);
             default:
                 return FieldTargets.DensestCircle(reach);

@@ -206,13 +206,14 @@ public sealed class ChaosHand
         int frames = random.Range(1, 9);
         if (random.Chance(0.15f))
         {
-            int altEnter = PointerInput.KeyBit(Key.LeftAlt) | PointerInput.KeyBit(Key.Enter);
+            long altEnter = PointerInput.KeyBit(Key.LeftAlt) | PointerInput.KeyBit(Key.Enter);
             script.Keys(altEnter, frames);
             log.Add(frame, "press Alt+Enter for " + frames + " frames");
             return;
         }
 
-        var key = (Key)random.Range(0, (int)Key.Count);
+        // The keys the game knows out of the box; the others mean something only once a player binds them.
+        var key = (Key)random.Range(0, (int)Key.RightButton + 1);
         script.Keys(PointerInput.KeyBit(key), frames);
         log.Add(frame, "press " + key + " for " + frames + " frames");
     }

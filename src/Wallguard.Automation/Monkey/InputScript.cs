@@ -73,7 +73,7 @@ public sealed class InputScript
     }
 
     /// <summary>Keys (a bit per <see cref="Key"/>) held down for <paramref name="count"/> frames, then one frame with none.</summary>
-    public void Keys(int keys, int count)
+    public void Keys(long keys, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -83,7 +83,7 @@ public sealed class InputScript
         Add(resting, false, 0);
     }
 
-    private void Add(Vector2 point, bool held, int keys)
+    private void Add(Vector2 point, bool held, long keys)
     {
         frames.Enqueue(new PointerInput(point, held, Keys: keys));
         resting = point;

@@ -166,6 +166,7 @@ public sealed class MonkeyRun : IPointerSource
                 ScreenWidth = startOptions.ScreenWidth,
                 ScreenHeight = startOptions.ScreenHeight,
                 Seed = seed + restarts,
+                BeforeScene = startOptions.BeforeScene,
             });
         }
         catch (Exception e) when (e is not OutOfMemoryException)

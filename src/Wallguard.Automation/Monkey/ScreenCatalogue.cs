@@ -15,6 +15,8 @@ public static class ScreenCatalogue
         new ScreenProbe<UI_StageLose>(),
         new ScreenProbe<UI_Book>(),
         new ScreenProbe<UI_Language>(),
+        new ScreenProbe<UI_PlayOptions>(),
+        new ScreenProbe<UI_Keys>(),
         new ScreenProbe<UI_Consent>(),
         new ScreenProbe<UI_Rate>(),
         new ScreenProbe<UI_AutoShoot>(),

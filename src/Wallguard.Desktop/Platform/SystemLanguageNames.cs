@@ -8,7 +8,7 @@ public static class SystemLanguageNames
 {
     public const string Unknown = "Unknown";
 
-    private static readonly Dictionary<string, string> ByIsoCode = new()
+    private static readonly IReadOnlyDictionary<string, string> ByIsoCode = new Dictionary<string, string>
     {
         ["af"] = "Afrikaans", ["ar"] = "Arabic", ["eu"] = "Basque", ["be"] = "Belarusian", ["bg"] = "Bulgarian",
         ["ca"] = "Catalan", ["cs"] = "Czech", ["da"] = "Danish", ["nl"] = "Dutch", ["en"] = "English",

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Concurrent;
 using System.Threading;
+using Wallguard.Engine.Core;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Desktop.Rendering;
@@ -17,6 +18,9 @@ public sealed class PictureMaker : IDisposable
     private readonly PictureSource source;
     private readonly ConcurrentQueue<MadePicture> made = new();
     private readonly Action<Work> makeOne;
+
+    // The workers find the files in the assets folder of the session that asked for the pictures.
+    private readonly Session session = Session.Current;
     private ConcurrentDictionary<string, byte> claimed = new(StringComparer.Ordinal);
     private int generation;
     private int working;
@@ -84,7 +88,12 @@ public sealed class PictureMaker : IDisposable
             return;
         }
 
-        string? file = Resources.FindFile(job.AssetPath);
+        string? file;
+        using (Session.Enter(session))
+        {
+            file = Resources.FindFile(job.AssetPath);
+        }
+
         if (file == null)
         {
             made.Enqueue(new MadePicture(job, null, null, "sprite picture missing: " + job.AssetPath, work.Generation));

@@ -27,7 +27,7 @@ public sealed class DesktopOptions
         "                        device's path, not for listening)\n" +
         TesterOptions.Usage +
         "  --help                show this text\n" +
-        "  keys: Esc back / pause, P or Space pause, 1-5 and Q W E R T the skill slots, M mute,\n" +
+        "  keys: Esc back / pause, P or Space pause, 1-5 and Q W E R T the skill slots, M mute, F speed,\n" +
         "        F11 or Alt+Enter fullscreen (see the README).\n" +
         "exit codes: 1 the run failed, 2 a wrong option, 3 no window could open, 4 a broken packaged table,\n" +
         "            5 another copy runs on the data folder, 6 the saved progress may not be read,\n" +

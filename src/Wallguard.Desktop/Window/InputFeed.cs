@@ -53,7 +53,7 @@ public sealed class InputFeed : IPointerSource
         wasHeld = held;
 
         var keyboard = windowActive ? Keyboard.GetState() : default;
-        int keys = 0;
+        long keys = 0;
         for (int i = 0; i < KeyMap.Length; i++)
         {
             if ((KeyMap[i] != Keys.None && keyboard.IsKeyDown(KeyMap[i])) || struck[i])
@@ -104,6 +104,23 @@ public sealed class InputFeed : IPointerSource
         map[(int)Key.E] = Keys.E;
         map[(int)Key.R] = Keys.R;
         map[(int)Key.T] = Keys.T;
+        map[(int)Key.F] = Keys.F;
+        map[(int)Key.Alpha0] = Keys.D0;
+        map[(int)Key.Alpha6] = Keys.D6;
+        map[(int)Key.Alpha7] = Keys.D7;
+        map[(int)Key.Alpha8] = Keys.D8;
+        map[(int)Key.Alpha9] = Keys.D9;
+        map[(int)Key.Tab] = Keys.Tab;
+        map[(int)Key.Backspace] = Keys.Back;
+        foreach (var letter in "ABCDGHIJKLNOSUVXYZ")
+        {
+            map[(int)Enum.Parse<Key>(letter.ToString())] = Enum.Parse<Keys>(letter.ToString());
+        }
+
+        for (int f = 1; f <= 10; f++)
+        {
+            map[(int)Enum.Parse<Key>("F" + f)] = Enum.Parse<Keys>("F" + f);
+        }
 
         // The right button is the mouse's, read in Next.
         map[(int)Key.RightButton] = Keys.None;

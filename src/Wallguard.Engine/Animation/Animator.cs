@@ -51,6 +51,9 @@ public sealed class Animator : Component
     /// <summary>Whether the animator runs on real time (screens that play while the game is paused).</summary>
     public bool UnscaledTime { get; set; }
 
+    /// <summary>Whether the animator runs on screen time: stopped by the pause, not hurried by the game speed.</summary>
+    public bool ScreenTime { get; set; }
+
     public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
 
     public bool GetBool(string name) => values.TryGetValue(name, out int v) && v != 0;
@@ -103,7 +106,7 @@ public sealed class Animator : Component
         }
 
         TryTransition();
-        float dt = (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed * current.Speed;
+        float dt = (UnscaledTime ? Time.UnscaledDeltaTime : ScreenTime ? Time.ScreenDeltaTime : Time.DeltaTime) * Speed * current.Speed;
         stateTime += dt;
         RaiseEvents(dt);
         if (current != null)
@@ -127,6 +130,7 @@ public sealed class Animator : Component
         var other = (Animator)source;
         Speed = other.Speed;
         UnscaledTime = other.UnscaledTime;
+        ScreenTime = other.ScreenTime;
         controller = other.controller;
         ResetToDefault();
     }

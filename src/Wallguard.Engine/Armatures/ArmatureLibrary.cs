@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Wallguard.Engine.Animation;
+using Wallguard.Engine.Core;
 using Wallguard.Engine.Platform;
 using Wallguard.Engine.Tweens;
 
@@ -12,28 +13,19 @@ namespace Wallguard.Engine.Armatures;
 /// <summary>Loads armature files ("*.armature.json" under the packaged resources) by resource path, once each.</summary>
 public static class ArmatureLibrary
 {
-    private static readonly Dictionary<string, ArmatureData?> Cache = new(StringComparer.Ordinal);
-
-    static ArmatureLibrary()
-    {
-        GlobalState.OnReset(() =>
-        {
-            lock (Cache)
-            {
-                Cache.Clear();
-            }
-        });
-    }
+    // Each session reads its own assets folder.
+    private static readonly SessionLocal<Dictionary<string, ArmatureData?>> Caches = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>The armature at <paramref name="path"/> (without ".json"), or none (and one error line) when it is missing or malformed.</summary>
     public static ArmatureData? Load(string path)
     {
-        lock (Cache)
+        var cache = Caches.Value;
+        lock (cache)
         {
-            if (!Cache.TryGetValue(path, out var data))
+            if (!cache.TryGetValue(path, out var data))
             {
                 data = Read(path);
-                Cache[path] = data;
+                cache[path] = data;
             }
 
             return data;

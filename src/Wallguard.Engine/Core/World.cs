@@ -30,8 +30,9 @@ public sealed class World
     private readonly List<Component> awakening = new();
     private int buildDepth;
 
-    private World()
+    private World(Session session)
     {
+        Session = session;
         Routines = new RoutineScheduler();
         Tweens = new TweenRunner();
         Renderers = new RendererRegistry();
@@ -39,8 +40,8 @@ public sealed class World
         Audio = new AudioSystem(new HeadlessAudioBackend());
     }
 
-    /// <summary>The world being played; every new object joins it.</summary>
-    public static World? Current { get; private set; }
+    /// <summary>The current session's world; every new object joins it.</summary>
+    public static World? Current => Session.Current.World;
 
     public RoutineScheduler Routines { get; }
 
@@ -56,21 +57,20 @@ public sealed class World
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>
-    /// Makes a new, empty world the current one. Process-wide state (the clock, the pointer, every registered
-    /// singleton, the log's listeners) starts from nothing.
+    /// Begins a new session in the calling flow (see <see cref="Session.Begin"/>) with a new, empty world: the clock,
+    /// the pointer, the log's counters and listeners and every manager of the last run are left behind with it.
     /// </summary>
     public static World Create()
     {
-        Current = null;
-        GlobalState.ResetAll();
-        Time.Reset();
-        Pointer.Reset();
-        Log.ClearListeners();
-        Application.ClearListeners();
-        Camera.ResetMain();
-        Current = new World();
-        return Current;
+        Log.Flush();
+        var session = Session.Begin();
+        var world = new World(session);
+        session.World = world;
+        return world;
     }
+
+    /// <summary>The session the world belongs to: stepping the world makes it the stepping flow's.</summary>
+    public Session Session { get; }
 
     /// <summary>Defers the awakening of new components until the returned scope closes.</summary>
     public BuildScope BeginBuild()
@@ -82,6 +82,22 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real time.</summary>
     public void Step(float unscaledSeconds)
     {
+        using var scope = Session.Enter(Session);
+
+        // Above normal speed the frame is played as several steps, none longer in game time than a normal
+        // frame, so a stage at 2x is the same stage: arrows cross enemies in the same small steps.
+        Time.BeginHostFrame();
+        int steps = Time.GameSpeed > 1f ? (int)MathF.Ceiling(Time.GameSpeed) : 1;
+        for (int i = 0; i < steps; i++)
+        {
+            StepOnce(unscaledSeconds / steps);
+        }
+
+        Audio.Step(unscaledSeconds, Time.TimeScale);
+    }
+
+    private void StepOnce(float unscaledSeconds)
+    {
         Time.BeginFrame(unscaledSeconds);
         Pointer.BeginFrame();
         EventSystem.Process();
@@ -92,7 +108,7 @@ public sealed class World
         animations.InvokeAll(this);
         lateUpdates.InvokeAll(this);
         endOfFrames.InvokeAll(this);
-        Audio.Step(unscaledSeconds, Time.TimeScale);
+        EventSystem.EndFrame();
     }
 
     internal void EndBuild()

@@ -17,12 +17,11 @@ public sealed class HeadlessHost
     private readonly DrawListBuilder builder = new();
     private readonly ScriptedPointer script = new();
 
-    /// <summary>A host with a world of its own (tests of the engine without the game).</summary>
-    public HeadlessHost(float deltaTime = 1f / 60f, int screenWidth = 1334, int screenHeight = 750, HeadlessPlatformServices? platform = null)
+    /// <summary>A host with a world of its own on a screen of the given size (tests of the engine without the game).</summary>
+    public HeadlessHost(int screenWidth, int screenHeight, float deltaTime = 1f / 60f, HeadlessPlatformServices? platform = null)
         : this(new FrameDriver(World.Create()), deltaTime, platform)
     {
-        Screen.Width = screenWidth;
-        Screen.Height = screenHeight;
+        Screen.SetSize(screenWidth, screenHeight);
     }
 
     /// <summary>A host that steps the world of <paramref name="driver"/> (a game session's) with the scripted pointer.</summary>

@@ -13,7 +13,7 @@ public sealed class ScriptedPointer : IPointerSource
     private Vector2 position;
     private bool down;
     private bool tapPending;
-    private int struckKeys;
+    private long struckKeys;
 
     /// <summary>Puts the pointer down at a screen point; it stays down (held) until <see cref="Release"/>.</summary>
     public void Press(Vector2 screenPoint)
@@ -41,7 +41,7 @@ public sealed class ScriptedPointer : IPointerSource
     public PointerInput Next(float deltaTime)
     {
         bool tapped = tapPending;
-        int keys = struckKeys;
+        long keys = struckKeys;
         tapPending = false;
         struckKeys = 0;
         return new PointerInput(position, down, tapped, keys);

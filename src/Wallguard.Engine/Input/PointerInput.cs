@@ -7,10 +7,10 @@ namespace Wallguard.Engine.Input;
 /// whether it is down, whether a whole press and release came since the last frame (a click quicker than a
 /// frame), and which keys are held, a bit per <see cref="Key"/>.
 /// </summary>
-public readonly record struct PointerInput(Vector2 Position, bool Held, bool Tapped = false, int Keys = 0)
+public readonly record struct PointerInput(Vector2 Position, bool Held, bool Tapped = false, long Keys = 0)
 {
     /// <summary>The bit of <paramref name="key"/> in <see cref="Keys"/>.</summary>
-    public static int KeyBit(Key key) => 1 << (int)key;
+    public static long KeyBit(Key key) => 1L << (int)key;
 
     public bool IsKeyDown(Key key) => (Keys & KeyBit(key)) != 0;
 }

@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.Threading;
+using Wallguard.Engine.Core;
 
 namespace Wallguard.Engine.Platform;
 
@@ -20,25 +21,30 @@ public static class Log
     /// <summary>While a line keeps repeating, its count is written at most this often.</summary>
     public const double RepeatSummarySeconds = 60;
 
-    private static readonly object RepeatGate = new();
-    private static int errorCount;
-    private static int exceptionCount;
-    private static string? lastMessage;
-    private static LogType lastType;
-    private static int repeats;
-    private static long repeatsSince;
+    private static readonly SessionLocal<LogState> States = new(static () => new LogState());
 
-    /// <summary>Raised for every line, on the thread that logged it.</summary>
-    public static event LogMessageHandler? MessageReceived;
+    // Where the lines go is the host's: set once, it holds for every session the host begins after.
+    private static readonly SessionLocal<Action<LogType, string>?> Sinks = new(carried: true);
+
+    /// <summary>Raised for every line of the session, on the thread that logged it.</summary>
+    public static event LogMessageHandler? MessageReceived
+    {
+        add => States.Value.MessageReceived += value;
+        remove => States.Value.MessageReceived -= value;
+    }
 
     /// <summary>Where lines are written besides the callback; none by default.</summary>
-    public static Action<LogType, string>? Sink { get; set; }
+    public static Action<LogType, string>? Sink
+    {
+        get => Sinks.Value;
+        set => Sinks.Value = value;
+    }
 
-    /// <summary>Error lines logged since start-up (or the last <see cref="ResetCounters"/>), repeats included.</summary>
-    public static int ErrorCount => errorCount;
+    /// <summary>Error lines the session logged (since the last <see cref="ResetCounters"/>), repeats included.</summary>
+    public static int ErrorCount => States.Value.ErrorCount;
 
-    /// <summary>Exceptions logged since start-up (or the last <see cref="ResetCounters"/>), repeats included.</summary>
-    public static int ExceptionCount => exceptionCount;
+    /// <summary>Exceptions the session logged (since the last <see cref="ResetCounters"/>), repeats included.</summary>
+    public static int ExceptionCount => States.Value.ExceptionCount;
 
     public static void Info(string message) => Write(LogType.Log, message, string.Empty);
 
@@ -46,7 +52,7 @@ public static class Log
 
     public static void Error(string message)
     {
-        Interlocked.Increment(ref errorCount);
+        Interlocked.Increment(ref States.Value.ErrorCount);
         if (!IsRepeat(LogType.Error, message))
         {
             Pass(LogType.Error, message, Environment.StackTrace);
@@ -55,41 +61,28 @@ public static class Log
 
     public static void Exception(Exception exception)
     {
-        Interlocked.Increment(ref exceptionCount);
+        Interlocked.Increment(ref States.Value.ExceptionCount);
         Write(LogType.Exception, exception.GetType().Name + ": " + exception.Message, exception.StackTrace ?? string.Empty);
     }
 
     public static void ResetCounters()
     {
-        errorCount = 0;
-        exceptionCount = 0;
+        var state = States.Value;
+        state.ErrorCount = 0;
+        state.ExceptionCount = 0;
     }
 
     /// <summary>Writes the count of a line still repeating (the host calls it before it closes the log).</summary>
     public static void Flush()
     {
+        var state = States.Value;
         string? summary;
-        lock (RepeatGate)
+        lock (state)
         {
-            summary = TakeRepeatSummary();
+            summary = state.TakeRepeatSummary();
         }
 
         PassSummary(summary);
-    }
-
-    /// <summary>
-    /// Drops every subscriber of <see cref="MessageReceived"/>; used when a new world replaces the old one, which
-    /// also starts the repeat count afresh.
-    /// </summary>
-    public static void ClearListeners()
-    {
-        Flush();
-        lock (RepeatGate)
-        {
-            lastMessage = null;
-        }
-
-        MessageReceived = null;
     }
 
     private static void Write(LogType type, string message, string stackTrace)
@@ -103,49 +96,37 @@ public static class Log
     /// <summary>Counts a repeat of the last line; a new line first writes the count of the one before.</summary>
     private static bool IsRepeat(LogType type, string message)
     {
+        var state = States.Value;
         string? summary;
         bool repeat;
-        lock (RepeatGate)
+        lock (state)
         {
-            repeat = type == lastType && string.Equals(message, lastMessage, StringComparison.Ordinal);
+            repeat = type == state.LastType && string.Equals(message, state.LastMessage, StringComparison.Ordinal);
             if (repeat)
             {
-                repeats++;
-                if (repeats == 1)
+                state.Repeats++;
+                if (state.Repeats == 1)
                 {
-                    repeatsSince = Stopwatch.GetTimestamp();
+                    state.RepeatsSince = Stopwatch.GetTimestamp();
                 }
 
-                if (Stopwatch.GetElapsedTime(repeatsSince).TotalSeconds < RepeatSummarySeconds)
+                if (Stopwatch.GetElapsedTime(state.RepeatsSince).TotalSeconds < RepeatSummarySeconds)
                 {
                     return true;
                 }
 
-                summary = TakeRepeatSummary();
+                summary = state.TakeRepeatSummary();
             }
             else
             {
-                summary = TakeRepeatSummary();
-                lastMessage = message;
-                lastType = type;
+                summary = state.TakeRepeatSummary();
+                state.LastMessage = message;
+                state.LastType = type;
             }
         }
 
         PassSummary(summary);
         return repeat;
-    }
-
-    private static string? TakeRepeatSummary()
-    {
-        if (lastMessage == null || repeats == 0)
-        {
-            return null;
-        }
-
-        string count = repeats == 1 ? "once more" : repeats.ToString(CultureInfo.InvariantCulture) + " more times";
-        string summary = "the line before came " + count + ": " + lastMessage;
-        repeats = 0;
-        return summary;
     }
 
     private static void PassSummary(string? summary)
@@ -159,8 +140,9 @@ public static class Log
 
     private static void Pass(LogType type, string message, string stackTrace)
     {
-        Sink?.Invoke(type, message);
-        var handlers = MessageReceived;
+        var sink = Sinks.Value;
+        sink?.Invoke(type, message);
+        var handlers = States.Value.MessageReceived;
         if (handlers == null)
         {
             return;
@@ -175,7 +157,7 @@ public static class Log
             catch (System.Exception e)
             {
                 // A broken listener must not take the log (or the game) down with it.
-                Sink?.Invoke(LogType.Exception, "log listener failed: " + e.Message);
+                sink?.Invoke(LogType.Exception, "log listener failed: " + e.Message);
             }
         }
     }

@@ -5,6 +5,7 @@ using System.Globalization;
 using System.IO;
 using System.Text;
 using System.Text.Json;
+using Wallguard.Engine.Core;
 
 namespace Wallguard.Engine.Platform;
 
@@ -23,6 +24,9 @@ public sealed class PrefsStore
     public const string FileName = "prefs.json";
 
     private const string TempSuffix = ".tmp";
+
+    // The game that sets it is the session's.
+    private static readonly SessionLocal<Func<string, string>> KeyLabels = new(static () => static key => key);
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> misreadKeys = new(StringComparer.Ordinal);
     private readonly string? filePath;
@@ -36,11 +40,6 @@ public sealed class PrefsStore
     private bool commitBroken;
     private bool saveHeldBack;
     private Dictionary<string, object>? commitSnapshot;
-
-    static PrefsStore()
-    {
-        GlobalState.OnReset(() => KeyLabel = key => key);
-    }
 
     private PrefsStore(string? filePath, Action<string, byte[]> writeTemp)
     {
@@ -57,7 +56,11 @@ public sealed class PrefsStore
     /// How the store names an entry in its log lines. A game that stores its items under encrypted keys sets
     /// it to give the item's own name; unset, the key names itself.
     /// </summary>
-    public static Func<string, string> KeyLabel { get; set; } = key => key;
+    public static Func<string, string> KeyLabel
+    {
+        get => KeyLabels.Value;
+        set => KeyLabels.Value = value;
+    }
 
     /// <summary>Raised when a save fails after the one before it went through (the first of a streak of failures).</summary>
     public event Action? SaveFailing;

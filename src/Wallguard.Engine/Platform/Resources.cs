@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Wallguard.Engine.Core;
 
 namespace Wallguard.Engine.Platform;
 
@@ -12,8 +13,15 @@ public static class Resources
 {
     private static readonly string[] TextExtensions = { ".json", ".txt", string.Empty };
 
+    // The host's choice, carried into every session it begins after.
+    private static readonly SessionLocal<string> Roots = new(static () => Path.Combine(AppContext.BaseDirectory, "assets"), carried: true);
+
     /// <summary>The assets folder; by default the "assets" folder next to the program.</summary>
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string Root
+    {
+        get => Roots.Value;
+        set => Roots.Value = value;
+    }
 
     /// <summary>The text of the resource at <paramref name="path"/>, or none when there is no such resource.</summary>
     public static string? LoadText(string path)

@@ -1,3 +1,5 @@
+using Wallguard.Engine.Core;
+
 namespace Wallguard.Engine.Platform;
 
 /// <summary>
@@ -8,10 +10,12 @@ public static class UserSettings
 {
     public const string FileName = "settings.json";
 
-    static UserSettings()
-    {
-        GlobalState.OnReset(() => Store = SettingsStore.InMemory());
-    }
+    private static readonly SessionLocal<SettingsStore> Stores = new(SettingsStore.InMemory);
 
-    public static SettingsStore Store { get; set; } = SettingsStore.InMemory();
+    /// <summary>The session's settings.</summary>
+    public static SettingsStore Store
+    {
+        get => Stores.Value;
+        set => Stores.Value = value;
+    }
 }

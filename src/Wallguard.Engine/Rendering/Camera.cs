@@ -11,9 +11,15 @@ namespace Wallguard.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    private static readonly SessionLocal<Camera?> MainCameras = new();
     private bool isMain;
 
-    public static Camera? Main { get; private set; }
+    /// <summary>The session's world camera.</summary>
+    public static Camera? Main
+    {
+        get => MainCameras.Value;
+        private set => MainCameras.Value = value;
+    }
 
     public float OrthographicSize { get; set; } = 3.75f;
 
@@ -85,6 +91,4 @@ public sealed class Camera : Component
         OrthographicSize = other.OrthographicSize;
         Background = other.Background;
     }
-
-    internal static void ResetMain() => Main = null;
 }

@@ -6,14 +6,14 @@ namespace Wallguard.Engine.Rendering;
 /// <summary>Something drawn in the world: in the order of its sorting layer, then its sorting order, then creation.</summary>
 public abstract class Renderer : Component
 {
-    private static long nextSerial;
+    private static readonly SessionLocal<long> Serials = new();
     private string sortingLayerName = "Default";
     private int sortingLayerIndex;
     private int sortingLayerVersion = -1;
 
     protected Renderer()
     {
-        Serial = ++nextSerial;
+        Serial = ++Serials.Value;
     }
 
     public string SortingLayerName
@@ -56,6 +56,9 @@ public abstract class Renderer : Component
 
     /// <summary>Tie-breaker of the draw order: earlier renderers are drawn first.</summary>
     internal long Serial { get; }
+
+    /// <summary>Where the world's renderer registry keeps it; -1 while it is not registered.</summary>
+    internal int RegistryIndex { get; set; } = -1;
 
     protected override void CopyFrom(Component source)
     {

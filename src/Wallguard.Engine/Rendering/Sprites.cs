@@ -5,6 +5,7 @@ using System.IO;
 using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Wallguard.Engine.Core;
 using Wallguard.Engine.Platform;
 
 namespace Wallguard.Engine.Rendering;
@@ -15,14 +16,7 @@ namespace Wallguard.Engine.Rendering;
 /// </summary>
 public static partial class Sprites
 {
-    private static readonly Dictionary<string, Sprite?> ByPath = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Dictionary<string, SliceBorder>> SlicesByFolder = new(StringComparer.Ordinal);
-    private static int loadedCount;
-
-    static Sprites()
-    {
-        GlobalState.OnReset(Clear);
-    }
+    private static readonly SessionLocal<Loaded> Caches = new(static () => new Loaded());
 
     /// <summary>A 4 x 4 white sprite for solid fills, trails and bars.</summary>
     public static Sprite White { get; } = new("white", string.Empty, 4, 4, new Vector2(0.5f, 0.5f));
@@ -33,13 +27,14 @@ public static partial class Sprites
         string key = pivot.HasValue
             ? assetPath + "@" + pivot.Value.X.ToString(CultureInfo.InvariantCulture) + "," + pivot.Value.Y.ToString(CultureInfo.InvariantCulture)
             : assetPath;
-        lock (ByPath)
+        var cache = Caches.Value;
+        lock (cache.ByPath)
         {
-            if (!ByPath.TryGetValue(key, out var sprite))
+            if (!cache.ByPath.TryGetValue(key, out var sprite))
             {
-                sprite = Read(assetPath, pivot ?? new Vector2(0.5f, 0.5f));
-                ByPath[key] = sprite;
-                loadedCount++;
+                sprite = Read(cache, assetPath, pivot ?? new Vector2(0.5f, 0.5f));
+                cache.ByPath[key] = sprite;
+                cache.Count++;
             }
 
             return sprite;
@@ -47,15 +42,16 @@ public static partial class Sprites
     }
 
     /// <summary>Grows whenever a sprite is loaded (or looked for in vain): a renderer sees from it that there is more to prepare.</summary>
-    public static int LoadedCount => System.Threading.Volatile.Read(ref loadedCount);
+    public static int LoadedCount => System.Threading.Volatile.Read(ref Caches.Value.Count);
 
     /// <summary>Puts every sprite loaded so far into <paramref name="into"/> (cleared first): what a renderer can prepare ahead.</summary>
     public static void CopyLoaded(List<Sprite> into)
     {
         into.Clear();
-        lock (ByPath)
+        var cache = Caches.Value;
+        lock (cache.ByPath)
         {
-            foreach (var sprite in ByPath.Values)
+            foreach (var sprite in cache.ByPath.Values)
             {
                 if (sprite != null)
                 {
@@ -81,16 +77,7 @@ public static partial class Sprites
         return result;
     }
 
-    private static void Clear()
-    {
-        lock (ByPath)
-        {
-            ByPath.Clear();
-            SlicesByFolder.Clear();
-        }
-    }
-
-    private static Sprite? Read(string assetPath, Vector2 pivot)
+    private static Sprite? Read(Loaded cache, string assetPath, Vector2 pivot)
     {
         string? file = Resources.FindFile(assetPath);
         if (file == null)
@@ -111,7 +98,7 @@ public static partial class Sprites
         int height = (int)MathF.Ceiling(float.Parse(match.Groups["h"].Value, CultureInfo.InvariantCulture));
         string name = Path.GetFileNameWithoutExtension(assetPath);
         string folder = Path.GetDirectoryName(assetPath)?.Replace('\\', '/') ?? string.Empty;
-        SlicesOf(folder).TryGetValue(name, out var border);
+        SlicesOf(cache, folder).TryGetValue(name, out var border);
         return new Sprite(name, assetPath, Math.Max(1, width), Math.Max(1, height), pivot, border);
     }
 
@@ -126,9 +113,9 @@ public static partial class Sprites
         return svg < 0 ? string.Empty : end < 0 ? head[svg..] : head[svg..end];
     }
 
-    private static Dictionary<string, SliceBorder> SlicesOf(string folder)
+    private static Dictionary<string, SliceBorder> SlicesOf(Loaded cache, string folder)
     {
-        if (SlicesByFolder.TryGetValue(folder, out var slices))
+        if (cache.SlicesByFolder.TryGetValue(folder, out var slices))
         {
             return slices;
         }
@@ -155,8 +142,16 @@ public static partial class Sprites
             }
         }
 
-        SlicesByFolder[folder] = slices;
+        cache.SlicesByFolder[folder] = slices;
         return slices;
+    }
+
+    /// <summary>The sprites the session loaded (each session reads its own assets folder).</summary>
+    private sealed class Loaded
+    {
+        public readonly Dictionary<string, Sprite?> ByPath = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Dictionary<string, SliceBorder>> SlicesByFolder = new(StringComparer.Ordinal);
+        public int Count;
     }
 
     [GeneratedRegex("""\swidth\s*=\s*["'](?<w>[0-9.]+)(px)?["'][\s\S]*?\sheight\s*=\s*["'](?<h>[0-9.]+)(px)?["']|\sheight\s*=\s*["'](?<h>[0-9.]+)(px)?["'][\s\S]*?\swidth\s*=\s*["'](?<w>[0-9.]+)(px)?["']""")]

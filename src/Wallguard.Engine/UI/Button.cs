@@ -10,13 +10,14 @@ namespace Wallguard.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    static Button()
-    {
-        GlobalState.OnReset(() => AnyClicked = null);
-    }
+    private static readonly SessionLocal<Action<Button>?> AnyClickedHandlers = new();
 
-    /// <summary>Raised after any button's click, for what every click shares (its sound).</summary>
-    public static event Action<Button>? AnyClicked;
+    /// <summary>Raised after any button's click in the session, for what every click shares (its sound).</summary>
+    public static event Action<Button>? AnyClicked
+    {
+        add => AnyClickedHandlers.Value += value;
+        remove => AnyClickedHandlers.Value -= value;
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -53,7 +54,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsActiveAndEnabled && IsInteractable)
         {
             Clicked?.Invoke(this);
-            AnyClicked?.Invoke(this);
+            AnyClickedHandlers.Value?.Invoke(this);
         }
     }
 

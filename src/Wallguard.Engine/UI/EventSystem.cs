@@ -14,6 +14,8 @@ namespace Wallguard.Engine.UI;
 /// pressed object, and a release over the same click handler that was pressed makes a click (a press that
 /// slides off and is let go elsewhere clicks nothing, as in desktop toolkits). Keyboard shortcuts tap an object
 /// through <see cref="Tap"/>. A handler that throws is logged like any component callback, and the frame goes on.
+/// During a frame the UI under the pointer is raycast once: the press, the release and every
+/// <see cref="IsPointerOverUI"/> at the pointer share that raycast until a pointer handler runs (it may change the UI).
 /// </summary>
 public sealed class EventSystem
 {
@@ -25,11 +27,15 @@ public sealed class EventSystem
 
     private readonly World world;
     private readonly List<RaycastHit> hits = new();
+    private readonly List<RaycastHit> frameHits = new();
     private readonly List<Canvas> canvases = new();
     private readonly PointerEventData eventData = new();
     private GameObject? pressed;
     private IPointerClickHandler? pressedClick;
     private IPointerUpHandler? pressedUp;
+    private bool inFrame;
+    private bool frameHitsTaken;
+    private Vector2 frameHitsPoint;
 
     internal EventSystem(World world)
     {
@@ -52,11 +58,7 @@ public sealed class EventSystem
     }
 
     /// <summary>Whether any UI graphic takes pointer hits at <paramref name="screenPoint"/>.</summary>
-    public bool IsPointerOverUI(Vector2 screenPoint)
-    {
-        RaycastAll(screenPoint, hits);
-        return hits.Count > 0;
-    }
+    public bool IsPointerOverUI(Vector2 screenPoint) => HitsAt(screenPoint).Count > 0;
 
     /// <summary>Converts a screen point into the UI space of the canvas that <paramref name="uiObject"/> belongs to.</summary>
     public static Vector2 ScreenToCanvas(Canvas canvas, Vector2 screenPoint)
@@ -118,6 +120,8 @@ public sealed class EventSystem
 
     internal void Process()
     {
+        inFrame = true;
+        frameHitsTaken = false;
         if (Pointer.Pressed)
         {
             Press(Pointer.Position);
@@ -129,9 +133,35 @@ public sealed class EventSystem
         }
     }
 
+    /// <summary>The frame is over: between frames (a test, a bot) what lies under a point is raycast afresh.</summary>
+    internal void EndFrame()
+    {
+        inFrame = false;
+        frameHitsTaken = false;
+    }
+
+    /// <summary>Every graphic under <paramref name="screenPoint"/>, topmost first: the frame's raycast when it is at the same point.</summary>
+    private List<RaycastHit> HitsAt(Vector2 screenPoint)
+    {
+        if (!inFrame)
+        {
+            RaycastAll(screenPoint, hits);
+            return hits;
+        }
+
+        if (!frameHitsTaken || frameHitsPoint != screenPoint)
+        {
+            RaycastAll(screenPoint, frameHits);
+            frameHitsTaken = true;
+            frameHitsPoint = screenPoint;
+        }
+
+        return frameHits;
+    }
+
     private void Press(Vector2 position)
     {
-        RaycastAll(position, hits);
+        var hits = HitsAt(position);
         eventData.Position = position;
         eventData.PressPosition = position;
         pressed = hits.Count > 0 ? hits[0].GameObject : null;
@@ -162,7 +192,7 @@ public sealed class EventSystem
             return;
         }
 
-        RaycastAll(position, hits);
+        var hits = HitsAt(position);
         var releasedOver = hits.Count > 0 ? HandlerOf<IPointerClickHandler>(hits[0].GameObject) : null;
         if (ReferenceEquals(releasedOver, click))
         {
@@ -171,7 +201,7 @@ public sealed class EventSystem
     }
 
     /// <summary>Calls one pointer handler; an exception is logged, not passed on, so the frame goes on.</summary>
-    private static void Deliver<T>(T? handler, PointerEventData data, Action<T, PointerEventData> call)
+    private void Deliver<T>(T? handler, PointerEventData data, Action<T, PointerEventData> call)
         where T : class
     {
         if (handler == null)
@@ -179,6 +209,8 @@ public sealed class EventSystem
             return;
         }
 
+        // The handler may open, close or move what lies under the pointer.
+        frameHitsTaken = false;
         try
         {
             call(handler, data);

@@ -1,10 +1,13 @@
+using Wallguard.Battle.Kinds;
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Audio;
 
 /// <summary>
-/// Which sound each moment of the game plays: the one place to read or change what is heard when. The call
-/// sites only say what happened; the names are the bank's (see <see cref="SoundCatalog"/>).
+/// Which sound each moment of the game plays: the one place to read or change what is heard when (a skill's
+/// sounds are its module's, <see cref="SkillModule.Cues"/>). The call sites only say what happened; the names
+/// are the bank's (see <see cref="SoundCatalog"/>).
 /// </summary>
 public static class CueTable
 {
@@ -37,14 +40,7 @@ public static class CueTable
         _ => null,
     };
 
-    public static EnemyFamily Family(int enemyType) => (Eu_EnemyType)enemyType switch
-    {
-        Eu_EnemyType.slm or Eu_EnemyType.split => EnemyFamily.Soft,
-        Eu_EnemyType.tree => EnemyFamily.Wood,
-        Eu_EnemyType.stone => EnemyFamily.Stone,
-        Eu_EnemyType.dragon or Eu_EnemyType.boom => EnemyFamily.Scale,
-        _ => EnemyFamily.Hide,
-    };
+    public static EnemyFamily Family(int enemyType) => EnemyKinds.Of(enemyType).Family;
 
     /// <summary>A bolt striking an enemy of this kind.</summary>
     public static string BoltHit(int enemyType) => Family(enemyType) switch
@@ -56,12 +52,12 @@ public static class CueTable
         _ => SoundNames.HitHide,
     };
 
-    /// <summary>An enemy of this kind dying: the boom explodes, the others fall by what they are made of.</summary>
+    /// <summary>An enemy of this kind dying: a kind may have a death of its own (the boom explodes), the others fall by what they are made of.</summary>
     public static string Death(int enemyType)
     {
-        if ((Eu_EnemyType)enemyType == Eu_EnemyType.boom)
+        if (EnemyKinds.Of(enemyType).DeathSound is { } own)
         {
-            return SoundNames.Boom;
+            return own;
         }
 
         return Family(enemyType) switch
@@ -74,55 +70,19 @@ public static class CueTable
         };
     }
 
-    /// <summary>A hit of <paramref name="skill"/> on an enemy of <paramref name="enemyType"/>; none where the skill's own sound covers it.</summary>
-    public static string? Hit(Eu_SkillName skill, int enemyType) => skill switch
-    {
-        Eu_SkillName.Arrow => BoltHit(enemyType),
-        Eu_SkillName.Fire => SoundNames.FireHit,
-        Eu_SkillName.Laser => SoundNames.LaserHit,
-        Eu_SkillName.Lightning => SoundNames.LightningStrike,
-        Eu_SkillName.Tracer => SoundNames.TracerHit,
-        Eu_SkillName.FingerSlash => SoundNames.SlashHit,
-        Eu_SkillName.EnergyWave => SoundNames.WaveHit,
-        Eu_SkillName.BladeStome => SoundNames.BladeHit,
-        Eu_SkillName.ArcaneWall => SoundNames.ArcaneHit,
-
-        // The spears' burst is their hit, the slow field does no harm, a neighbour's blast is heard as its explosion.
-        _ => null,
-    };
+    /// <summary>
+    /// A hit of <paramref name="skill"/> on an enemy of <paramref name="enemyType"/>: a bolt sounds what it strikes,
+    /// a skill as its module says; none where the skill's own sound covers it (the spears' burst is their hit, the
+    /// slow field does no harm) and for a neighbour's blast, heard as its explosion.
+    /// </summary>
+    public static string? Hit(Eu_SkillName skill, int enemyType) => skill == Eu_SkillName.Arrow ? BoltHit(enemyType) : SkillCatalogue.Find(skill)?.Cues.Hit;
 
     /// <summary>A skill cast (an aimed one when it is released on the field).</summary>
-    public static string? Cast(Eu_SkillName skill) => skill switch
-    {
-        Eu_SkillName.Fire => SoundNames.FireCast,
-        Eu_SkillName.Laser => SoundNames.LaserCast,
-        Eu_SkillName.Lightning => SoundNames.LightningCast,
-        Eu_SkillName.Tracer => SoundNames.TracerCast,
-        Eu_SkillName.FingerSlash => SoundNames.SlashCast,
-        Eu_SkillName.RockSpear => SoundNames.RockSpearCast,
-        Eu_SkillName.EnergyWave => SoundNames.WaveCast,
-        Eu_SkillName.BladeStome => SoundNames.BladeCast,
-        Eu_SkillName.SlowDown => SoundNames.SlowCast,
-        Eu_SkillName.ArcaneWall => SoundNames.ArcaneCast,
-        _ => null,
-    };
+    public static string? Cast(Eu_SkillName skill) => SkillCatalogue.Find(skill)?.Cues.Cast;
 
     /// <summary>One stroke of a skill's work: a flame leaving, a missile launched, a slash, the spears bursting.</summary>
-    public static string? Stroke(Eu_SkillName skill) => skill switch
-    {
-        Eu_SkillName.Fire => SoundNames.FireFlame,
-        Eu_SkillName.Tracer => SoundNames.TracerLaunch,
-        Eu_SkillName.FingerSlash => SoundNames.SlashSwing,
-        Eu_SkillName.RockSpear => SoundNames.RockSpearBurst,
-        _ => null,
-    };
+    public static string? Stroke(Eu_SkillName skill) => SkillCatalogue.Find(skill)?.Cues.Stroke;
 
     /// <summary>The loop heard while a skill works: the laser's beam, the blade storm, the slow field.</summary>
-    public static string? Running(Eu_SkillName skill) => skill switch
-    {
-        Eu_SkillName.Laser => SoundNames.LaserBeam,
-        Eu_SkillName.BladeStome => SoundNames.BladeSpin,
-        Eu_SkillName.SlowDown => SoundNames.SlowHum,
-        _ => null,
-    };
+    public static string? Running(Eu_SkillName skill) => SkillCatalogue.Find(skill)?.Cues.Running;
 }

@@ -14,6 +14,8 @@ namespace Wallguard.Audio;
 /// </summary>
 public sealed class GameAudio : Component
 {
+    private static readonly SessionLocal<GameAudio?> InstanceSlot = new();
+
     /// <summary>Half the field's width: a sound at its edge is panned this far.</summary>
     private const float FieldHalfWidth = 6.67f;
 
@@ -53,12 +55,11 @@ public sealed class GameAudio : Component
     private float lastWallHp = 1f;
     private int volleys;
 
-    static GameAudio()
+    public static GameAudio? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static GameAudio? Instance { get; private set; }
 
     public AudioSystem Audio { get; private set; } = null!;
 

@@ -17,7 +17,7 @@ internal sealed class LessonHandWatch
 
     public void Update()
     {
-        hand ??= UILayer.Instance?.Transform.Find("UIFinger")?.GameObject;
+        hand ??= UILayer.Instance?.MadeUIFinger?.GameObject;
         bool visible = hand != null && hand.ActiveInHierarchy;
         if (visible && !shown && hiddenFor >= AwaySeconds)
         {

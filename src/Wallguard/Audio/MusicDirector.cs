@@ -10,8 +10,8 @@ namespace Wallguard.Audio;
 /// Chooses the music: the menu's piece whenever the menu is up (and under the result screens), the battle's
 /// from the moment its HUD opens, cross-faded; during a stage the battle piece's extra layer follows the
 /// pressure on the wall: a crowded field or a wall in danger. While volleys fly the music steps back a little
-/// under them; between waves, with the field clear, it comes up again. Each piece is built once per process,
-/// when it is first wanted (there is one world at a time, and starting a piece starts it over from silence).
+/// under them; between waves, with the field clear, it comes up again. Each piece is built once per session,
+/// when it is first wanted (starting a piece starts it over from silence).
 /// </summary>
 public sealed class MusicDirector
 {
@@ -41,8 +41,9 @@ public sealed class MusicDirector
     /// <summary>The menu's piece sits about 1 dB under its written level: a few LU under a battle's mix, a calm place to come back to.</summary>
     public const float MenuLevel = 0.89f;
 
-    private static readonly Lazy<MusicPiece> MenuPiece = new(() => Compiled(MenuTheme.Build()));
-    private static readonly Lazy<MusicPiece> BattlePiece = new(() => Compiled(BattleTheme.Build()));
+    // A piece keeps where it is playing: each session has its own.
+    private static readonly SessionLocal<Lazy<MusicPiece>> MenuPieces = new(static () => new(() => Compiled(MenuTheme.Build())));
+    private static readonly SessionLocal<Lazy<MusicPiece>> BattlePieces = new(static () => new(() => Compiled(BattleTheme.Build())));
 
     private readonly AudioSystem audio;
     private double lastVolley = double.NegativeInfinity;
@@ -55,13 +56,13 @@ public sealed class MusicDirector
     /// <summary>Builds both pieces now: a host calls it on a worker thread at start-up, so the menu's music costs the first frames nothing.</summary>
     public static void Prepare()
     {
-        _ = MenuPiece.Value;
-        _ = BattlePiece.Value;
+        _ = MenuPieces.Value.Value;
+        _ = BattlePieces.Value.Value;
     }
 
-    public MusicPiece Menu => MenuPiece.Value;
+    public MusicPiece Menu => MenuPieces.Value.Value;
 
-    public MusicPiece Battle => BattlePiece.Value;
+    public MusicPiece Battle => BattlePieces.Value.Value;
 
     /// <summary>How hard the battle presses, 0 … 1: what the battle piece's extra layer follows.</summary>
     public static float Pressure(int enemiesOnField, float wallFraction)
@@ -97,7 +98,7 @@ public sealed class MusicDirector
 
     public void Update()
     {
-        bool battle = BattlePiece.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
+        bool battle = BattlePieces.Value.IsValueCreated && audio.Music.Current == Battle && GameLoader.Instance is { IsStageRunning: true };
         int enemies = EnemyManager.GetEnemyNumber();
         float pressure = battle ? Pressure(enemies, Wall.Instance?.GetWallHPPercent() ?? 1f) : 0f;
         audio.Music.LayerTarget = pressure;
@@ -107,7 +108,7 @@ public sealed class MusicDirector
         }
         else
         {
-            audio.Music.BedTarget = MenuPiece.IsValueCreated && audio.Music.Current == Menu ? MenuLevel : 1f;
+            audio.Music.BedTarget = MenuPieces.Value.IsValueCreated && audio.Music.Current == Menu ? MenuLevel : 1f;
         }
     }
 }

@@ -3,6 +3,8 @@ namespace Wallguard.Battle;
 /// <summary>Fits the world camera to the screen's aspect (the design width always shows) and zooms it in and out for the menu.</summary>
 public sealed class CameraManager : Component
 {
+    private static readonly SessionLocal<CameraManager?> InstanceSlot = new();
+
     /// <summary>Width over height of the 1334 × 750 design.</summary>
     public const float DesignAspect = 1.7786666f;
 
@@ -11,12 +13,11 @@ public sealed class CameraManager : Component
 
     private const float ZoomFactor = 1.1f;
 
-    static CameraManager()
+    public static CameraManager? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static CameraManager? Instance { get; private set; }
 
     public Camera myCamera { get; private set; } = null!;
 

@@ -1,17 +1,19 @@
 using System.Globalization;
 using Wallguard.Audio;
+using Wallguard.Battle.Kinds;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
 
 /// <summary>
-/// One monster: walks left to its attack line, strikes the wall (or shoots at it) once per attack interval,
-/// takes damage with a flash and a push back, shows its HP bar once hurt, and dies into the pool. Six kinds
-/// have rules of their own: slimes come in pairs at half HP, a split turns into two slimes, a ninja fades out,
-/// a boom explodes (also on death, hurting its neighbours), a stone resists pushes, an archer shoots.
+/// One monster: walks left to its attack line, strikes the wall once per attack interval, takes damage with a
+/// flash and a push back, shows its HP bar once hurt, and dies into the pool. What a kind does beyond that (the
+/// slime's pairs, the split's slimes, the ninja's fade, the boom's blast, the stone's footing, the archer's shot)
+/// is its module's (<see cref="EnemyKind"/>), which the enemy calls at each of those moments.
 /// </summary>
 public sealed class Enemy : Component
 {
@@ -23,14 +25,8 @@ public sealed class Enemy : Component
     /// <summary>An enemy object that has never been initialised.</summary>
     public const int Uninitialised = -999;
 
-    /// <summary>Radius of a boom enemy's explosion, to which each neighbour's own hit distance is added.</summary>
-    public const float BoomRadius = 1.5f;
-
     /// <summary>UI units over the HP bar's anchor where a damage number starts.</summary>
     private const float DamageNumberLift = 16f;
-
-    /// <summary>A ninja starts counting its way to invisibility once it walks inside this x.</summary>
-    private const float NinjaFieldX = 6.6f;
 
     // Room for every hit effect at once (one of each kind rides on an enemy), so a hit never grows the list.
     private readonly List<DBEff> carryingEff = new(9);
@@ -38,6 +34,10 @@ public sealed class Enemy : Component
     private NinjaFadeMotion ninjaFade = null!;
     private ArmatureEventHandler onFrameEvent = null!;
     private Transform? tran_lifeBarPos;
+
+    /// <summary>Where the archer's arrows leave its bow, found once; the other kinds have none.</summary>
+    private Transform? shotOrigin;
+
     private DamageNumber? damageNumber;
 
     public HPBar? hpBar { get; private set; }
@@ -54,13 +54,17 @@ public sealed class Enemy : Component
 
     public int enemyType { get; private set; }
 
+    /// <summary>The rules of its kind, taken with its record at the first spawn.</summary>
+    public EnemyKind Kind { get; private set; } = EnemyKinds.Plain;
+
     /// <summary>Body radius: every area test adds it to the area's range.</summary>
     public float HitDistance { get; private set; }
 
     /// <summary>Seconds a ninja walks inside the field before it fades out.</summary>
     public float InvisibTime { get; } = 3f;
 
-    public float invisableTimeCount { get; private set; }
+    /// <summary>Seconds walked toward the fade, counted by the kind's module.</summary>
+    public float invisableTimeCount { get; internal set; }
 
     public EU_InvisibStep eu_invisableStep { get; private set; }
 
@@ -112,6 +116,7 @@ public sealed class Enemy : Component
             EnemyID = pEnemyID;
             cfg = EnemyManager.GetEnemyCFGByID(pEnemyID) ?? throw new InvalidOperationException("no enemy record " + pEnemyID);
             enemyType = pEnemyID;
+            Kind = EnemyKinds.Of(pEnemyID);
             MoveSpeed = cfg.moveSpeed;
             HitDistance = cfg.hitDistance;
             attackInterval = cfg.attackInterval;
@@ -120,27 +125,10 @@ public sealed class Enemy : Component
         dB_armatureComponent.AddEventListener(ArmatureEvent.FrameEvent, onFrameEvent);
         ObjID = pObjID;
         SpriteShadow.GameObject.SetActive(true);
-        int hp;
-        switch ((Eu_EnemyType)enemyType)
-        {
-            case Eu_EnemyType.slm:
-                hp = cfg.hp / 2;
-                break;
-            case Eu_EnemyType.split:
-                hp = cfg.hp / 3;
-                break;
-            case Eu_EnemyType.ninja:
-                invisableTimeCount = 0f;
-                eu_invisableStep = EU_InvisibStep.Before;
-                hp = cfg.hp;
-                break;
-            default:
-                hp = cfg.hp;
-                break;
-        }
-
+        int hp = Kind.SpawnHP(cfg);
         HP = hp;
         Max_HP = hp;
+        Kind.OnSpawn(this);
         dB_armatureComponent.Animation.Reset();
         dB_armatureComponent.Animation.Play(RunAnimation);
         ChangeColor(1f, 1f, 1f, 1f);
@@ -207,19 +195,11 @@ public sealed class Enemy : Component
             // Read before the death: the object goes back under the pool's transform.
             var position = Transform.Position;
             Die(skill.antiSplit);
-            if (enemyType == (int)Eu_EnemyType.boom)
-            {
-                EnemyManager.DamageEnemy_CircleRange_All(position, BoomRadius, Eu_SkillName.EnemyBoom, null);
-                StartEffect("boomEnemyBoom", position);
-            }
-
+            Kind.OnKilled(this, position);
             return;
         }
 
-        if (enemyType == (int)Eu_EnemyType.ninja)
-        {
-            BreakInvisib();
-        }
+        Kind.OnSurvivedHit(this, damage);
 
         if (damage != 0)
         {
@@ -234,7 +214,7 @@ public sealed class Enemy : Component
 
         if (beatBackTime > 0f)
         {
-            bool canBeatBack = enemyType != (int)Eu_EnemyType.stone || skill.canBeatBackBoss;
+            bool canBeatBack = Kind.CanBeBeatenBack(skill);
             StopCoroutine(beatBackRoutine);
             beatBackRoutine = StartCoroutine(beatBack.Prepare(beatBackTime, skill.beatBackDis, skill.flashRate, canBeatBack));
         }
@@ -242,18 +222,17 @@ public sealed class Enemy : Component
         AttachHitEffect(skill.hitEff, eu_SkillName);
     }
 
-    /// <summary>Death: a split leaves a slime pair (unless the killing skill prevents it), the puff plays, the enemy goes back to the pool.</summary>
+    /// <summary>
+    /// Death: the kind's module acts (a split leaves its slimes unless <paramref name="antiSplit"/>), the enemy
+    /// leaves the registry, the puff plays, the enemy goes back to the pool.
+    /// </summary>
     public void Die(bool antiSplit)
     {
         IsDead = true;
         GameAudio.EnemyDied(this);
-        if (enemyType == (int)Eu_EnemyType.split && !antiSplit)
-        {
-            SpawnManager.Instance!.SpawnEnemyNormal((int)Eu_EnemyType.slm, LaneFromSortingLayer(), Transform.Position.X);
-        }
-
+        Kind.OnDeath(this, antiSplit);
         EnemyManager.RemoveEnemy(this);
-        if (enemyType != (int)Eu_EnemyType.boom)
+        if (Kind.LeavesPuff)
         {
             var leave = ObjectPool.Instance!.GetObject("leave")?.GetComponent<DBEff>();
             leave?.Init(this, dB_armatureComponent.SortingLayerName, dB_armatureComponent.SortingOrder + 1);
@@ -313,11 +292,7 @@ public sealed class Enemy : Component
     /// <summary>Sets an absolute walking speed; with <paramref name="syncAniSpeed"/> the animation slows in proportion.</summary>
     public void SetMoveSpeed(float value, bool syncAniSpeed)
     {
-        if (enemyType == (int)Eu_EnemyType.ninja)
-        {
-            BreakInvisib();
-        }
-
+        Kind.OnSpeedChange(this);
         MoveSpeed = value;
         aniTimeScale = syncAniSpeed ? MoveSpeed / cfg.moveSpeed : 1f;
         dB_armatureComponent.Animation.TimeScale = aniTimeScale;
@@ -352,6 +327,20 @@ public sealed class Enemy : Component
     /// <summary>An attached hit effect has played out.</summary>
     public void OnEffLifeEnd(DBEff dBEff) => carryingEff.Remove(dBEff);
 
+    /// <summary>Visible and counting afresh toward a fade (a ninja's spawn).</summary>
+    internal void ResetInvisibility()
+    {
+        invisableTimeCount = 0f;
+        eu_invisableStep = EU_InvisibStep.Before;
+    }
+
+    /// <summary>The one-second fade begins.</summary>
+    internal void StartFade()
+    {
+        eu_invisableStep = EU_InvisibStep.Fade;
+        invisableRoutine = StartCoroutine(DoInvisib());
+    }
+
     /// <summary>The end of a ninja's fade: invisible, its HP bar and shadow hidden.</summary>
     internal void EndFade()
     {
@@ -373,6 +362,7 @@ public sealed class Enemy : Component
     {
         dB_armatureComponent = ChildLookup.Get<Armature>(Transform, "model/Armature");
         SpriteShadow = ChildLookup.Get<SpriteRenderer>(Transform, "shadow");
+        shotOrigin = Transform.Find("shot_origin");
         beatBack = new BeatBackMotion(this);
         ninjaFade = new NinjaFadeMotion(this);
         onFrameEvent = OnFrameEvent;
@@ -420,15 +410,7 @@ public sealed class Enemy : Component
 
             float x = MathF.Max(line, position.X - (MoveSpeed * dt));
             Transform.Position = new Vector3(x, position.Y, position.Z);
-            if (enemyType == (int)Eu_EnemyType.ninja && eu_invisableStep == EU_InvisibStep.Before && x < NinjaFieldX)
-            {
-                invisableTimeCount += dt;
-                if (invisableTimeCount >= InvisibTime)
-                {
-                    eu_invisableStep = EU_InvisibStep.Fade;
-                    invisableRoutine = StartCoroutine(DoInvisib());
-                }
-            }
+            Kind.OnWalk(this, x, dt);
 
             if (x > line)
             {
@@ -451,16 +433,8 @@ public sealed class Enemy : Component
 
     private void Attack()
     {
-        if (enemyType == (int)Eu_EnemyType.ninja)
+        if (Kind.OnAttackDue(this))
         {
-            BreakInvisib();
-        }
-
-        if (enemyType == (int)Eu_EnemyType.boom)
-        {
-            StartEffect("boomEnemyBoom", Transform.Position);
-            Die(false);
-            Wall.Instance?.WallGetDamage(cfg.damage);
             return;
         }
 
@@ -475,23 +449,11 @@ public sealed class Enemy : Component
             return;
         }
 
-        if (enemyType == (int)Eu_EnemyType.arrow)
-        {
-            var bullet = ObjectPool.Instance!.GetObject("enemy_bullet");
-            if (bullet != null)
-            {
-                bullet.Transform.Position = ShotOrigin();
-                bullet.GetComponent<EnemyBullet>()!.damage = cfg.damage;
-            }
-
-            return;
-        }
-
-        Wall.Instance?.WallGetDamage(cfg.damage);
+        Kind.Strike(this);
     }
 
-    /// <summary>Where the archer's arrow leaves: its shot anchor when the template has one, else its position.</summary>
-    private Vector3 ShotOrigin() => Transform.Find("shot_origin")?.Position ?? Transform.Position;
+    /// <summary>Where a shooter's shot leaves: its shot anchor when the template has one, else its position.</summary>
+    public Vector3 ShotOrigin => shotOrigin?.Position ?? Transform.Position;
 
     private void AttachHitEffect(string hitEff, Eu_SkillName eu_SkillName)
     {
@@ -527,9 +489,9 @@ public sealed class Enemy : Component
 
         effect.Init(this, layer, order);
         carryingEff.Add(effect);
-        if (eu_SkillName == Eu_SkillName.FingerSlash)
+        if (SkillCatalogue.Find(eu_SkillName)?.HitMarkAngle is float angle)
         {
-            effect.Transform.LocalRotationZ = Tower.Instance!.FingerSlashRota;
+            effect.Transform.LocalRotationZ = angle;
         }
     }
 
@@ -551,16 +513,5 @@ public sealed class Enemy : Component
         damageNumber?.Show(this, damage, at);
     }
 
-    private static void StartEffect(string name, Vector3 position)
-    {
-        ObjectPool.Instance!.GetObject(name)?.GetComponent<DBEff>()?.Init(position);
-    }
-
     private AttackConfig CurrentAttackConfig() => Tower.Instance?.attackConfig ?? ConfigManager.Instance!.GetAttackConfig();
-
-    private int LaneFromSortingLayer()
-    {
-        var name = GetSortingLayerName().AsSpan();
-        return name.StartsWith("Enemy") && int.TryParse(name[5..], out int lane) ? lane : 0;
-    }
 }

@@ -9,58 +9,9 @@ namespace Wallguard.Battle;
 /// </summary>
 public static partial class EnemyManager
 {
-    private static readonly List<Enemy> damageBuffer = new();
+    private static readonly SessionLocal<List<Enemy>> DamageBuffers = new(static () => new());
 
-    public static void ForeachEnemy_InCircleRange(Vector3 center, float pRange, Action<Enemy, float> inRange, Action<Enemy>? outRange = null)
-    {
-        for (int i = 0; i < allEnemyList.Count; i++)
-        {
-            var enemy = allEnemyList[i];
-            float d2 = Vector3.DistanceSquared(enemy.Transform.Position, center);
-            float reach = enemy.HitDistance + pRange;
-            if (d2 <= reach * reach)
-            {
-                inRange(enemy, d2);
-            }
-            else
-            {
-                outRange?.Invoke(enemy);
-            }
-        }
-    }
-
-    public static void ForeachEnemy_RectRange(float centerX, float range, Action<Enemy> inRange, Action<Enemy>? outRange = null)
-    {
-        for (int i = 0; i < allEnemyList.Count; i++)
-        {
-            var enemy = allEnemyList[i];
-            float x = enemy.Transform.Position.X;
-            if (centerX - range < x && x < centerX + range)
-            {
-                inRange(enemy);
-            }
-            else
-            {
-                outRange?.Invoke(enemy);
-            }
-        }
-    }
-
-    public static void ForeachEnemy_InLineRange(Vector3 linePoint1, Vector3 linePoint2, float pRange, Action<Enemy> inRange, Action<Enemy>? outRange = null)
-    {
-        for (int i = 0; i < allEnemyList.Count; i++)
-        {
-            var enemy = allEnemyList[i];
-            if (DistanceSquarePointToLine(linePoint1, linePoint2, enemy.Transform.Position, enemy.HitDistance + pRange))
-            {
-                inRange(enemy);
-            }
-            else
-            {
-                outRange?.Invoke(enemy);
-            }
-        }
-    }
+    private static List<Enemy> damageBuffer => DamageBuffers.Value;
 
     /// <summary>
     /// Whether <paramref name="point"/> lies within <paramref name="radius"/> of the segment: measured
@@ -162,7 +113,6 @@ public static partial class EnemyManager
     /// <summary>Every enemy within <paramref name="range"/> of the segment takes the hit.</summary>
     public static void DamageEnemy_LineRange(Vector3 linePoint1, Vector3 linePoint2, float range, Eu_SkillName eu_SkillName)
     {
-        GizmosManager.Instance.DrawAction(linePoint1, linePoint2, range);
         int start = BeginCollect();
         for (int i = 0; i < allEnemyList.Count; i++)
         {

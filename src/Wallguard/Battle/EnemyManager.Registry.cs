@@ -8,9 +8,12 @@ public static partial class EnemyManager
     /// <summary>Enemies farther out than this are still entering the field and are not targeted.</summary>
     public const float TargetableX = 7f;
 
-    private static readonly List<Enemy> allEnemyList = new();
+    private static readonly SessionLocal<List<Enemy>> Registries = new(static () => new());
+
     // A comparison delegate, not a comparer: List.Sort wraps a comparer in a new delegate on every call.
     private static readonly Comparison<Enemy> NearestFirst = CompareX;
+
+    private static List<Enemy> allEnemyList => Registries.Value;
 
     /// <summary>Every initialised, not yet dead enemy. Its order is not to be relied on.</summary>
     public static IReadOnlyList<Enemy> AllEnemies => allEnemyList;
@@ -212,8 +215,6 @@ public static partial class EnemyManager
 
     /// <summary>The absolute walking speed inside a slow field.</summary>
     public const float SlowedSpeed = 0.25f;
-
-    internal static void ClearRegistry() => allEnemyList.Clear();
 
     private static int CompareX(Enemy a, Enemy b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X);
 }

@@ -5,17 +5,14 @@ namespace Wallguard.Battle;
 /// <summary>Knows every living enemy of the stage and answers the battle's spatial questions; holds the enemy table.</summary>
 public static partial class EnemyManager
 {
-    static EnemyManager()
-    {
-        GlobalState.OnReset(() =>
-        {
-            CFG_Enemy = null;
-            ClearRegistry();
-        });
-    }
+    private static readonly SessionLocal<CFG_Enemy?> Tables = new();
 
     /// <summary>The enemy table, loaded by <see cref="Init"/> at boot.</summary>
-    public static CFG_Enemy? CFG_Enemy;
+    public static CFG_Enemy? CFG_Enemy
+    {
+        get => Tables.Value;
+        set => Tables.Value = value;
+    }
 
     /// <summary>Loads the packaged enemy table; a missing or unreadable table stops the start-up.</summary>
     public static void Init() => CFG_Enemy = CFG_Enemy.Load();

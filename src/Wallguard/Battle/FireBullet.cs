@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle;
 
@@ -27,7 +28,7 @@ public sealed class FireBullet : Bullet_Base
         if (damageTimeCount >= SkillParam.FireDamageInterval)
         {
             damageTimeCount = 0f;
-            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, TriggerDistance, Eu_SkillName.Fire, null);
+            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, TriggerDistance, FireSkill.Id, null);
         }
     }
 }

@@ -21,7 +21,10 @@ public sealed class NormalArrow : Bullet_Base
         exclude.Clear();
     }
 
-    protected override void Init() => trailRenderer = Transform.Find("trailRenderer")?.GameObject.GetComponent<TrailRenderer>();
+    /// <summary>The streak behind the arrow, built by its template; handed in as the template is made.</summary>
+    internal TrailRenderer? Trail { get; set; }
+
+    protected override void Init() => trailRenderer = Trail;
 
     protected override void Fly(float deltaTime)
     {

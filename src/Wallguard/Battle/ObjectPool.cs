@@ -8,6 +8,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class ObjectPool : Component
 {
+    private static readonly SessionLocal<ObjectPool?> InstanceSlot = new();
+
     /// <summary>The grey look of disabled widgets.</summary>
     public const string GrayMaterialName = "UI-Default-Gray";
 
@@ -25,12 +27,11 @@ public sealed class ObjectPool : Component
 
     private List<GameObject>[] bufferArray = Array.Empty<List<GameObject>>();
 
-    static ObjectPool()
+    public static ObjectPool? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static ObjectPool? Instance { get; private set; }
 
     /// <summary>Hands out a ready object of the named template, or none (and an error line) when there is no such template.</summary>
     public GameObject? GetObject(string name)

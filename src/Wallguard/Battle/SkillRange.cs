@@ -1,6 +1,7 @@
 using Wallguard.Audio;
 using Wallguard.Battle.Skills;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -15,6 +16,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class SkillRange : Component
 {
+    private static readonly SessionLocal<SkillRange?> InstanceSlot = new();
+
     /// <summary>The field the reticles aim within (the wall side is at small x).</summary>
     public const float FieldMinX = -4.4f;
     public const float FieldMaxX = 6.6f;
@@ -29,28 +32,16 @@ public sealed class SkillRange : Component
     /// <summary>Band reticles cover every lane.</summary>
     public const float BandHeight = 7.7f;
 
-    public const float SlowDownBandWidth = 5.5f;
-
-    /// <summary>
-    /// The slow field has no radius of its own, so its reticle is held in by half its band width: the band
-    /// then always lies inside the field.
-    /// </summary>
-    public const float SlowDownAimRange = SlowDownBandWidth / 2f;
-
-    /// <summary>The arcane wall's band is this many times its half sweep wide.</summary>
-    public const float ArcaneWallBandSpan = 2.2f;
-
     private Action<Vector3, bool> heldTouch = null!;
     private Action<Vector3> castOnRelease = null!;
     private GameObject range = null!;
     private bool followsPointer;
 
-    static SkillRange()
+    public static SkillRange? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static SkillRange? Instance { get; private set; }
 
     /// <summary>The skill being aimed.</summary>
     public Eu_SkillName current_skill { get; private set; }
@@ -84,7 +75,8 @@ public sealed class SkillRange : Component
     /// <summary>Starts aiming an appointed skill; any other skill is refused with an error line.</summary>
     public void ShowRange(Eu_SkillName name)
     {
-        if (!IsAppointed(name))
+        var module = SkillCatalogue.Aimed(name);
+        if (module == null || !IsAppointed(name))
         {
             Log.Error("尝试使用技能" + name + "失败");
             return;
@@ -112,39 +104,35 @@ public sealed class SkillRange : Component
         }
 
         range.SetActive(true);
-        var skill = SkillManager.Instance.GetSkillInfo(name)!;
-        switch (name)
-        {
-            case Eu_SkillName.RockSpear:
-                skill_range = skill.GetParamFloat(0);
-                ShowCircle();
-                GoToMousePoint();
-                break;
-            case Eu_SkillName.BladeStome:
-                skill_range = skill.GetParamFloat(1);
-                ShowCircle();
-                GoToMousePoint();
-                break;
-            case Eu_SkillName.EnergyWave:
-                skill_range = skill.GetParamFloat(0);
-                LineRange.DrawSize = new Vector2(LineLength, ReticleSpan * skill_range);
-                range.Transform.Position = Vector3.Zero;
-                if (Tower.Instance != null)
-                {
-                    LineRangeTra.Position = Tower.Instance.Transform.Position.WithZ(0f);
-                }
+        module.ShowRange(this, SkillManager.Instance.GetSkillInfo(name)!);
+    }
 
-                break;
-            case Eu_SkillName.SlowDown:
-                skill_range = SlowDownAimRange;
-                RectRange.DrawSize = new Vector2(SlowDownBandWidth, BandHeight);
-                GoToMousePoint();
-                break;
-            default:
-                skill_range = skill.GetParamFloat(0);
-                RectRange.DrawSize = new Vector2(ArcaneWallBandSpan * skill_range, BandHeight);
-                GoToMousePoint();
-                break;
+    /// <summary>A circle reticle <see cref="ReticleSpan"/> times <paramref name="reach"/> across, at the finger.</summary>
+    public void AimCircle(float reach)
+    {
+        skill_range = reach;
+        float span = ReticleSpan * reach;
+        CircleRange.DrawSize = new Vector2(span, span);
+        GoToMousePoint();
+    }
+
+    /// <summary>A band reticle <paramref name="width"/> wide across every lane, at the finger, held <paramref name="reach"/> inside the field.</summary>
+    public void AimBand(float reach, float width)
+    {
+        skill_range = reach;
+        RectRange.DrawSize = new Vector2(width, BandHeight);
+        GoToMousePoint();
+    }
+
+    /// <summary>A line reticle from the tower, <see cref="ReticleSpan"/> times <paramref name="reach"/> wide.</summary>
+    public void AimLine(float reach)
+    {
+        skill_range = reach;
+        LineRange.DrawSize = new Vector2(LineLength, ReticleSpan * skill_range);
+        range.Transform.Position = Vector3.Zero;
+        if (Tower.Instance != null)
+        {
+            LineRangeTra.Position = Tower.Instance.Transform.Position.WithZ(0f);
         }
     }
 
@@ -286,14 +274,21 @@ public sealed class SkillRange : Component
         RectRange = ChildLookup.Get<SpriteRenderer>(Transform, "range/band");
         LineRange = ChildLookup.Get<SpriteRenderer>(Transform, "range/line");
         LineRangeTra = LineRange.Transform;
-        RockSpear = ChildLookup.Get<RockSpear>(Transform, nameof(Eu_SkillName.RockSpear));
-        BladeStome = ChildLookup.Get<BladeStome>(Transform, nameof(Eu_SkillName.BladeStome));
-        SlowDown = ChildLookup.Get<SlowDown>(Transform, nameof(Eu_SkillName.SlowDown));
-        ArcaneWall = ChildLookup.Get<ArcaneWall>(Transform, nameof(Eu_SkillName.ArcaneWall));
+        RockSpear = EffectObject<RockSpear>();
+        BladeStome = EffectObject<BladeStome>();
+        SlowDown = EffectObject<SlowDown>();
+        ArcaneWall = EffectObject<ArcaneWall>();
         heldTouch = OnHeldTouch;
         castOnRelease = CastOnRelease;
         range.SetActive(false);
         RockSpear.GameObject.SetActive(false);
+    }
+
+    /// <summary>The effect object of type <typeparamref name="T"/> its skill's module built under the controller (hidden ones too).</summary>
+    public T EffectObject<T>()
+        where T : Component
+    {
+        return GameObject.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException("the aiming controller has no " + typeof(T).Name);
     }
 
     /// <summary>The reticle away, the held-touch handler off and, unless the cast keeps it off, hand shooting back.</summary>
@@ -327,33 +322,11 @@ public sealed class SkillRange : Component
         return true;
     }
 
-    private void ShowCircle()
-    {
-        float span = ReticleSpan * skill_range;
-        CircleRange.DrawSize = new Vector2(span, span);
-    }
-
     /// <summary>Every frame the finger is held while aiming, over the UI too.</summary>
-    private void OnHeldTouch(Vector3 point, bool isPointOverUI)
-    {
-        switch (current_skill)
-        {
-            case Eu_SkillName.RockSpear:
-            case Eu_SkillName.BladeStome:
-                LimitPos(skill_range, point, false);
-                break;
-            case Eu_SkillName.SlowDown:
-            case Eu_SkillName.ArcaneWall:
-                LimitPos(skill_range, point, true);
-                break;
-            case Eu_SkillName.EnergyWave:
-                AimWave(point);
-                break;
-        }
-    }
+    private void OnHeldTouch(Vector3 point, bool isPointOverUI) => SkillCatalogue.Aimed(current_skill)?.OnHeldTouch(this, point);
 
     /// <summary>The wave only flies forward: a finger that maps behind the tower keeps the last direction.</summary>
-    private void AimWave(Vector3 point)
+    public void AimWave(Vector3 point)
     {
         var tower = Tower.Instance;
         if (tower == null)
@@ -388,36 +361,20 @@ public sealed class SkillRange : Component
 
         var skill = current_skill;
         GameAudio.SkillCast(skill, ReticlePosition.X);
-        switch (skill)
-        {
-            case Eu_SkillName.RockSpear:
-                ACT_RockSpear();
-                break;
-            case Eu_SkillName.EnergyWave:
-                ACT_EnergyWave();
-                break;
-            case Eu_SkillName.BladeStome:
-                ACT_BladeStome();
-                break;
-            case Eu_SkillName.SlowDown:
-                ACT_SlownDown();
-                break;
-            default:
-                ACT_ArcaneWall();
-                break;
-        }
-
+        SkillCatalogue.Aimed(skill)?.Cast(this);
         UI_Main.Instance?.RemoveAppSkill(skill);
     }
 
-    private void ACT_RockSpear()
+    /// <summary>The cast step of RockSpear.</summary>
+    internal void ACT_RockSpear()
     {
         OnUseSkillEnd();
         RockSpear.Transform.Position = ReticlePosition;
         RockSpear.Show();
     }
 
-    private void ACT_EnergyWave()
+    /// <summary>The cast step of EnergyWave.</summary>
+    internal void ACT_EnergyWave()
     {
         OnUseSkillEnd();
         var wave = ObjectPool.Instance!.GetObject(Eu_ResName.bulletEnergyWave);
@@ -428,7 +385,8 @@ public sealed class SkillRange : Component
         }
     }
 
-    private void ACT_BladeStome()
+    /// <summary>The cast step of BladeStome.</summary>
+    internal void ACT_BladeStome()
     {
         Tower.Instance?.ReduceMP();
 
@@ -439,14 +397,16 @@ public sealed class SkillRange : Component
         BladeStome.GameObject.SetActive(true);
     }
 
-    private void ACT_SlownDown()
+    /// <summary>The cast step of SlownDown.</summary>
+    internal void ACT_SlownDown()
     {
         OnUseSkillEnd();
         SlowDown.Init();
         SlowDown.Transform.Position = ReticlePosition;
     }
 
-    private void ACT_ArcaneWall()
+    /// <summary>The cast step of ArcaneWall.</summary>
+    internal void ACT_ArcaneWall()
     {
         OnUseSkillEnd();
         ArcaneWall.Init(ReticlePosition);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Wallguard.Battle;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class SortingLayerNames
     public const string Top = "Top";
 
     /// <summary>The layer of the enemies of a lane: "Enemy0" for the top lane … "Enemy4" for the bottom one.</summary>
-    public static readonly string[] Lanes = { "Enemy0", "Enemy1", "Enemy2", "Enemy3", "Enemy4" };
+    public static readonly ImmutableArray<string> Lanes = ImmutableArray.Create("Enemy0", "Enemy1", "Enemy2", "Enemy3", "Enemy4");
 
     public static void Define()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wallguard.Battle.Kinds;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Tutorial;
@@ -14,6 +15,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class SpawnManager : Component
 {
+    private static readonly SessionLocal<SpawnManager?> InstanceSlot = new();
+
     /// <summary>Each spawn and each hit in a lane moves its front forward by this many sorting orders.</summary>
     public const int OrderStep = 20;
 
@@ -23,12 +26,11 @@ public sealed class SpawnManager : Component
     private static readonly string[] TemplateNames = BuildTemplateNames();
     private readonly WaitForSeconds clearFieldCheck = new(1f);
 
-    static SpawnManager()
+    public static SpawnManager? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static SpawnManager? Instance { get; private set; }
 
     /// <summary>Next drawing-order base of each lane.</summary>
     public int[] order_list { get; private set; } = new int[5];
@@ -118,7 +120,7 @@ public sealed class SpawnManager : Component
         GameLoader.Instance?.StageWin();
     }
 
-    /// <summary>Spawns a formation: row r in lane <paramref name="layer"/> + r, column c at x + c (1.5 apart when stone is among the kinds).</summary>
+    /// <summary>Spawns a formation: row r in lane <paramref name="layer"/> + r, column c at x + c times the kinds' widest spacing.</summary>
     public void SpawnEnemySquad(List<int> enemyIDs, string squadID, int layer, float posX)
     {
         var squad = ConfigManager.Instance!.enemySquadManager.GetEnemySquadCFGByID(squadID);
@@ -128,7 +130,7 @@ public sealed class SpawnManager : Component
             return;
         }
 
-        float spacing = enemyIDs.Contains((int)Eu_EnemyType.stone) ? 1.5f : 1f;
+        float spacing = EnemyKinds.SquadSpacing(enemyIDs);
         for (int k = 0; k < squad.Squad.Length; k++)
         {
             int value = squad.Squad[k];
@@ -144,10 +146,10 @@ public sealed class SpawnManager : Component
         }
     }
 
-    /// <summary>One cell: one enemy, or for a slime a pair (one above and behind, one below and in front).</summary>
+    /// <summary>One cell: one enemy, or for a kind that comes in pairs two (one above and behind, one below and in front).</summary>
     public void SpawnEnemyNormal(int enemyID, int layer, float posX)
     {
-        if (enemyID != (int)Eu_EnemyType.slm)
+        if (!EnemyKinds.Of(enemyID).ComesInPairs)
         {
             SpawnEnemy(enemyID, layer, 0, posX);
             return;

@@ -1,5 +1,6 @@
 using Wallguard.Audio;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -21,11 +22,11 @@ public sealed partial class Tower
 
     public void FingerSlash_Begin()
     {
-        var skill = SkillOf(Eu_SkillName.FingerSlash);
+        var skill = SkillOf(FingerSlashSkill.Id);
         maxEnergy = skill.GetParamInt(0);
         energy = maxEnergy;
         fingerSlashRange = skill.GetParamFloat(1);
-        ShowEnergyBar(Eu_SkillName.FingerSlash);
+        ShowEnergyBar(FingerSlashSkill.Id);
         shootAction = fingerSlashUpdate;
         fingerSlashStartPoint = UnsetPoint;
         SetReleaseStep(fingerSlashRelease);
@@ -69,8 +70,8 @@ public sealed partial class Tower
         }
 
         var direction = VectorMath.NormalizedOrZero(swipe);
-        EnemyManager.DamageEnemy_LineRange(start, start + (direction * fingerSlashRange), FingerSlashReach, Eu_SkillName.FingerSlash);
-        GameAudio.SkillStroke(Eu_SkillName.FingerSlash, start.X);
+        EnemyManager.DamageEnemy_LineRange(start, start + (direction * fingerSlashRange), FingerSlashReach, FingerSlashSkill.Id);
+        GameAudio.SkillStroke(FingerSlashSkill.Id, start.X);
         energy -= 1f;
         UI_Main.Instance?.SetEnergyBarValue(energy / maxEnergy);
         fingerSlashStartPoint = UnsetPoint;

@@ -1,5 +1,6 @@
 using Wallguard.Audio;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -9,11 +10,11 @@ public sealed partial class Tower
 {
     public void Fire_Start()
     {
-        var skill = SkillOf(Eu_SkillName.Fire);
+        var skill = SkillOf(FireSkill.Id);
         maxEnergy = skill.GetParamInt(0);
         energy = maxEnergy;
         fireBulletLifeTime = skill.GetParamFloat(1);
-        ShowEnergyBar(Eu_SkillName.Fire);
+        ShowEnergyBar(FireSkill.Id);
         shootAction = fireUpdate;
         shootIntervalCount = 0f;
         SetReleaseStep(fireRelease);
@@ -36,7 +37,7 @@ public sealed partial class Tower
 
         shootIntervalCount = ShootInterval;
         SpawnBullet(Eu_ResName.bulletFire)?.GetComponent<FireBullet>()?.SetData(fireBulletLifeTime);
-        GameAudio.SkillStroke(Eu_SkillName.Fire, Transform.Position.X);
+        GameAudio.SkillStroke(FireSkill.Id, Transform.Position.X);
         energy -= 1f;
         if (energy <= 0f)
         {

@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -17,13 +18,13 @@ public sealed partial class Tower
 
     public void Laser_Start()
     {
-        var skill = SkillOf(Eu_SkillName.Laser);
+        var skill = SkillOf(LaserSkill.Id);
         maxEnergy = skill.GetParamInt(0);
         energy = maxEnergy;
         laserDamageRange = skill.GetParamFloat(1);
         float scale = laserDamageRange * LaserPictureScale;
         laser.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        ShowEnergyBar(Eu_SkillName.Laser);
+        ShowEnergyBar(LaserSkill.Id);
         shootAction = laserUpdate;
         shootIntervalCount = 0f;
         SetReleaseStep(laserRelease);
@@ -41,7 +42,7 @@ public sealed partial class Tower
         }
 
         shootIntervalCount = SkillParam.LaserDamageInterval;
-        EnemyManager.DamageEnemy_LineRange(Transform.Position, laserRange.Position, laserDamageRange + LaserReachMargin, Eu_SkillName.Laser);
+        EnemyManager.DamageEnemy_LineRange(Transform.Position, laserRange.Position, laserDamageRange + LaserReachMargin, LaserSkill.Id);
         energy -= 1f;
         if (energy <= 0f)
         {

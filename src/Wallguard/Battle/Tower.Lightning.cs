@@ -1,5 +1,6 @@
 using Wallguard.Battle.Skills;
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle;
 
@@ -32,7 +33,7 @@ public sealed partial class Tower
         shootIntervalCount = 0f;
         shootAction = null;
         updateAction = lightningUpdate;
-        LightningBulletNum = SkillOf(Eu_SkillName.Lightning).GetParamInt(0);
+        LightningBulletNum = SkillOf(LightningSkill.Id).GetParamInt(0);
         LightningRoundCount = 0;
     }
 

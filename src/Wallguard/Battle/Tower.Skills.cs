@@ -1,11 +1,12 @@
 using Wallguard.Audio;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
 
 /// <summary>
-/// The tower's side of the five immediate skills: the dispatcher, the state they share and their hooks. The
+/// The tower's side of the immediate skills: the dispatcher, the state they share and their hooks. The
 /// hooks are made once, so switching skills on and off allocates nothing.
 /// </summary>
 public sealed partial class Tower
@@ -62,29 +63,19 @@ public sealed partial class Tower
     {
         ReduceMP();
         GameAudio.SkillCast(name, Transform.Position.X);
-        switch (name)
+        var module = SkillCatalogue.Tapped(name);
+        if (module == null)
         {
-            case Eu_SkillName.Fire:
-                IsUsingSkill = true;
-                Fire_Start();
-                break;
-            case Eu_SkillName.Laser:
-                IsUsingSkill = true;
-                Laser_Start();
-                break;
-            case Eu_SkillName.Lightning:
-                IsUsingSkill = true;
-                Lightning_Start();
-                break;
-            case Eu_SkillName.FingerSlash:
-                IsUsingSkill = true;
-                FingerSlash_Begin();
-                break;
-            case Eu_SkillName.Tracer:
-                // The volley runs beside normal shooting: hand shooting and the other skills stay available.
-                Tracer_Start();
-                break;
+            return;
         }
+
+        // A skill that works beside normal shooting leaves hand shooting and the other skills available.
+        if (module.TakesOverTower)
+        {
+            IsUsingSkill = true;
+        }
+
+        module.Start(this);
     }
 
     /// <summary>The HUD's energy bar opens full, marked in the skill's uses.</summary>

@@ -1,5 +1,6 @@
 using Wallguard.Audio;
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle;
 
@@ -24,7 +25,7 @@ public sealed partial class Tower
     /// <summary>The volley; the targets are taken once, at its start.</summary>
     public IEnumerator SpawnTracerBullet()
     {
-        var skill = SkillOf(Eu_SkillName.Tracer);
+        var skill = SkillOf(TracerSkill.Id);
         int missiles = skill.GetParamInt(0);
         var targets = EnemyManager.GetEnemyList_NearestToGoal(AllTargets);
         var targetIDs = new int[targets.Count];
@@ -39,7 +40,7 @@ public sealed partial class Tower
         for (int i = 0; i < missiles; i++)
         {
             var missile = SpawnBullet(Eu_ResName.bulletTracker)?.GetComponent<TracerBullet>();
-            GameAudio.SkillStroke(Eu_SkillName.Tracer, Transform.Position.X);
+            GameAudio.SkillStroke(TracerSkill.Id, Transform.Position.X);
             int targetID = TracerBullet.NoTarget;
             if (mark < targetIDs.Length)
             {
@@ -61,10 +62,7 @@ public sealed partial class Tower
         }
     }
 
-    /// <summary>
-    /// What it takes to clear an enemy off the field: a split enemy also leaves two slimes behind. Nothing for
-    /// an enemy no longer alive.
-    /// </summary>
+    /// <summary>What it takes to clear an enemy off the field, as its kind counts it; nothing for an enemy no longer alive.</summary>
     private static int HPToClear(int objID)
     {
         var enemy = EnemyManager.GetEnemyByID(objID);
@@ -73,6 +71,6 @@ public sealed partial class Tower
             return 0;
         }
 
-        return enemy.enemyType == (int)Eu_EnemyType.split ? enemy.HP + ((enemy.cfg.hp / 3) * 2) : enemy.HP;
+        return enemy.Kind.HPToClear(enemy);
     }
 }

@@ -14,6 +14,8 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed partial class Tower : Component
 {
+    private static readonly SessionLocal<Tower?> InstanceSlot = new();
+
     /// <summary>The crossbow never turns farther than this from the horizontal.</summary>
     public const float MaxAimAngle = 75f;
 
@@ -28,14 +30,14 @@ public sealed partial class Tower : Component
 
     private bool using_skill;
     private Action<Vector3, bool> heldTouchHandler = null!;
+    private Action<Vector3, bool> followTouchHandler = null!;
     private Action<Vector3, bool> normalShootAction = null!;
 
-    static Tower()
+    public static Tower? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static Tower? Instance { get; private set; }
 
     /// <summary>The volley patterns by arrows per volley: (offset along the arrow rest's y, angle added to its rotation).</summary>
     public static readonly IReadOnlyDictionary<int, Vector2[]> mulNormalBulletConfig = new Dictionary<int, Vector2[]>
@@ -51,7 +53,7 @@ public sealed partial class Tower : Component
     public bool IsUsingSkill
     {
         get => using_skill;
-        set
+        internal set
         {
             using_skill = value;
             EventManager<bool>.Instance.Fire(Eu_Event.OnUsingSkillChange, value);
@@ -362,14 +364,6 @@ public sealed partial class Tower : Component
         return new Vector3(-a + (20f * unit.X), 20f * unit.Y, -1f);
     }
 
-    public void OnBladeStomStart() => IsUsingSkill = true;
-
-    public void OnBladeStomEnd()
-    {
-        HandShootEnable = true;
-        IsUsingSkill = false;
-    }
-
     protected override void Awake()
     {
         Instance = this;
@@ -383,6 +377,7 @@ public sealed partial class Tower : Component
         arrowPool = new ItemPool<SpriteRenderer>(ChildLookup.Get<SpriteRenderer>(Transform, "crossBow/arrow/arrow (1)"));
         arrowGroup = ChildLookup.Get<SpriteAlphaGroup>(Transform, "crossBow/arrow");
         heldTouchHandler = OnHeldTouch;
+        followTouchHandler = OnFollowTouch;
         normalShootAction = NormalShootAction;
         shootAction = normalShootAction;
     }
@@ -392,6 +387,7 @@ public sealed partial class Tower : Component
         if (InputManager.Instance != null)
         {
             InputManager.Instance.OnDownUpdate += heldTouchHandler;
+            InputManager.Instance.OnFollowUpdate += followTouchHandler;
         }
 
         OnUseSkillEnd();
@@ -467,6 +463,18 @@ public sealed partial class Tower : Component
     partial void StartImmediateSkill(Eu_SkillName name);
 
     private void OnHeldTouch(Vector3 target, bool isPointOverUI) => shootAction?.Invoke(target, isPointOverUI);
+
+    /// <summary>
+    /// Shooting without holding feeds the shot and the skills that aim like it (fire, laser); a slash is a
+    /// swipe, made with the button down, so the pointer's mere motion never draws one.
+    /// </summary>
+    private void OnFollowTouch(Vector3 target, bool isPointOverUI)
+    {
+        if (shootAction != fingerSlashUpdate)
+        {
+            shootAction?.Invoke(target, isPointOverUI);
+        }
+    }
 
     private void StartStage()
     {

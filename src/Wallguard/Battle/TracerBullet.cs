@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle;
@@ -88,7 +89,7 @@ public sealed class TracerBullet : Bullet_Base
         while (true)
         {
             var here = Transform.Position;
-            if (EnemyManager.DamageEnemy_CircleRange_Single(here, TriggerDistance, Eu_SkillName.Tracer, null) != null)
+            if (EnemyManager.DamageEnemy_CircleRange_Single(here, TriggerDistance, TracerSkill.Id, null) != null)
             {
                 ReturnToPool();
                 ObjectPool.Instance!.GetObject(Eu_ResName.hitTracker)?.GetComponent<DBEff>()

@@ -9,15 +9,16 @@ namespace Wallguard.Battle;
 /// </summary>
 public sealed class Wall : Component
 {
+    private static readonly SessionLocal<Wall?> InstanceSlot = new();
+
     /// <summary>The x of the wall's face: enemies measure their attack distance from it.</summary>
     public const float FaceX = -4.4f;
 
-    static Wall()
+    public static Wall? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static Wall? Instance { get; private set; }
 
     /// <summary>The wall's state machine; its trigger "hit" plays the shake.</summary>
     public Animator? ani { get; private set; }

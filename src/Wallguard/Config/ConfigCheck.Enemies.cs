@@ -1,3 +1,5 @@
+using Wallguard.Battle.Kinds;
+
 namespace Wallguard.Config;
 
 public static partial class ConfigCheck
@@ -98,21 +100,11 @@ public static partial class ConfigCheck
         CheckSquadsFitBudget(byKind, squads);
     }
 
-    /// <summary>Each enemy of a cell gets at least 1 HP: a slime pair shares a cell's hp, a split enemy spawns with a third.</summary>
+    /// <summary>Each enemy a cell spawns gets at least 1 HP: the kind's module says how little hp that takes, and why.</summary>
     private static void RequireCellHP(string where, CFG_Enemy_Data record, int maxHp)
     {
-        switch ((Eu_EnemyType)record.id)
-        {
-            case Eu_EnemyType.slm:
-                RequireWithin(EnemyFile, where, "hp", record.hp, 2, maxHp, ", as each slime of a pair gets half");
-                break;
-            case Eu_EnemyType.split:
-                RequireWithin(EnemyFile, where, "hp", record.hp, 3, maxHp, ", as a split enemy spawns with a third");
-                break;
-            default:
-                RequireWithin(EnemyFile, where, "hp", record.hp, 1, maxHp);
-                break;
-        }
+        var kind = EnemyKinds.Of(record.id);
+        RequireWithin(EnemyFile, where, "hp", record.hp, kind.LeastRecordHP, maxHp, kind.LeastRecordHPReason);
     }
 
     private static int MostCells(EnemySquadManager squads)

@@ -6,7 +6,14 @@ namespace Wallguard.Config;
 public static partial class ConfigCheck
 {
     /// <summary>Text keys that code names directly besides the <see cref="Eu_TextID"/> members, with the number of format arguments each gets.</summary>
-    private static readonly (string Key, int Arguments)[] CodedKeys = { ("moreMoneyTips", 1), ("menuAttack", 0), ("menuMagic", 0), ("menuMaxed", 0), ("menuTopArrows", 0), ("menuTopSkills", 0) };
+    private static readonly (string Key, int Arguments)[] CodedKeys =
+    {
+        ("moreMoneyTips", 1), ("menuAttack", 0), ("menuMagic", 0), ("menuMaxed", 0), ("menuTopArrows", 0), ("menuTopSkills", 0),
+
+        // The HUD's speed mark and the keys dialog's names and words.
+        ("speedMark", 1), ("keyBack", 0), ("keyPause", 0), ("keyPauseToo", 0), ("keySlotLeft", 1), ("keySlotRight", 1), ("mute", 0), ("gameSpeed", 0), ("fullscreen", 0),
+        ("keyPrompt", 0), ("keyInUse", 0), ("keyNotBindable", 0),
+    };
 
     private static HashSet<string> CheckLanguage(CFG_Language language)
     {

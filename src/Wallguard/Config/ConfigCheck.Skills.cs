@@ -1,3 +1,5 @@
+using Wallguard.Skills;
+
 namespace Wallguard.Config;
 
 public static partial class ConfigCheck
@@ -27,24 +29,11 @@ public static partial class ConfigCheck
     public const float MaxBeatBackTime = 2f;
 
     /// <summary>
-    /// Every skill the game's code casts, and how: the tower starts its own shot and five skills the moment
-    /// they are tapped, the aiming controller casts the other five where the finger lifts. Each needs a record
-    /// whose fireType agrees; from then on the game asks the skill's record.
+    /// Every skill the game's code casts, and how: the tower starts its own shot, the skills' modules say how
+    /// each is cast (the tower starts a tapped one, the aiming controller casts an aimed one where the finger
+    /// lifts). Each needs a record whose fireType agrees; from then on the game asks the skill's record.
     /// </summary>
-    private static readonly (Eu_SkillName Name, Eu_SkillFireType FireType)[] CastSkills =
-    {
-        (Eu_SkillName.Arrow, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.Fire, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.Laser, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.Lightning, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.Tracer, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.FingerSlash, Eu_SkillFireType.Immediate),
-        (Eu_SkillName.RockSpear, Eu_SkillFireType.Appoint),
-        (Eu_SkillName.EnergyWave, Eu_SkillFireType.Appoint),
-        (Eu_SkillName.BladeStome, Eu_SkillFireType.Appoint),
-        (Eu_SkillName.SlowDown, Eu_SkillFireType.Appoint),
-        (Eu_SkillName.ArcaneWall, Eu_SkillFireType.Appoint),
-    };
+    private static readonly (Eu_SkillName Name, Eu_SkillFireType FireType)[] CastSkills = ListCastSkills();
 
     private static void CheckSkills(CFG_Skill skills)
     {
@@ -120,6 +109,19 @@ public static partial class ConfigCheck
             RequireParam(where, "param_lv2", fields, record.param_lv2);
             RequireParam(where, "param_lv3", fields, record.param_lv3);
         }
+    }
+
+    private static (Eu_SkillName Name, Eu_SkillFireType FireType)[] ListCastSkills()
+    {
+        var modules = SkillCatalogue.All;
+        var cast = new (Eu_SkillName, Eu_SkillFireType)[modules.Count + 1];
+        cast[0] = (Eu_SkillName.Arrow, Eu_SkillFireType.Immediate);
+        for (int i = 0; i < modules.Count; i++)
+        {
+            cast[i + 1] = (modules[i].Name, modules[i].CastAs);
+        }
+
+        return cast;
     }
 
     /// <summary>How the code casts <paramref name="name"/>; a damage source the code never casts (WallHP, EnemyBoom) is held to the aimed rule.</summary>

@@ -1,14 +1,13 @@
 using System.Globalization;
 using Wallguard.Battle;
+using Wallguard.Battle.Kinds;
 using Wallguard.Core;
+using Wallguard.Skills;
 
 namespace Wallguard.Config;
 
 public sealed partial class ConfigManager
 {
-    /// <summary>Kinds whose squads stand 1.5 apart and wait half as long again: the stone.</summary>
-    private const int WideSpacedKind = (int)Eu_EnemyType.stone;
-
     /// <summary>Seconds every squad is followed by, unless the step rushes into the next one.</summary>
     private const float SquadRestTime = 5f;
 
@@ -70,7 +69,7 @@ public sealed partial class ConfigManager
             }
 
             var squad = enemySquadManager.GetRandomSquad(limit, ids);
-            float spacing = ids.Contains(WideSpacedKind) ? 1.5f : 1f;
+            float spacing = EnemyKinds.SquadSpacing(ids);
             float cd = (1f / speed) + (spacing * squad.Weight);
             int lane = Rand.Range(0, 5 - squad.Height + 1);
             var step = new SpawnInfo(cd, ids, lane, speed, squad.ID);
@@ -113,10 +112,10 @@ public sealed partial class ConfigManager
         return id;
     }
 
-    /// <summary>Whether two kinds may fill one squad: two different kinds that walk at exactly the same speed.</summary>
+    /// <summary>Whether two kinds may fill one squad: both kinds' modules agree (by default, two different kinds that walk at exactly the same speed).</summary>
     public static bool CanShareSquad(CFG_Enemy_Data first, CFG_Enemy_Data second)
     {
-        return first.id != second.id && first.moveSpeed == second.moveSpeed;
+        return EnemyKinds.Of(first.id).CanShareSquadWith(first, second) && EnemyKinds.Of(second.id).CanShareSquadWith(second, first);
     }
 
     /// <summary>A lane 0 to 4, none repeated until all five were drawn; the pool runs on across stages.</summary>
@@ -188,7 +187,15 @@ public sealed partial class ConfigManager
     private bool HasRushSkill()
     {
         int[] unlocked = ListUpTo(CFG_SkillUnlock, Level);
-        return Array.IndexOf(unlocked, (int)Eu_SkillName.SlowDown) >= 0 || Array.IndexOf(unlocked, (int)Eu_SkillName.ArcaneWall) >= 0;
+        for (int i = 0; i < unlocked.Length; i++)
+        {
+            if (SkillCatalogue.Find((Eu_SkillName)unlocked[i])?.HoldsEnemiesBack == true)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static CFG_Enemy_Data Record(int enemyID)

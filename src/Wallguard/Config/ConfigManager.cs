@@ -9,7 +9,6 @@ namespace Wallguard.Config;
 /// </summary>
 public sealed partial class ConfigManager
 {
-    public const int DamageRate_Default = 1100;
     public const int DamageRate_DecreaseOnLevel = -10;
     public const int DamageRate_IncreaseOnAD = 30;
     public const int DamageRate_Max = 1500;
@@ -22,12 +21,7 @@ public sealed partial class ConfigManager
     /// <summary>Field separator of the analytics texts.</summary>
     public const char paramInterval = '|';
 
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const float FrameTime = 0.016f;
     public const int FrameRate = 60;
-
-    /// <summary>Kept for old tuning; the arrow's damage comes from the skill table.</summary>
-    public const int arrowAttack = 390;
 
     /// <summary>The tower's normal shot interval in seconds.</summary>
     public const float bowAttackInterval = 0.36f;
@@ -48,12 +42,6 @@ public sealed partial class ConfigManager
     public const int UpgradeAD_ShowLevel = 6;
     public const int UpgradeAD_ShowRate = 50;
 
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const int ForceAD_ShowLevel = 14;
-
-    /// <summary>Kept for old tuning; nothing reads it.</summary>
-    public const int ForceAD_ShowRate = 30;
-
     /// <summary>First stage at which the rate prompt may appear.</summary>
     public const int ShowRateStage = 22;
 
@@ -63,7 +51,7 @@ public sealed partial class ConfigManager
     /// <summary>x of every lane's spawn point.</summary>
     public const float EnemySpawnX = 7.6f;
 
-    private static ConfigManager? instance;
+    private static readonly SessionLocal<ConfigManager?> InstanceSlot = new();
 
     /// <summary>The squad table.</summary>
     public readonly EnemySquadManager enemySquadManager;
@@ -138,22 +126,17 @@ public sealed partial class ConfigManager
         new(EnemySpawnX, -2.4f, 0f),
     };
 
-    static ConfigManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
-
     /// <summary>Builds the rule book and its squad table.</summary>
     public ConfigManager()
     {
-        instance = this;
+        InstanceSlot.Value = this;
         enemySquadManager = new EnemySquadManager();
     }
 
     /// <summary>The rule book created at boot.</summary>
-    public static ConfigManager Instance => instance ?? throw new InvalidOperationException("ConfigManager is created at boot");
+    public static ConfigManager Instance => InstanceSlot.Value ?? throw new InvalidOperationException("ConfigManager is created at boot");
 
-    public static bool Exists => instance != null;
+    public static bool Exists => InstanceSlot.Value != null;
 
     private static int Level => SaveData.Instance.GetInt(Eu_PlayerData.Level);
 

@@ -1,30 +1,30 @@
 namespace Wallguard.Config;
 
-/// <summary>A skill as it works in the current stage: damage with the player's factor, the parameters of its level.</summary>
-public sealed class SkillInfo
+/// <summary>A skill as it works in the current stage: damage with the player's factor, the parameters of its level. Made once per stage, then only read.</summary>
+public sealed record SkillInfo
 {
-    public Eu_SkillFireType eu_SkillFireType;
+    public Eu_SkillFireType eu_SkillFireType { get; init; }
 
     /// <summary>Damage of one hit in this stage.</summary>
-    public int damage;
+    public int damage { get; init; }
 
     /// <summary>The parameter text of the skill's current level, comma-separated.</summary>
-    public string param = string.Empty;
+    public string param { get; init; } = string.Empty;
 
     /// <summary>1 to 3.</summary>
-    public int level;
+    public int level { get; init; }
 
-    public float beatBackDis;
+    public float beatBackDis { get; init; }
 
-    public float beatBackTime;
+    public float beatBackTime { get; init; }
 
-    public bool canBeatBackBoss;
+    public bool canBeatBackBoss { get; init; }
 
-    public bool antiSplit;
+    public bool antiSplit { get; init; }
 
-    public string hitEff = string.Empty;
+    public string hitEff { get; init; } = string.Empty;
 
-    public float flashRate;
+    public float flashRate { get; init; }
 
     /// <summary>The whole number in field <paramref name="index"/> of <see cref="param"/> (0 when absent; the start-up check rules that out).</summary>
     public int GetParamInt(int index)

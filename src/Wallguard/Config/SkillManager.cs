@@ -9,7 +9,7 @@ namespace Wallguard.Config;
 /// </summary>
 public sealed partial class SkillManager
 {
-    private static SkillManager? instance;
+    private static readonly SessionLocal<SkillManager?> InstanceSlot = new();
 
     /// <summary>The records of the current stage.</summary>
     public readonly Dictionary<Eu_SkillName, SkillInfo> skillInfoDict = new();
@@ -27,11 +27,6 @@ public sealed partial class SkillManager
     private readonly List<Eu_SkillName> immediateSkills = new();
     private readonly List<Eu_SkillName> appointSkills = new();
 
-    static SkillManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
-
     /// <summary>Loads the packaged skill table and builds the records of a normal stage.</summary>
     public SkillManager()
         : this(CFG_Skill.Load())
@@ -41,16 +36,16 @@ public sealed partial class SkillManager
     /// <summary>Builds the records from <paramref name="table"/>.</summary>
     public SkillManager(CFG_Skill table)
     {
-        instance = this;
+        InstanceSlot.Value = this;
         cFG_Skill = table;
         ListMagicSkills();
         LoadSkillInfo(false);
     }
 
     /// <summary>The manager created at boot.</summary>
-    public static SkillManager Instance => instance ?? throw new InvalidOperationException("SkillManager is created at boot");
+    public static SkillManager Instance => InstanceSlot.Value ?? throw new InvalidOperationException("SkillManager is created at boot");
 
-    public static bool Exists => instance != null;
+    public static bool Exists => InstanceSlot.Value != null;
 
     /// <summary>The skills the player casts from the skill bars (every skill of the table but the arrow), in table order.</summary>
     public IReadOnlyList<Eu_SkillName> MagicSkills => magicSkills;
@@ -76,10 +71,13 @@ public sealed partial class SkillManager
             var record = records[i];
             Eu_SkillName key = ParseSkillName(record.id);
             float factor = key == Eu_SkillName.Arrow ? atkFactor : skillFactor;
+            int level = magicLevel >= record.lv3MagicLv ? 3 : magicLevel < record.lv2MagicLv ? 1 : 2;
             var info = new SkillInfo
             {
                 eu_SkillFireType = FireTypeOf(record),
                 damage = FactoredDamage(factor, record.damage),
+                level = level,
+                param = level == 3 ? record.param_lv3 : level == 1 ? record.param_lv1 : record.param_lv2,
                 beatBackDis = record.beatBackDis,
                 beatBackTime = record.beatBackTime,
                 canBeatBackBoss = record.canBeatBackBoss,
@@ -87,21 +85,6 @@ public sealed partial class SkillManager
                 hitEff = record.hitEff,
                 flashRate = record.flashRate,
             };
-            if (magicLevel >= record.lv3MagicLv)
-            {
-                info.level = 3;
-                info.param = record.param_lv3;
-            }
-            else if (magicLevel < record.lv2MagicLv)
-            {
-                info.level = 1;
-                info.param = record.param_lv1;
-            }
-            else
-            {
-                info.level = 2;
-                info.param = record.param_lv2;
-            }
 
             skillInfoDict[key] = info;
         }

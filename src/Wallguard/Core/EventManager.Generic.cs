@@ -6,22 +6,17 @@ namespace Wallguard.Core;
 /// </summary>
 public sealed class EventManager<T>
 {
-    private static EventManager<T>? instance;
+    private static readonly SessionLocal<EventManager<T>?> InstanceSlot = new();
     private readonly EventHandlerTable<Action<T>> handlers = new();
-
-    static EventManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
 
     private EventManager()
     {
     }
 
     /// <summary>The shared bus of this payload type, created on first use and again after its last handler left.</summary>
-    public static EventManager<T> Instance => instance ??= new EventManager<T>();
+    public static EventManager<T> Instance => InstanceSlot.Value ??= new EventManager<T>();
 
-    internal static bool Exists => instance != null;
+    internal static bool Exists => InstanceSlot.Value != null;
 
     internal int EventCount => handlers.EventCount;
 
@@ -36,9 +31,9 @@ public sealed class EventManager<T>
     public void UnRegiste(Eu_Event eu_Event, Action<T> action)
     {
         handlers.Remove(eu_Event, action);
-        if (handlers.EventCount == 0 && instance == this)
+        if (handlers.EventCount == 0 && InstanceSlot.Value == this)
         {
-            instance = null;
+            InstanceSlot.Value = null;
         }
     }
 

@@ -6,22 +6,17 @@ namespace Wallguard.Core;
 /// </summary>
 public sealed class EventManager
 {
-    private static EventManager? instance;
+    private static readonly SessionLocal<EventManager?> InstanceSlot = new();
     private readonly EventHandlerTable<Action> handlers = new();
-
-    static EventManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
 
     private EventManager()
     {
     }
 
     /// <summary>The shared bus, created on first use and again after its last handler left.</summary>
-    public static EventManager Instance => instance ??= new EventManager();
+    public static EventManager Instance => InstanceSlot.Value ??= new EventManager();
 
-    internal static bool Exists => instance != null;
+    internal static bool Exists => InstanceSlot.Value != null;
 
     internal int EventCount => handlers.EventCount;
 
@@ -36,9 +31,9 @@ public sealed class EventManager
     public void UnRegiste(Eu_Event eu_Event, Action action)
     {
         handlers.Remove(eu_Event, action);
-        if (handlers.EventCount == 0 && instance == this)
+        if (handlers.EventCount == 0 && InstanceSlot.Value == this)
         {
-            instance = null;
+            InstanceSlot.Value = null;
         }
     }
 

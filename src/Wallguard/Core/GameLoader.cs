@@ -11,6 +11,8 @@ namespace Wallguard.Core;
 /// </summary>
 public sealed class GameLoader : Component
 {
+    private static readonly SessionLocal<GameLoader?> InstanceSlot = new();
+
     /// <summary>The stage frame rate reported when frames were counted but no time passed.</summary>
     public const int NoTimeFrameRate = int.MinValue;
 
@@ -24,11 +26,6 @@ public sealed class GameLoader : Component
     private readonly Action startTeachBattle;
     private Action? gameStart;
 
-    static GameLoader()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
-
     public GameLoader()
     {
         showBattleHud = ShowBattleHud;
@@ -36,10 +33,17 @@ public sealed class GameLoader : Component
         startTeachBattle = () => StartBattle(isTeach: true);
     }
 
-    public static GameLoader? Instance { get; private set; }
+    public static GameLoader? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The battle layer: parent of every spawned enemy and projectile.</summary>
     public Transform? Layer { get; private set; }
+
+    /// <summary>The battle layer the scene builder made; <see cref="Layer"/> from the start of the game on.</summary>
+    internal Transform? SceneLayer { get; set; }
 
     public string Version { get; private set; } = string.Empty;
 
@@ -86,7 +90,7 @@ public sealed class GameLoader : Component
     public void GameStart()
     {
         AnalysisManager.Instance?.OnOpenGame("GameLoader.GameInit");
-        Layer = GameObject.Find("Layer")?.Transform;
+        Layer = SceneLayer;
         EnemyManager.Init();
         LanguageManager.Init();
         _ = new SaveData();
@@ -197,16 +201,20 @@ public sealed class GameLoader : Component
         ShowMenuNow();
     }
 
-    /// <summary>Counts the stage's frames and their game time, from the frame after the start.</summary>
+    /// <summary>
+    /// Counts the stage's frames and their time, from the frame after the start: pictures shown against screen
+    /// time, so the rate reported is the machine's whatever the game speed.
+    /// </summary>
     public IEnumerator FPSCount()
     {
         frameCount = 0;
         frameSecCount = 0f;
+        int firstFrame = Time.HostFrameCount;
         while (true)
         {
             yield return null;
-            frameCount++;
-            frameSecCount += Time.DeltaTime;
+            frameCount = Time.HostFrameCount - firstFrame;
+            frameSecCount += Time.ScreenDeltaTime;
         }
     }
 
@@ -249,6 +257,10 @@ public sealed class GameLoader : Component
         fpsRoutine = StartCoroutine(FPSCount());
         IsThisLevelUseADUpgrade = false;
         IsStageRunning = true;
+
+        // The player's speed runs the battle's clock from the start of the stage to its end; the menus between
+        // stages always run at normal speed.
+        Time.GameSpeed = PlayOptions.Current.GameSpeed;
         StagesStarted++;
         bool isTeach = ConfigManager.Instance!.IsTeachLevel();
         SkillManager.Instance!.LoadSkillInfo(isTeach);
@@ -353,6 +365,7 @@ public sealed class GameLoader : Component
     private void EndStageClock()
     {
         IsStageRunning = false;
+        Time.GameSpeed = 1f;
         StopCoroutine(fpsRoutine);
     }
 }

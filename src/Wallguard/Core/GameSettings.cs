@@ -15,12 +15,7 @@ public sealed class GameSettings
     public const string SaveIvVariable = "WALLGUARD_SAVE_IV";
     private const string FileName = "settings.json";
 
-    private static GameSettings? current;
-
-    static GameSettings()
-    {
-        GlobalState.OnReset(() => current = null);
-    }
+    private static readonly SessionLocal<GameSettings?> Loaded = new();
 
     /// <summary>Cipher key text: 32 ASCII characters, whose bytes are the 256-bit key.</summary>
     public string saveKey = string.Empty;
@@ -39,7 +34,7 @@ public sealed class GameSettings
     public string testDeviceExternalUserId = string.Empty;
 
     /// <summary>The settings of this run, read on first use.</summary>
-    public static GameSettings Current => current ??= Load();
+    public static GameSettings Current => Loaded.Value ??= Load();
 
     /// <summary>Reads the packaged settings and applies the environment overrides; throws a one-line <see cref="ConfigCheckException"/> when they are unusable.</summary>
     public static GameSettings Load()

@@ -37,19 +37,21 @@ public static class LanguageManager
         { LanguageCode.Thai, "ภาษาไทย" },
     };
 
-    private static readonly Dictionary<string, Dictionary<LanguageCode, string>> languageDict = new();
-
-    // Screen translation walks the entries in table order; the dictionary alone does not promise an order.
-    private static readonly List<Dictionary<LanguageCode, string>> entriesInOrder = new();
-    private static readonly List<Text> textBuffer = new();
-
-    static LanguageManager()
-    {
-        GlobalState.OnReset(Reset);
-    }
+    private static readonly SessionLocal<Texts> Tables = new(static () => new Texts());
+    private static readonly SessionLocal<LanguageCode> Languages = new(static () => LanguageCode.English);
 
     /// <summary>The language in use.</summary>
-    public static LanguageCode CurLanguage { get; private set; } = LanguageCode.English;
+    public static LanguageCode CurLanguage
+    {
+        get => Languages.Value;
+        private set => Languages.Value = value;
+    }
+
+    private static Dictionary<string, Dictionary<LanguageCode, string>> languageDict => Tables.Value.ByKey;
+
+    private static List<Dictionary<LanguageCode, string>> entriesInOrder => Tables.Value.InOrder;
+
+    private static List<Text> textBuffer => Tables.Value.TextBuffer;
 
     /// <summary>Restores the player's language (a fresh install starts in English, whatever the device speaks) and loads the packaged table.</summary>
     public static void Init() => Init(CFG_Language.Load());
@@ -184,11 +186,13 @@ public static class LanguageManager
         PlayerPrefs.Save();
     }
 
-    private static void Reset()
+    /// <summary>The session's text table.</summary>
+    private sealed class Texts
     {
-        languageDict.Clear();
-        entriesInOrder.Clear();
-        textBuffer.Clear();
-        CurLanguage = LanguageCode.English;
+        public readonly Dictionary<string, Dictionary<LanguageCode, string>> ByKey = new();
+
+        // Screen translation walks the entries in table order; the dictionary alone does not promise an order.
+        public readonly List<Dictionary<LanguageCode, string>> InOrder = new();
+        public readonly List<Text> TextBuffer = new();
     }
 }

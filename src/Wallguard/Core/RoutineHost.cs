@@ -3,23 +3,18 @@ namespace Wallguard.Core;
 /// <summary>The object on which plain (non-component) classes run their timed routines; created on first use.</summary>
 public sealed class RoutineHost : Component
 {
-    private static RoutineHost? instance;
-
-    static RoutineHost()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
+    private static readonly SessionLocal<RoutineHost?> InstanceSlot = new();
 
     public static RoutineHost Instance
     {
         get
         {
-            if (instance == null || instance.IsDestroyed)
+            if (InstanceSlot.Value == null || InstanceSlot.Value.IsDestroyed)
             {
-                instance = new GameObject("RoutineHost").AddComponent<RoutineHost>();
+                InstanceSlot.Value = new GameObject("RoutineHost").AddComponent<RoutineHost>();
             }
 
-            return instance;
+            return InstanceSlot.Value;
         }
     }
 }

@@ -17,7 +17,13 @@ public sealed partial class SaveData
     private const int SkillSlots = 3;
 
     /// <summary>The clock of the daily offer counter (tests move it to another day).</summary>
-    internal static Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
+    private static readonly SessionLocal<Func<DateTime>> Clocks = new(static () => static () => DateTime.UtcNow);
+
+    internal static Func<DateTime> UtcNow
+    {
+        get => Clocks.Value;
+        set => Clocks.Value = value;
+    }
 
     /// <summary>
     /// A stage ended (won, lost or given up): its analytics record and, for a win, the stage-win rules reach the

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Core;
 
@@ -157,7 +158,7 @@ public sealed partial class SaveData
             }
 
             bool known = unlocked == null
-                ? skill >= (int)Eu_SkillName.Fire && skill <= (int)Eu_SkillName.ArcaneWall
+                ? SkillCatalogue.Find((Eu_SkillName)skill) != null
                 : Array.IndexOf(unlocked, skill) >= 0;
             if (!known || slots.IndexOf(skill) != i)
             {

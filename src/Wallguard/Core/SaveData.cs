@@ -14,7 +14,7 @@ public sealed partial class SaveData
     /// <summary>Marker of an empty equip slot.</summary>
     public const int EmptySkillSlot = -100;
 
-    private static SaveData? instance;
+    private static readonly SessionLocal<SaveData?> InstanceSlot = new();
 
     /// <summary>Defaults of the items that have one; an item without a default reads as the empty text (0, empty list).</summary>
     public readonly Dictionary<Eu_PlayerData, string> defaultValue = new()
@@ -29,26 +29,17 @@ public sealed partial class SaveData
         { Eu_PlayerData.FreeMoreCoin, "2" },
     };
 
-    static SaveData()
-    {
-        GlobalState.OnReset(() =>
-        {
-            instance = null;
-            UtcNow = () => DateTime.UtcNow;
-        });
-    }
-
     public SaveData()
     {
-        instance = this;
+        InstanceSlot.Value = this;
         SaveFailureNotice.Watch();
     }
 
     /// <summary>The store created at boot.</summary>
-    public static SaveData Instance => instance ?? throw new InvalidOperationException("SaveData is created at boot, before anything reads the save");
+    public static SaveData Instance => InstanceSlot.Value ?? throw new InvalidOperationException("SaveData is created at boot, before anything reads the save");
 
     /// <summary>Whether the store was created (readers that may run before boot ask first).</summary>
-    public static bool Exists => instance != null;
+    public static bool Exists => InstanceSlot.Value != null;
 
     /// <summary>
     /// The stored text of <paramref name="data"/>, else its default (which is then stored), else the empty text.

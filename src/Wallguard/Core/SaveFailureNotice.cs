@@ -10,19 +10,15 @@ namespace Wallguard.Core;
 public static class SaveFailureNotice
 {
     private static readonly Action OnSaveFailing = Schedule;
-    private static bool scheduled;
+    private static readonly SessionLocal<bool> Scheduled = new();
+    private static readonly SessionLocal<int> Shown = new();
 
-    static SaveFailureNotice()
+    /// <summary>Banners shown in this session.</summary>
+    public static int ShownCount
     {
-        GlobalState.OnReset(() =>
-        {
-            scheduled = false;
-            ShownCount = 0;
-        });
+        get => Shown.Value;
+        private set => Shown.Value = value;
     }
-
-    /// <summary>Banners shown in this world.</summary>
-    public static int ShownCount { get; private set; }
 
     /// <summary>Shows the banner at every new streak of failed saves, and now if saves are failing already.</summary>
     public static void Watch()
@@ -37,12 +33,12 @@ public static class SaveFailureNotice
 
     private static void Schedule()
     {
-        if (scheduled)
+        if (Scheduled.Value)
         {
             return;
         }
 
-        scheduled = true;
+        Scheduled.Value = true;
         RoutineHost.Instance.StartCoroutine(ShowWhenBooted());
     }
 
@@ -54,7 +50,7 @@ public static class SaveFailureNotice
         }
         while (GameLoader.Instance is not { HasBooted: true });
 
-        scheduled = false;
+        Scheduled.Value = false;
         ShownCount++;
         bool overMenu = UI_Menu.Instance is { UIState: UIState.Show };
         UI_TopTips.ShowTips(LanguageManager.GetString(Eu_TextID.saveFailedTips), overMenu ? 1 : 0);

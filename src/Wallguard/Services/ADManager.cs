@@ -10,13 +10,10 @@ namespace Wallguard.Services;
 /// </summary>
 public sealed class ADManager
 {
+    private static readonly SessionLocal<ADManager?> InstanceSlot = new();
+
     /// <summary>The finish marker of the analytics record of an offer granted at once.</summary>
     public const string GrantedAtOnce = "GrantedAtOnce";
-
-    static ADManager()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
 
     public ADManager()
     {
@@ -25,7 +22,11 @@ public sealed class ADManager
         adInterface.Init(DelayADReport);
     }
 
-    public static ADManager? Instance { get; private set; }
+    public static ADManager? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     public ADInterface adInterface { get; }
 

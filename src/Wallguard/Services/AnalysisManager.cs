@@ -35,7 +35,8 @@ public sealed class AnalysisManager
     /// </summary>
     public const int MaxBacklogLength = 64 * 1024;
 
-    private static readonly Func<DateTime> SystemLocalNow = static () => DateTime.Now;
+    private static readonly SessionLocal<AnalysisManager?> InstanceSlot = new();
+    private static readonly SessionLocal<Func<DateTime>> Clocks = new(static () => static () => DateTime.Now);
 
     private readonly StringBuilder newData = new(256);
     private readonly StringBuilder saveData = new();
@@ -47,15 +48,6 @@ public sealed class AnalysisManager
 
     /// <summary>Records dropped from the full backlog since the last report of them.</summary>
     private int droppedRecords;
-
-    static AnalysisManager()
-    {
-        GlobalState.OnReset(() =>
-        {
-            Instance = null;
-            LocalNow = SystemLocalNow;
-        });
-    }
 
     /// <summary>
     /// Loads the backlog and the counters, listens to the error log, makes the first-open record on a new
@@ -96,10 +88,18 @@ public sealed class AnalysisManager
         analysisInterface.Init(OnInitializComplete);
     }
 
-    public static AnalysisManager? Instance { get; private set; }
+    public static AnalysisManager? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The local clock of the records (tests set it to follow a stage second by second).</summary>
-    internal static Func<DateTime> LocalNow { get; set; } = SystemLocalNow;
+    internal static Func<DateTime> LocalNow
+    {
+        get => Clocks.Value;
+        set => Clocks.Value = value;
+    }
 
     /// <summary>The sink; none on the test device.</summary>
     public AnalysisInterface? analysisInterface { get; }

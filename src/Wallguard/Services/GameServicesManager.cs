@@ -13,13 +13,9 @@ public sealed class GameServicesManager
 {
     public const float RetrySeconds = 5f;
 
+    private static readonly SessionLocal<GameServicesManager?> InstanceSlot = new();
     private readonly WaitForSecondsRealtime retryWait = new(RetrySeconds);
     private readonly RetryLog initializeLog = new("GameServicesManager: the online services start", RetrySeconds);
-
-    static GameServicesManager()
-    {
-        GlobalState.OnReset(() => instance = null);
-    }
 
     public GameServicesManager()
     {
@@ -32,7 +28,11 @@ public sealed class GameServicesManager
         RoutineHost.Instance.StartCoroutine(Life());
     }
 
-    public static GameServicesManager? instance { get; private set; }
+    public static GameServicesManager? instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     public Eu_InitializeState InitializeState { get; private set; }
 

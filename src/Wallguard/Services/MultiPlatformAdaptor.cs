@@ -10,12 +10,13 @@ namespace Wallguard.Services;
 /// </summary>
 public sealed class MultiPlatformAdaptor : Component
 {
-    static MultiPlatformAdaptor()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
+    private static readonly SessionLocal<MultiPlatformAdaptor?> InstanceSlot = new();
 
-    public static MultiPlatformAdaptor? Instance { get; private set; }
+    public static MultiPlatformAdaptor? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>Creates the adaptor's own scene object.</summary>
     public static void Init()

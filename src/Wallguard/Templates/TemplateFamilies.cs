@@ -21,6 +21,8 @@ public static class TemplateFamilies
         SkillTemplates.Register,
         BookTemplates.Register,
         LanguageTemplates.Register,
+        PlayOptionsTemplates.Register,
+        KeysTemplates.Register,
         RateTemplates.Register,
     };
 }

@@ -1,6 +1,7 @@
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Tutorial;
@@ -19,7 +20,6 @@ public abstract class Lesson
     public const float TeachSlowSpeed = 0.7f;
 
     protected static readonly WaitForSeconds OneSecond = new(1f);
-    protected static readonly WaitForSeconds TwoSeconds = new(2f);
 
     private Eu_Event hookEvent;
     private Action? hook;
@@ -36,36 +36,15 @@ public abstract class Lesson
 
     protected static bool IsTowerUsingSkill => Tower.Instance?.IsUsingSkill ?? false;
 
-    /// <summary>The lesson of the skill a level teaches, or none for a skill without one.</summary>
+    /// <summary>The lesson of the skill a level teaches (the shot's own at level 1), or none for a skill without one.</summary>
     public static Lesson? For(int skill, SpawnManager spawner)
     {
-        switch (skill)
+        if (skill == (int)Eu_SkillName.Arrow)
         {
-            case (int)Eu_SkillName.Arrow:
-                return new TeachArrow(spawner);
-            case (int)Eu_SkillName.Fire:
-                return new TeachTappedSkill(spawner, Eu_SkillName.Fire, TappedSkillPlans.Fire);
-            case (int)Eu_SkillName.Laser:
-                return new TeachTappedSkill(spawner, Eu_SkillName.Laser, TappedSkillPlans.Laser);
-            case (int)Eu_SkillName.Lightning:
-                return new TeachImmCommon2(spawner, Eu_SkillName.Lightning);
-            case (int)Eu_SkillName.Tracer:
-                return new TeachImmCommon2(spawner, Eu_SkillName.Tracer);
-            case (int)Eu_SkillName.FingerSlash:
-                return new TeachTappedSkill(spawner, Eu_SkillName.FingerSlash, TappedSkillPlans.FingerSlash);
-            case (int)Eu_SkillName.RockSpear:
-                return new TeachAppCommon1(spawner, Eu_SkillName.RockSpear, false);
-            case (int)Eu_SkillName.EnergyWave:
-                return new TeachAppCommon1(spawner, Eu_SkillName.EnergyWave, false);
-            case (int)Eu_SkillName.BladeStome:
-                return new TeachBladeStome(spawner);
-            case (int)Eu_SkillName.SlowDown:
-                return new TeachSlownDown(spawner);
-            case (int)Eu_SkillName.ArcaneWall:
-                return new TeachArcaneWall(spawner);
-            default:
-                return null;
+            return new TeachArrow(spawner);
         }
+
+        return SkillCatalogue.Find((Eu_SkillName)skill)?.CreateLesson(spawner);
     }
 
     /// <summary>The lesson's waves, start to win.</summary>
@@ -123,7 +102,10 @@ public abstract class Lesson
     protected void HideFinger() => Finger?.Active(false);
 
     /// <summary>Says what the step asks of the player, at the foot of the field.</summary>
-    protected static void ShowLine(Eu_TextID line) => UI_Main.Instance?.lessonCaption.Show(line);
+    protected static void ShowLine(Eu_TextID line) => ShowLine(line.ToString());
+
+    /// <summary>Says the text of key <paramref name="line"/> at the foot of the field.</summary>
+    protected static void ShowLine(string line) => UI_Main.Instance?.lessonCaption.Show(line);
 
     protected static void HideLine() => UI_Main.Instance?.lessonCaption.Hide();
 

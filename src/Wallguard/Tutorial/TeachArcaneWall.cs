@@ -20,9 +20,15 @@ public sealed class TeachArcaneWall : Lesson
         new(4f, LeadersWithSlimePairs(Eu_EnemyType.wolf, 1, 10.6f)),
     };
 
-    public TeachArcaneWall(SpawnManager spawner)
+    private readonly Eu_SkillName arcaneWall;
+    private readonly Eu_SkillName spears;
+
+    /// <summary>The lesson of <paramref name="arcaneWall"/>, in turn with <paramref name="spears"/>.</summary>
+    public TeachArcaneWall(SpawnManager spawner, Eu_SkillName arcaneWall, Eu_SkillName spears)
         : base(spawner)
     {
+        this.arcaneWall = arcaneWall;
+        this.spears = spears;
     }
 
     public override IEnumerator Run()
@@ -54,12 +60,12 @@ public sealed class TeachArcaneWall : Lesson
                         EnemyManager.AllEnemy_Stop(false);
                     }
 
-                    OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    OfferAppoiontSkill(spears, en);
                     ShowLine(Eu_TextID.lessonSpearsNext);
                 }
                 else
                 {
-                    OfferAppoiontSkill(Eu_SkillName.ArcaneWall, en);
+                    OfferAppoiontSkill(arcaneWall, en);
                     ShowLine(Eu_TextID.lessonDragArcane);
                 }
 

@@ -20,9 +20,13 @@ public sealed class TeachBladeStome : Lesson
         new(2f, ForEach(new[] { 0, 1, 2, 3 }, lane => new[] { Rec(Eu_EnemyType.wolf, lane, 0f, 1f), Rec(Eu_EnemyType.wolf, lane, 8.6f, 1f) })),
     };
 
-    public TeachBladeStome(SpawnManager spawner)
+    private readonly Eu_SkillName blade;
+
+    /// <summary>The lesson of <paramref name="blade"/>, the blade storm.</summary>
+    public TeachBladeStome(SpawnManager spawner, Eu_SkillName blade)
         : base(spawner)
     {
+        this.blade = blade;
     }
 
     public override IEnumerator Run()
@@ -35,7 +39,7 @@ public sealed class TeachBladeStome : Lesson
 
             FreezeOrSlow(i);
             var en = EnemyManager.GetEnemy_NearestToGoal();
-            OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+            OfferAppoiontSkill(blade, en);
             ShowLine(Eu_TextID.lessonDragBlade);
             bool isUsingSkill = IsTowerUsingSkill;
             while (!EnemyManager.IsAllEnemyDie)
@@ -66,7 +70,7 @@ public sealed class TeachBladeStome : Lesson
                 {
                     isUsingSkill = false;
                     en = EnemyManager.GetEnemy_NearestToGoal();
-                    OfferAppoiontSkill(Eu_SkillName.BladeStome, en);
+                    OfferAppoiontSkill(blade, en);
                     ShowLine(Eu_TextID.lessonDragBlade);
                 }
 

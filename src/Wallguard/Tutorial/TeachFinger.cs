@@ -77,12 +77,15 @@ public sealed class TeachFinger : Component
         ring?.GameObject.SetActive(visable);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal TeachFingerParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
-        model = Transform.Find("img")?.GameObject;
-        hand = Transform.Find("img/hand") as RectTransform;
-        ring = Transform.Find("ring") as RectTransform;
+        model = Parts.img;
+        hand = Parts.hand;
+        ring = Parts.ring;
     }
 
     protected override void Update()

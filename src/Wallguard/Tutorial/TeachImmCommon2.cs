@@ -6,7 +6,7 @@ using static Wallguard.Tutorial.WaveRecords;
 namespace Wallguard.Tutorial;
 
 /// <summary>
-/// The Lightning and Tracer lessons: skills that work by themselves once tapped. A cast sets every enemy
+/// The lessons of skills that work by themselves once tapped (bolts, missiles). A cast sets every enemy
 /// walking at its own speed; while enemies remain, the slot comes back a while after each cast.
 /// </summary>
 public sealed class TeachImmCommon2 : Lesson
@@ -14,55 +14,32 @@ public sealed class TeachImmCommon2 : Lesson
     /// <summary>Seconds after a cast before the slot and the hand come back.</summary>
     public const float ImmCommon2OfferAgainSeconds = 4f;
 
-    private static readonly TeachWave[] LightningPlan =
-    {
-        new(2f, new[]
-        {
-            Rec(Eu_EnemyType.slm, 1, 0f, -1f), Rec(Eu_EnemyType.slm, 1, 0f, 1f),
-            Rec(Eu_EnemyType.slm, 3, 0f, -1f), Rec(Eu_EnemyType.slm, 3, 0f, 1f),
-        }),
-        new(1f, new[]
-        {
-            Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 1, 0f, 0f),
-            Rec(Eu_EnemyType.wolf, 3, 0f, 0f), Rec(Eu_EnemyType.wolf, 4, 0f, 0f),
-        }),
-    };
-
-    private static readonly TeachWave[] TracerPlan =
-    {
-        new(5f, new[]
-        {
-            Rec(Eu_EnemyType.slm, 0, 8.6f, -1f), Rec(Eu_EnemyType.slm, 0, 8.6f, 1f),
-            Rec(Eu_EnemyType.slm, 0, 10.6f, -1f), Rec(Eu_EnemyType.slm, 0, 10.6f, 1f),
-            Rec(Eu_EnemyType.slm, 2, 7.6f, -1f), Rec(Eu_EnemyType.slm, 2, 7.6f, 1f),
-            Rec(Eu_EnemyType.slm, 2, 9.6f, -1f), Rec(Eu_EnemyType.slm, 2, 9.6f, 1f),
-            Rec(Eu_EnemyType.slm, 4, 8.6f, -1f), Rec(Eu_EnemyType.slm, 4, 8.6f, 1f),
-            Rec(Eu_EnemyType.slm, 4, 10.6f, -1f), Rec(Eu_EnemyType.slm, 4, 10.6f, 1f),
-        }),
-        new(3f, new[]
-        {
-            Rec(Eu_EnemyType.wolf, 0, 0f, 0f), Rec(Eu_EnemyType.wolf, 0, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 0, 9.6f, 0f),
-            Rec(Eu_EnemyType.wolf, 4, 0f, 0f), Rec(Eu_EnemyType.wolf, 4, 8.6f, 0f), Rec(Eu_EnemyType.wolf, 4, 9.6f, 0f),
-        }),
-    };
-
     private readonly Eu_SkillName eu_SkillName;
+    private readonly TeachWave[] plan;
+    private readonly string tapLine;
+    private readonly string castLine;
+    private readonly WaitForSeconds clearPause;
 
-    /// <summary>The lesson of <paramref name="eu_SkillName"/>, Lightning or Tracer.</summary>
-    public TeachImmCommon2(SpawnManager spawner, Eu_SkillName eu_SkillName)
+    /// <summary>
+    /// The lesson of <paramref name="eu_SkillName"/>: <paramref name="tapLine"/> while its slot is offered,
+    /// <paramref name="castLine"/> once it is cast, and <paramref name="clearPauseSeconds"/> between waves.
+    /// </summary>
+    internal TeachImmCommon2(SpawnManager spawner, Eu_SkillName eu_SkillName, TeachWave[] plan, string tapLine, string castLine, float clearPauseSeconds)
         : base(spawner)
     {
         this.eu_SkillName = eu_SkillName;
+        this.plan = plan;
+        this.tapLine = tapLine;
+        this.castLine = castLine;
+        clearPause = new WaitForSeconds(clearPauseSeconds);
     }
 
     public override IEnumerator Run()
     {
-        bool isTracer = eu_SkillName == Eu_SkillName.Tracer;
-        var plan = isTracer ? TracerPlan : LightningPlan;
         Action offer = () =>
         {
             OfferImmediateSkill(eu_SkillName);
-            ShowLine(isTracer ? Eu_TextID.lessonTapTracer : Eu_TextID.lessonTapLightning);
+            ShowLine(tapLine);
         };
         HideFinger();
         SetGrayAllSkill();
@@ -79,7 +56,7 @@ public sealed class TeachImmCommon2 : Lesson
             SetGrayAllSkill();
             HideFinger();
             HideLine();
-            yield return isTracer ? TwoSeconds : OneSecond;
+            yield return clearPause;
         }
 
         RemoveHooks();
@@ -94,6 +71,6 @@ public sealed class TeachImmCommon2 : Lesson
         Spawner.haveUseSkill = true;
         EnemyManager.AllEnemy_Stop(false);
         HideFinger();
-        ShowLine(eu_SkillName == Eu_SkillName.Tracer ? Eu_TextID.lessonTracerSeeks : Eu_TextID.lessonLightningStrikes);
+        ShowLine(castLine);
     }
 }

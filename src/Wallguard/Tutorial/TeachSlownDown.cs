@@ -20,9 +20,15 @@ public sealed class TeachSlownDown : Lesson
         new(3f, LeadersWithSlimePairs(Eu_EnemyType.dragon, 1, 9.6f)),
     };
 
-    public TeachSlownDown(SpawnManager spawner)
+    private readonly Eu_SkillName slowField;
+    private readonly Eu_SkillName spears;
+
+    /// <summary>The lesson of <paramref name="slowField"/>, followed up by <paramref name="spears"/>.</summary>
+    public TeachSlownDown(SpawnManager spawner, Eu_SkillName slowField, Eu_SkillName spears)
         : base(spawner)
     {
+        this.slowField = slowField;
+        this.spears = spears;
     }
 
     public override IEnumerator Run()
@@ -38,7 +44,7 @@ public sealed class TeachSlownDown : Lesson
 
             EnemyManager.AllEnemy_Stop(true);
             SetGrayAllSkill();
-            OfferAppoiontSkill(Eu_SkillName.SlowDown, SlownDownTarget);
+            OfferAppoiontSkill(slowField, SlownDownTarget);
             ShowLine(Eu_TextID.lessonDragSlow);
             Spawner.haveUseSkill = false;
 
@@ -59,7 +65,7 @@ public sealed class TeachSlownDown : Lesson
                 else if (Spawner.haveUseSkill)
                 {
                     SetGrayAllSkill();
-                    OfferAppoiontSkill(Eu_SkillName.RockSpear, en);
+                    OfferAppoiontSkill(spears, en);
                     ShowLine(Eu_TextID.lessonSpearsSlowed);
                     Spawner.haveUseSkill = false;
                 }

@@ -5,27 +5,37 @@ using Wallguard.Core;
 namespace Wallguard.Tutorial;
 
 /// <summary>
-/// The lessons of skills started by a tap (Fire, Laser, FingerSlash): the slot is offered whenever no skill
-/// runs, and while one runs the hand shows how to use it. A held skill (Fire, Laser) has its use shown every
-/// frame, releases the frozen first wave into the skill the moment it starts and pauses a second between
-/// waves; the slash plays one swipe demonstration by itself, keeps the first wave frozen and goes straight on
-/// to the next wave.
+/// The lessons of skills started by a tap and then used with the finger (a spray, a beam, a slash): the slot
+/// is offered whenever no skill runs, and while one runs the hand shows how to use it. A held skill has its
+/// use shown every frame, releases the frozen first wave into the skill the moment it starts and pauses a
+/// second between waves; a swiped one plays one swipe demonstration by itself, keeps the first wave frozen
+/// and goes straight on to the next wave.
 /// </summary>
 public sealed class TeachTappedSkill : Lesson
 {
     private readonly Eu_SkillName skill;
     private readonly TeachWave[] plan;
+    private readonly string tapLine;
+    private readonly string useLine;
+    private readonly TappedLessonUse use;
 
-    internal TeachTappedSkill(SpawnManager spawner, Eu_SkillName skill, TeachWave[] plan)
+    /// <summary>
+    /// The lesson of <paramref name="skill"/>: <paramref name="tapLine"/> while its slot is offered,
+    /// <paramref name="useLine"/> while it runs and the hand shows its <paramref name="use"/>.
+    /// </summary>
+    internal TeachTappedSkill(SpawnManager spawner, Eu_SkillName skill, TeachWave[] plan, string tapLine, string useLine, TappedLessonUse use)
         : base(spawner)
     {
         this.skill = skill;
         this.plan = plan;
+        this.tapLine = tapLine;
+        this.useLine = useLine;
+        this.use = use;
     }
 
     public override IEnumerator Run()
     {
-        bool isSlash = skill == Eu_SkillName.FingerSlash;
+        bool isSlash = use == TappedLessonUse.Swipe;
         HideFinger();
         SetGrayAllSkill();
         for (int i = 0; i < plan.Length; i++)
@@ -48,7 +58,7 @@ public sealed class TeachTappedSkill : Lesson
                         else
                         {
                             OfferImmediateSkill(skill);
-                            ShowLine(TapLine);
+                            ShowLine(tapLine);
                             step = Teach_LaserStep.TeachClickSkill_Update;
                         }
 
@@ -57,7 +67,7 @@ public sealed class TeachTappedSkill : Lesson
                         if (IsTowerUsingSkill)
                         {
                             step = Teach_LaserStep.TeachClickEnemy_Enter;
-                            ShowLine(UseLine);
+                            ShowLine(useLine);
                             if (i == 0 && !isSlash)
                             {
                                 EnemyManager.AllEnemy_SlowDown(TeachSlowSpeed, false);
@@ -101,26 +111,10 @@ public sealed class TeachTappedSkill : Lesson
         StageWin();
     }
 
-    /// <summary>The line while the slot is offered.</summary>
-    private Eu_TextID TapLine => skill switch
-    {
-        Eu_SkillName.Fire => Eu_TextID.lessonTapFire,
-        Eu_SkillName.Laser => Eu_TextID.lessonTapLaser,
-        _ => Eu_TextID.lessonTapSlash,
-    };
-
-    /// <summary>The line while the skill runs and the hand shows how to use it.</summary>
-    private Eu_TextID UseLine => skill switch
-    {
-        Eu_SkillName.Fire => Eu_TextID.lessonUseFire,
-        Eu_SkillName.Laser => Eu_TextID.lessonUseLaser,
-        _ => Eu_TextID.lessonUseSlash,
-    };
-
-    /// <summary>Fire: the hold-and-sweep gesture; Laser: the hand on the enemy nearest the wall, where the beam should go.</summary>
+    /// <summary>A sweep: the hold-and-sweep gesture; a beam: the hand on the enemy nearest the wall, where it should go.</summary>
     private void ShowHeldSkillUse()
     {
-        if (skill == Eu_SkillName.Fire)
+        if (use == TappedLessonUse.Sweep)
         {
             Finger?.TeachFire();
             return;

@@ -217,14 +217,17 @@ public sealed class UIFinger : Component
         callback?.Invoke();
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal UIFingerParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
         animator = GetComponent<Animator>() ?? throw new InvalidOperationException("UIFinger: the guide has no animator");
-        btn_finger = ChildLookup.FindObject(Transform, "btn_finger");
-        img_finger = ChildLookup.FindObject(Transform, "finger/img_finger");
-        picture = img_finger.RectTransform ?? throw new InvalidOperationException("UIFinger: the hand picture is not a UI object");
+        btn_finger = Parts.btn_finger.GameObject;
+        img_finger = Parts.img_finger.GameObject;
+        picture = Parts.img_finger;
         pressHandler = OnFingerPressed;
-        ChildLookup.Get<EventTrigger>(Transform, "btn_finger").Add(EventTriggerType.PointerDown, pressHandler);
+        Parts.btn_finger.Add(EventTriggerType.PointerDown, pressHandler);
         btn_finger.SetActive(false);
     }
 

@@ -23,16 +23,19 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     /// </summary>
     public const float OpeningGuardSeconds = 0.3f;
 
+    private static readonly SessionLocal<T?> InstanceSlot = new();
     private Action? closeCallback;
     private Action<Button>? buttonRelay;
 
-    static BaseUI()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
+    /// <summary>The screen's buttons whose clicks it takes, in the order it routed them.</summary>
+    private readonly List<Button> routedButtons = new();
 
     /// <summary>The screen's one instance; none until it is first shown.</summary>
-    public static T? Instance { get; private set; }
+    public static T? Instance
+    {
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
+    }
 
     /// <summary>The layer the screen lives on; a value of its template.</summary>
     public Eu_UILayer eu_UILayer { get; internal set; }
@@ -51,7 +54,7 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     protected Animator? animator { get; private set; }
 
     /// <summary>What Escape presses: the screen's shown close button ("btn_close"), else its backdrop ("btn_blackMask"), which each screen answers as a tap on it.</summary>
-    public virtual Button? BackButton => ShownButton(Transform, "btn_close") ?? Transform.Find("btn_blackMask")?.GameObject.GetComponent<Button>();
+    public virtual Button? BackButton => RoutedButton("btn_close", shownOnly: true) ?? RoutedButton("btn_blackMask", shownOnly: false);
 
     /// <summary>Shows the screen, creating it on first use; returns the instance.</summary>
     public static T Show()
@@ -69,8 +72,6 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
     }
 
     public void RegisterCloseCallback(Action callback) => closeCallback += callback;
-
-    public void UnRegisterCloseCallback(Action callback) => closeCallback -= callback;
 
     /// <summary>Re-translates the screen's fixed texts into the current language (nothing when already in it).</summary>
     public void Translate() => fromLanguage = LanguageManager.TranslateAllText(Transform, fromLanguage);
@@ -143,16 +144,16 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
         }
     }
 
-    /// <summary>Finds a button by its child path and reports its clicks to <see cref="OnButtonClick"/>.</summary>
-    protected Button FindButton(string path) => FindButton(path, buttonRelay ??= b => OnButtonClick(b.Name));
+    /// <summary>Reports the clicks of one of the screen's buttons (a part its template built) to <see cref="OnButtonClick"/>.</summary>
+    protected Button Route(Button button) => Route(button, buttonRelay ??= b => OnButtonClick(b.Name));
 
     /// <summary>
-    /// Finds a button by its child path and hands its clicks to <paramref name="onClick"/>. This is the one place
-    /// where a screen's clicks arrive: those that come while it opens or closes (<see cref="TakesTaps"/>) are dropped.
+    /// Hands the clicks of one of the screen's buttons to <paramref name="onClick"/>. This is the one place where a
+    /// screen's clicks arrive: those that come while it opens or closes (<see cref="TakesTaps"/>) are dropped.
     /// </summary>
-    protected Button FindButton(string path, Action<Button> onClick)
+    protected Button Route(Button button, Action<Button> onClick)
     {
-        var button = ChildLookup.Get<Button>(Transform, path);
+        routedButtons.Add(button);
         button.Clicked += clicked =>
         {
             if (TakesTaps)
@@ -163,36 +164,35 @@ public abstract class BaseUI<T> : Component, ITapGate, IBackButton
         return button;
     }
 
-    protected TComponent Find<TComponent>(string path)
-        where TComponent : class => ChildLookup.Get<TComponent>(Transform, path);
-
-    protected GameObject FindObject(string path) => ChildLookup.FindObject(Transform, path);
-
     protected override void CopyFrom(Component source) => eu_UILayer = ((BaseUI<T>)source).eu_UILayer;
 
-    /// <summary>The first shown button named <paramref name="name"/> under <paramref name="node"/>, depth first.</summary>
-    private static Button? ShownButton(Transform node, string name)
+    /// <summary>The first of the screen's routed buttons named <paramref name="name"/>; with <paramref name="shownOnly"/>, the first shown within the screen.</summary>
+    private Button? RoutedButton(string name, bool shownOnly)
     {
-        for (int i = 0; i < node.ChildCount; i++)
+        for (int i = 0; i < routedButtons.Count; i++)
         {
-            var child = node.GetChild(i);
-            if (!child.GameObject.ActiveSelf)
-            {
-                continue;
-            }
-
-            if (child.Name == name && child.GameObject.GetComponent<Button>() is { } button)
+            var button = routedButtons[i];
+            if (button.Name == name && (!shownOnly || IsShownWithin(button.Transform)))
             {
                 return button;
-            }
-
-            if (ShownButton(child, name) is { } found)
-            {
-                return found;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether <paramref name="node"/> and each of its parents up to the screen's root are switched on.</summary>
+    private bool IsShownWithin(Transform node)
+    {
+        for (var t = node; t != null && t != Transform; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Init()

@@ -1,6 +1,6 @@
 namespace Wallguard.UI;
 
-/// <summary>A widget that finds its parts and then initialises itself when it is created.</summary>
+/// <summary>A widget that takes the parts its template built (<see cref="UIGetComponent"/>) and then initialises itself when it is created.</summary>
 public abstract class BaseUIItem : Component
 {
     protected virtual void OnInit()
@@ -20,9 +20,4 @@ public abstract class BaseUIItem : Component
         UIGetComponent();
         OnInit();
     }
-
-    protected TComponent Find<TComponent>(string path)
-        where TComponent : class => ChildLookup.Get<TComponent>(Transform, path);
-
-    protected GameObject FindObject(string path) => ChildLookup.FindObject(Transform, path);
 }

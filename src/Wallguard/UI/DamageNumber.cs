@@ -86,9 +86,12 @@ public sealed class DamageNumber : Component
         return true;
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal DamageNumberParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        txt_damage = ChildLookup.Get<Text>(Transform, "txt_damage");
+        txt_damage = Parts.txt_damage;
         fill = txt_damage.Color;
         rim = txt_damage.OutlineColor;
     }

@@ -9,5 +9,8 @@ public sealed class DropCoin : Component
 
     public void SetData(int number) => txt_coinNumber.Content = number.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Awake() => txt_coinNumber = ChildLookup.Get<Text>(Transform, "movePart/txt_coinNumber");
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal DropCoinParts Parts { get; set; } = null!;
+
+    protected override void Awake() => txt_coinNumber = Parts.txt_coinNumber;
 }

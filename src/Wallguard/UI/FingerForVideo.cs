@@ -7,10 +7,13 @@ public sealed class FingerForVideo : Component
 
     public GameObject down { get; private set; } = null!;
 
+    /// <summary>The two hands; handed in by whoever builds the widget.</summary>
+    internal FingerForVideoParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        up = ChildLookup.FindObject(Transform, "up");
-        down = ChildLookup.FindObject(Transform, "down");
+        up = Parts.up;
+        down = Parts.down;
     }
 
     protected override void Update()

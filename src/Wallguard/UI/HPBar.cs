@@ -56,10 +56,13 @@ public sealed class HPBar : Component
         Transform.Position = UILayer.Instance!.WorldToUI(target.LifeBarPos.Position);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal HPBarParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        img_fillBack = ChildLookup.Get<Image>(Transform, "img_fillBack");
-        img_fillFront = ChildLookup.Get<Image>(Transform, "img_fillFront");
+        img_fillBack = Parts.img_fillBack;
+        img_fillFront = Parts.img_fillFront;
         img_fillBack.FillAmount = 1f;
         img_fillFront.FillAmount = 1f;
     }

@@ -1,51 +1,56 @@
+using System.Collections.Immutable;
 using Wallguard.Config;
 
 namespace Wallguard.UI;
 
 /// <summary>
-/// The game's keys, all in one table (<see cref="KeyShortcuts"/> acts on them, the slots' and the pause
-/// button's key caps are labelled from it):
+/// The game's keys, all in one table, as the player has bound them (<see cref="KeyBindings"/>; the defaults
+/// below). <see cref="KeyShortcuts"/> acts on them, and the slots' and the pause button's key caps show them:
 /// Esc goes back (the topmost dialog's close button or backdrop; the pause screen goes on; an aim is given up;
 /// during a stage it pauses); P and Space pause and go on; 1–5 tap the immediate bar's shown slots and Q W E R T
-/// press the aimed bar's, counted from each bar's first shown slot, as the slots' caps say (the aim then follows the pointer: a left click or the same key casts, the right button
-/// or Esc gives it up); M mutes; F11 and Alt+Enter switch fullscreen.
+/// press the aimed bar's, counted from each bar's first shown slot, as the slots' caps say (the aim then follows
+/// the pointer: a left click or the same key casts, the right button or Esc gives it up); M mutes; F steps the
+/// game's speed; F11 and Alt+Enter switch fullscreen.
 /// </summary>
 public static class KeyMap
 {
-    public const Key Back = Key.Escape;
+    public static Key Back => KeyBindings.Current.Of(KeyAction.Back);
 
-    public const Key Mute = Key.M;
+    public static Key Mute => KeyBindings.Current.Of(KeyAction.Mute);
 
-    public const Key Fullscreen = Key.F11;
+    /// <summary>Steps the game's speed through the offered ones.</summary>
+    public static Key GameSpeed => KeyBindings.Current.Of(KeyAction.GameSpeed);
+
+    /// <summary>Alt+Enter switches fullscreen too, whatever this key is.</summary>
+    public static Key Fullscreen => KeyBindings.Current.Of(KeyAction.Fullscreen);
 
     /// <summary>Gives an aim up.</summary>
     public const Key CancelAim = Key.RightButton;
 
     /// <summary>Pause during a stage, go on from the pause screen.</summary>
-    public static readonly Key[] Pause = { Key.P, Key.Space };
+    public static ImmutableArray<Key> Pause => KeyBindings.Current.PauseKeys;
 
-    /// <summary>The immediate bar's shown slots, from the first shown one.</summary>
-    public static readonly Key[] ImmediateSlots = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5 };
+    /// <summary>The keys of the immediate bar's shown slots, from the first shown one.</summary>
+    public static ImmutableArray<Key> ImmediateSlots => KeyBindings.Current.ImmediateKeys;
 
-    /// <summary>The aimed bar's shown slots, from the first shown one.</summary>
-    public static readonly Key[] AppointedSlots = { Key.Q, Key.W, Key.E, Key.R, Key.T };
+    /// <summary>The keys of the aimed bar's shown slots, from the first shown one.</summary>
+    public static ImmutableArray<Key> AppointedSlots => KeyBindings.Current.AimedKeys;
 
-    /// <summary>The key of the shown slot at place <paramref name="slot"/> on the bar of <paramref name="fireType"/>; none past the keys.</summary>
-    public static Key? SlotKey(Eu_SkillFireType fireType, int slot)
+    /// <summary>The action of the shown slot at place <paramref name="slot"/> on the bar of <paramref name="fireType"/>; none past the keys.</summary>
+    public static KeyAction? SlotAction(Eu_SkillFireType fireType, int slot)
     {
-        var keys = fireType == Eu_SkillFireType.Immediate ? ImmediateSlots : AppointedSlots;
-        return slot >= 0 && slot < keys.Length ? keys[slot] : null;
+        var first = fireType == Eu_SkillFireType.Immediate ? KeyAction.Immediate1 : KeyAction.Aimed1;
+        return slot >= 0 && slot < 5 ? first + slot : null;
     }
 
     /// <summary>The text on a key's cap: what is printed on the keyboard.</summary>
     public static string CapText(Key key) => key switch
     {
-        Key.Alpha1 => "1",
-        Key.Alpha2 => "2",
-        Key.Alpha3 => "3",
-        Key.Alpha4 => "4",
-        Key.Alpha5 => "5",
+        >= Key.Alpha1 and <= Key.Alpha5 => ((char)('1' + (key - Key.Alpha1))).ToString(),
+        >= Key.Alpha6 and <= Key.Alpha9 => ((char)('6' + (key - Key.Alpha6))).ToString(),
+        Key.Alpha0 => "0",
         Key.Escape => "Esc",
+        Key.Backspace => "Bksp",
         _ => key.ToString(),
     };
 }

@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using Wallguard.Audio;
 using Wallguard.Battle;
+using Wallguard.Core;
 
 namespace Wallguard.UI;
 
@@ -12,9 +14,20 @@ public sealed class KeyShortcuts : Component
 {
     protected override void Update()
     {
+        // The keys dialog waits for a new key: the key struck is its, not the key's usual work.
+        if (UI_Keys.Instance is { IsCapturingKeys: true })
+        {
+            return;
+        }
+
         if (Pointer.GetKeyDown(KeyMap.Mute))
         {
             GameAudio.Instance?.Settings.ToggleMute();
+        }
+
+        if (Pointer.GetKeyDown(KeyMap.GameSpeed))
+        {
+            StepGameSpeed();
         }
 
         bool alt = Pointer.GetKey(Key.LeftAlt) || Pointer.GetKey(Key.RightAlt);
@@ -54,7 +67,18 @@ public sealed class KeyShortcuts : Component
         }
     }
 
-    private static bool AnyDown(Key[] keys)
+    /// <summary>The next speed, kept for later stages and heard by a running stage's clock at once.</summary>
+    private static void StepGameSpeed()
+    {
+        var options = PlayOptions.Current;
+        options.StepGameSpeed();
+        if (GameLoader.Instance is { IsStageRunning: true })
+        {
+            Time.GameSpeed = options.GameSpeed;
+        }
+    }
+
+    private static bool AnyDown(ImmutableArray<Key> keys)
     {
         for (int i = 0; i < keys.Length; i++)
         {
@@ -147,7 +171,7 @@ public sealed class KeyShortcuts : Component
     private bool Tap(GameObject target) => GameObject.World.EventSystem.Tap(target);
 
     /// <summary>The back button of the topmost shown dialog that has one: notices over dialogs, the last shown on top within a layer.</summary>
-    private static Button? TopBackButton()
+    public static Button? TopBackButton()
     {
         var layer = UILayer.Instance;
         return layer == null ? null : BackButtonIn(layer.TipsLayer) ?? BackButtonIn(layer.PopLayer);

@@ -29,13 +29,16 @@ public abstract class OfferDialog<T> : BaseUI<T>
 
     public abstract void OnAdsResult(Eu_ADResult adsResult);
 
+    /// <summary>The parts every offer dialog's template builds; handed in as the template is made.</summary>
+    internal OfferParts OfferParts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/bg1 (1)/btn_no");
-        FindButton("btns/bg1 (1)/btn_yes");
-        FindButton("btns/btn_doNotTips");
-        obj_doNotTipsMark = FindObject("btns/btn_doNotTips/Image (1)/obj_doNotTipsMark");
+        Route(OfferParts.btn_blackMask);
+        Route(OfferParts.btn_no);
+        Route(OfferParts.btn_yes);
+        Route(OfferParts.btn_doNotTips);
+        obj_doNotTipsMark = OfferParts.obj_doNotTipsMark;
     }
 
     protected override void OnOpen()

@@ -74,12 +74,15 @@ public sealed class SkillGridEquip : Component
         }
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillGridEquipParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        tran_lock = ChildLookup.Find(Transform, "bg/tran_lock");
-        obj_noSkill = ChildLookup.FindObject(Transform, "bg/obj_noSkill");
-        txt_unlockStage = ChildLookup.Get<Text>(Transform, "bg/txt_unlockStage");
-        skillGrid = ChildLookup.Get<UIItem_SkillGrid>(Transform, "bg/UIItem_DragableSkillGrid");
+        tran_lock = Parts.tran_lock;
+        obj_noSkill = Parts.obj_noSkill;
+        txt_unlockStage = Parts.txt_unlockStage;
+        skillGrid = Parts.skillGrid;
         animator = GetComponent<Animator>();
         var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": an equip slot needs a button");
         button.Clicked += OnClicked;

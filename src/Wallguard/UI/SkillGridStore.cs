@@ -61,13 +61,16 @@ public sealed class SkillGridStore : Component
             ConfigManager.Instance.GetNextUnlockSkillLevel());
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillGridStoreParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        obj_lock = ChildLookup.FindObject(Transform, "obj_lock");
-        txt_unlockStage = ChildLookup.Get<Text>(Transform, "obj_lock/txt_unlockStage");
-        tran_equipped = ChildLookup.Find(Transform, "tran_equipped");
-        tran_new = ChildLookup.Find(Transform, "tran_new");
-        skillGrid = ChildLookup.Get<UIItem_SkillGrid>(Transform, "UIItem_skillGrid");
+        obj_lock = Parts.obj_lock;
+        txt_unlockStage = Parts.txt_unlockStage;
+        tran_equipped = Parts.tran_equipped;
+        tran_new = Parts.tran_new;
+        skillGrid = Parts.skillGrid;
         var trigger = GetComponent<EventTrigger>() ?? throw new InvalidOperationException(Name + ": a shelf slot needs an event trigger");
         trigger.Add(EventTriggerType.PointerClick, OnClicked);
         trigger.Add(EventTriggerType.PointerDown, OnPressed);

@@ -11,18 +11,15 @@ namespace Wallguard.UI;
 public static class SkillGrowth
 {
     /// <summary>What each field of a skill's parameter text is to the player, in the order of the fields.</summary>
-    private static readonly Dictionary<Eu_SkillName, Eu_TextID[]> FieldNames = new()
+    private static Eu_TextID[]? FieldNamesOf(Eu_SkillName skill) => skill switch
     {
-        [Eu_SkillName.Fire] = new[] { Eu_TextID.duration, Eu_TextID.range },
-        [Eu_SkillName.Laser] = new[] { Eu_TextID.duration, Eu_TextID.range },
-        [Eu_SkillName.Lightning] = new[] { Eu_TextID.lightingNum },
-        [Eu_SkillName.Tracer] = new[] { Eu_TextID.bulletNum },
-        [Eu_SkillName.FingerSlash] = new[] { Eu_TextID.useTimes, Eu_TextID.range },
-        [Eu_SkillName.RockSpear] = new[] { Eu_TextID.range },
-        [Eu_SkillName.EnergyWave] = new[] { Eu_TextID.range },
-        [Eu_SkillName.BladeStome] = new[] { Eu_TextID.duration, Eu_TextID.range },
-        [Eu_SkillName.SlowDown] = new[] { Eu_TextID.duration },
-        [Eu_SkillName.ArcaneWall] = new[] { Eu_TextID.range },
+        Eu_SkillName.Fire or Eu_SkillName.Laser or Eu_SkillName.BladeStome => new[] { Eu_TextID.duration, Eu_TextID.range },
+        Eu_SkillName.Lightning => new[] { Eu_TextID.lightingNum },
+        Eu_SkillName.Tracer => new[] { Eu_TextID.bulletNum },
+        Eu_SkillName.FingerSlash => new[] { Eu_TextID.useTimes, Eu_TextID.range },
+        Eu_SkillName.RockSpear or Eu_SkillName.EnergyWave or Eu_SkillName.ArcaneWall => new[] { Eu_TextID.range },
+        Eu_SkillName.SlowDown => new[] { Eu_TextID.duration },
+        _ => null,
     };
 
     /// <summary>The line for <paramref name="skill"/> rising to <paramref name="level"/> (2 or 3); its name and the level when no figure tells.</summary>
@@ -30,7 +27,7 @@ public static class SkillGrowth
     {
         string name = SkillTexts.Name(skill);
         var record = Record(skill);
-        if (record != null && FieldNames.TryGetValue(skill, out var fields) && (level == 2 || level == 3))
+        if (record != null && FieldNamesOf(skill) is { } fields && (level == 2 || level == 3))
         {
             var below = (level == 2 ? record.param_lv1 : record.param_lv2).Split(',');
             var at = (level == 2 ? record.param_lv2 : record.param_lv3).Split(',');

@@ -14,6 +14,8 @@ namespace Wallguard.UI;
 /// </summary>
 public sealed class TopBar : Component
 {
+    private static readonly SessionLocal<TopBar?> InstanceSlot = new();
+
     /// <summary>Seconds the balance takes to count to a new value.</summary>
     public const float CountSeconds = 0.5f;
 
@@ -23,12 +25,11 @@ public sealed class TopBar : Component
     private Action<int> shownMoneySetter = null!;
     private int shownMoney;
 
-    static TopBar()
+    public static TopBar? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static TopBar? Instance { get; private set; }
 
     public Animator ani_moneyBar { get; private set; } = null!;
 
@@ -110,21 +111,19 @@ public sealed class TopBar : Component
         GameAudio.Cue(SoundCue.Refusal);
     }
 
-    /// <summary>Kept for the screens that ask for it; the button's visibility follows the stage by itself.</summary>
-    public void ShowPauseBtn(bool isShow)
-    {
-    }
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal TopBarParts Parts { get; set; } = null!;
 
     protected override void Awake()
     {
         Instance = this;
-        ani_moneyBar = ChildLookup.Get<Animator>(Transform, "moneyBarContent/ani_moneyBar");
-        txt_money = ChildLookup.Get<Text>(Transform, "moneyBarContent/ani_moneyBar/txt_money");
-        tran_coin = ChildLookup.Find(Transform, "moneyBarContent/ani_moneyBar/tran_coin");
-        obj_flyCoin = ChildLookup.FindObject(Transform, "obj_flyCoin");
-        btn_pause = ChildLookup.Get<Button>(Transform, "btn_pause");
+        ani_moneyBar = Parts.ani_moneyBar;
+        txt_money = Parts.txt_money;
+        tran_coin = Parts.tran_coin;
+        obj_flyCoin = Parts.obj_flyCoin.GameObject;
+        btn_pause = Parts.btn_pause;
         ani = GetComponent<Animator>();
-        itemPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_flyCoin"));
+        itemPool = new ItemPool<Image>(Parts.obj_flyCoin);
         btn_pause.Clicked += OnPauseClicked;
         focusHandler = OnFocusChanged;
         Application.FocusChanged += focusHandler;

@@ -36,9 +36,12 @@ public sealed class UIItem_DragSkill : BaseUIItem
         Transform.Position = new Vector3(point, 0f);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal DragSkillParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        uiItem_skillGrid = Find<UIItem_SkillGrid>("UIItem_skillGrid");
+        uiItem_skillGrid = Parts.uiItem_skillGrid;
     }
 
     protected override void Update()

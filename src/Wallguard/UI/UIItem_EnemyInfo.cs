@@ -14,11 +14,7 @@ public sealed class UIItem_EnemyInfo : BaseUIItem
 {
     public const int PointsPerRating = 4;
 
-    /// <summary>The rating points of a holder are named "Image (3)" to "Image (6)".</summary>
-    private const int FirstPointNumber = 3;
-
-    /// <summary>The child that holds the three rating rows.</summary>
-    private const string RatingsPath = "atb";
+    private Transform? copiedFrom;
 
     public Transform tran_atb1 { get; private set; } = null!;
 
@@ -74,16 +70,33 @@ public sealed class UIItem_EnemyInfo : BaseUIItem
         obj_RedPoint.SetActive(enemyID == ConfigManager.Instance.GetNewEnemyID());
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal EnemyInfoParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        tran_atb1 = ChildLookup.Find(Transform, RatingsPath + "/Image/tran_atb1");
-        tran_atb2 = ChildLookup.Find(Transform, RatingsPath + "/Image (1)/tran_atb2");
-        tran_atb3 = ChildLookup.Find(Transform, RatingsPath + "/Image (2)/tran_atb3");
-        txt_des = Find<Text>("txt_des");
-        obj_RedPoint = FindObject("obj_RedPoint");
-        FindPoints(tran_atb1, hpPoints);
-        FindPoints(tran_atb2, moveSpeedPoints);
-        FindPoints(tran_atb3, atkPoints);
+        if (copiedFrom != null)
+        {
+            Parts = Parts.In(copiedFrom, Transform);
+            copiedFrom = null;
+        }
+
+        tran_atb1 = Parts.tran_atb1;
+        tran_atb2 = Parts.tran_atb2;
+        tran_atb3 = Parts.tran_atb3;
+        txt_des = Parts.txt_des;
+        obj_RedPoint = Parts.obj_RedPoint;
+        TakePoints(Parts.hpPoints, hpPoints);
+        TakePoints(Parts.moveSpeedPoints, moveSpeedPoints);
+        TakePoints(Parts.atkPoints, atkPoints);
+    }
+
+    /// <summary>A copy (the list's entries are copies of the prototype) takes the original's parts, moved over to its own tree once the whole copy exists.</summary>
+    protected override void CopyFrom(Component source)
+    {
+        var original = (UIItem_EnemyInfo)source;
+        Parts = original.Parts;
+        copiedFrom = original.Transform;
     }
 
     /// <summary>Shows the first <paramref name="rating"/> points (all four above four, none at zero or below).</summary>
@@ -95,11 +108,11 @@ public sealed class UIItem_EnemyInfo : BaseUIItem
         }
     }
 
-    private static void FindPoints(Transform holder, GameObject[] points)
+    private static void TakePoints(IReadOnlyList<GameObject> built, GameObject[] points)
     {
         for (int i = 0; i < points.Length; i++)
         {
-            points[i] = ChildLookup.FindObject(holder, string.Format(CultureInfo.InvariantCulture, "Image ({0})", FirstPointNumber + i));
+            points[i] = built[i];
         }
     }
 }

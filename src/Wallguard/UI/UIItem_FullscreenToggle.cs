@@ -10,10 +10,13 @@ public sealed class UIItem_FullscreenToggle : BaseUIItem
 
     public GameObject obj_fullscreenMark { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal FullscreenToggleParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        btn_fullscreen = Find<Button>("btn_fullscreen");
-        obj_fullscreenMark = FindObject("btn_fullscreen/img_box/obj_fullscreenMark");
+        btn_fullscreen = Parts.btn_fullscreen;
+        obj_fullscreenMark = Parts.obj_fullscreenMark;
     }
 
     protected override void OnInit() => btn_fullscreen.Clicked += OnClicked;

@@ -32,9 +32,12 @@ public sealed class UIItem_Gem : BaseUIItem
         }
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal GemParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        obj_gem = FindObject("obj_gem");
-        obj_lock = FindObject("obj_lock");
+        obj_gem = Parts.obj_gem;
+        obj_lock = Parts.obj_lock;
     }
 }

@@ -9,6 +9,7 @@ namespace Wallguard.UI;
 public sealed class UIItem_LanBtn : BaseUIItem
 {
     private Action markCurrent = null!;
+    private Transform? copiedFrom;
 
     public Text txt_lanName { get; private set; } = null!;
 
@@ -26,10 +27,27 @@ public sealed class UIItem_LanBtn : BaseUIItem
         MarkCurrent();
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal LanBtnParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        txt_lanName = Find<Text>("txt_lanName");
-        obj_current = FindObject("obj_current");
+        if (copiedFrom != null)
+        {
+            Parts = Parts.In(copiedFrom, Transform);
+            copiedFrom = null;
+        }
+
+        txt_lanName = Parts.txt_lanName;
+        obj_current = Parts.obj_current;
+    }
+
+    /// <summary>A copy takes the original's parts, moved over to its own tree once the whole copy exists (<see cref="UIGetComponent"/>).</summary>
+    protected override void CopyFrom(Component source)
+    {
+        var original = (UIItem_LanBtn)source;
+        Parts = original.Parts;
+        copiedFrom = original.Transform;
     }
 
     protected override void OnInit()

@@ -13,11 +13,11 @@ public sealed class UIItem_LessonCaption : Component
 
     public Text txt_lessonCaption { get; private set; } = null!;
 
-    /// <summary>The line on show, or none while the caption is hidden.</summary>
-    public Eu_TextID? line { get; private set; }
+    /// <summary>The text key of the line on show, or none while the caption is hidden.</summary>
+    public string? line { get; private set; }
 
-    /// <summary>Shows <paramref name="text"/>; the line already on show is left as it is.</summary>
-    public void Show(Eu_TextID text)
+    /// <summary>Shows the text of key <paramref name="text"/>; the line already on show is left as it is.</summary>
+    public void Show(string text)
     {
         if (line == text && GameObject.ActiveSelf)
         {
@@ -35,9 +35,12 @@ public sealed class UIItem_LessonCaption : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal LessonCaptionParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        txt_lessonCaption = ChildLookup.Get<Text>(Transform, "txt_lessonCaption");
+        txt_lessonCaption = Parts.txt_lessonCaption;
         languageHandler = OnLanguageChange;
         EventManager.Instance.Registe(Eu_Event.OnLanguageChange, languageHandler);
     }

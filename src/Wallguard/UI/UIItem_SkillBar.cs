@@ -12,9 +12,7 @@ public abstract class UIItem_SkillBar : Component
 {
     private PackedRow? row;
 
-    // The key each slot's cap shows now, so a cap is rewritten only when the shown slots change.
-    private Key?[] capKeys = Array.Empty<Key?>();
-    private Text?[] caps = Array.Empty<Text?>();
+    private KeyCap?[] caps = Array.Empty<KeyCap?>();
 
     /// <summary>The slots by child index; a child without a slot leaves its entry empty.</summary>
     public UIItem_SkillBarItem?[] item_list { get; private set; } = Array.Empty<UIItem_SkillBarItem?>();
@@ -116,15 +114,20 @@ public abstract class UIItem_SkillBar : Component
                 continue;
             }
 
-            var key = KeyMap.SlotKey(FireType, place++);
-            if (caps[i] is { } cap && capKeys[i] != key)
+            var action = KeyMap.SlotAction(FireType, place++);
+            if (caps[i] is not { } cap)
             {
-                capKeys[i] = key;
-                cap.Transform.Parent!.GameObject.SetActive(key != null);
-                if (key is Key shown)
-                {
-                    cap.Content = KeyMap.CapText(shown);
-                }
+                continue;
+            }
+
+            if (cap.GameObject.ActiveSelf != (action != null))
+            {
+                cap.GameObject.SetActive(action != null);
+            }
+
+            if (action is KeyAction shown)
+            {
+                cap.Show(shown);
             }
         }
     }
@@ -134,8 +137,7 @@ public abstract class UIItem_SkillBar : Component
         row = GetComponent<PackedRow>();
         var skills = SkillManager.Instance.SkillsOfFireType(FireType);
         item_list = new UIItem_SkillBarItem?[Transform.ChildCount];
-        caps = new Text?[item_list.Length];
-        capKeys = new Key?[item_list.Length];
+        caps = new KeyCap?[item_list.Length];
         for (int i = 0; i < item_list.Length; i++)
         {
             var child = Transform.GetChild(i).GameObject;
@@ -145,8 +147,7 @@ public abstract class UIItem_SkillBar : Component
                 continue;
             }
 
-            caps[i] = child.Transform.Find("obj_keyCap/txt_key")?.GameObject.GetComponent<Text>();
-            capKeys[i] = caps[i] != null ? KeyMap.SlotKey(FireType, i) : null;
+            caps[i] = child.GetComponentInChildren<KeyCap>(includeInactive: true);
             if (i < skills.Count)
             {
                 item_list[i] = slot;

@@ -38,12 +38,15 @@ public sealed class UIItem_SkillBarItem : Component, IPointerDownHandler, IPoint
     /// <summary>The MP last announced on the bus.</summary>
     public int MP { get; private set; }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillBarItemParts Parts { get; set; } = null!;
+
     /// <summary>Binds the slot to its skill; it stays hidden until the HUD shows the skill.</summary>
     public void Init(Eu_SkillName name, Eu_SkillFireType p_type)
     {
-        img_skillIcon = ChildLookup.Get<Image>(Transform, "img_skillIcon");
-        obj_lv2Gem = ChildLookup.FindObject(Transform, "obj_lv2Gem");
-        obj_lv3Gem = ChildLookup.FindObject(Transform, "obj_lv3Gem");
+        img_skillIcon = Parts.img_skillIcon;
+        obj_lv2Gem = Parts.obj_lv2Gem;
+        obj_lv3Gem = Parts.obj_lv3Gem;
         animator = GetComponent<Animator>();
         uiGrayScale = GetComponent<UIGrayScale>() ?? throw new InvalidOperationException("skill slot " + Name + " has no UIGrayScale");
         SkillName = name;

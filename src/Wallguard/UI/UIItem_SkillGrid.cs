@@ -46,15 +46,18 @@ public sealed class UIItem_SkillGrid : Component
         obj_lv3Gem.SetActive(level >= 3);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillGridParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        tran_bgImm = ChildLookup.Find(Transform, "tran_bgImm");
-        tran_bgApp = ChildLookup.Find(Transform, "tran_bgApp");
-        img_skill = ChildLookup.Get<Image>(Transform, "img_skill");
-        obj_star = ChildLookup.FindObject(Transform, "obj_star");
-        obj_lv2Gem = ChildLookup.FindObject(Transform, "obj_lv2Gem");
-        obj_lv3Gem = ChildLookup.FindObject(Transform, "obj_lv3Gem");
-        obj_gemGridImm = ChildLookup.FindObject(Transform, "obj_gemGridImm");
-        obj_gemGridApp = ChildLookup.FindObject(Transform, "obj_gemGridApp");
+        tran_bgImm = Parts.tran_bgImm;
+        tran_bgApp = Parts.tran_bgApp;
+        img_skill = Parts.img_skill;
+        obj_star = Parts.obj_star;
+        obj_lv2Gem = Parts.obj_lv2Gem;
+        obj_lv3Gem = Parts.obj_lv3Gem;
+        obj_gemGridImm = Parts.obj_gemGridImm;
+        obj_gemGridApp = Parts.obj_gemGridApp;
     }
 }

@@ -53,13 +53,16 @@ public sealed class UIItem_SkillInfo : BaseUIItem
 
     public void Hide() => GameObject.SetActive(false);
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillInfoParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        skillGrid = Find<UIItem_SkillGrid>("UIItem_skillGrid");
-        txt_name = Find<Text>("txt_name");
-        txt_level = Find<Text>("txt_level");
-        txt_cost = Find<Text>("txt_cost");
-        txt_des = Find<Text>("txt_des");
+        skillGrid = Parts.skillGrid;
+        txt_name = Parts.txt_name;
+        txt_level = Parts.txt_level;
+        txt_cost = Parts.txt_cost;
+        txt_des = Parts.txt_des;
     }
 
     protected override void OnInit()

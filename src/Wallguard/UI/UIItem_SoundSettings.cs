@@ -20,12 +20,15 @@ public sealed class UIItem_SoundSettings : BaseUIItem
 
     public GameObject obj_muteMark { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SoundSettingsParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        sld_music = Find<Slider>("sld_music");
-        sld_effects = Find<Slider>("sld_effects");
-        btn_mute = Find<Button>("btn_mute");
-        obj_muteMark = FindObject("btn_mute/img_box/obj_muteMark");
+        sld_music = Parts.sld_music;
+        sld_effects = Parts.sld_effects;
+        btn_mute = Parts.btn_mute;
+        obj_muteMark = Parts.obj_muteMark;
     }
 
     protected override void OnInit()

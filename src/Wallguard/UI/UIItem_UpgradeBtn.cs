@@ -3,6 +3,7 @@ using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
 using Wallguard.Services;
+using Wallguard.Skills;
 
 namespace Wallguard.UI;
 
@@ -21,21 +22,6 @@ public sealed class UIItem_UpgradeBtn : Component
 
     private const string Green = "<color=#229944>";
     private const string EndColor = "</color>";
-
-    /// <summary>Preview of a magic level per skill: what grows at level 2 and by how much, then at level 3.</summary>
-    private static readonly Dictionary<Eu_SkillName, (Eu_TextID Text2, string Value2, Eu_TextID Text3, string Value3)> SkillTips = new()
-    {
-        [Eu_SkillName.Fire] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Laser] = (Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.Lightning] = (Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%"),
-        [Eu_SkillName.Tracer] = (Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%"),
-        [Eu_SkillName.FingerSlash] = (Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%"),
-        [Eu_SkillName.RockSpear] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.EnergyWave] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+13%"),
-        [Eu_SkillName.BladeStome] = (Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%"),
-        [Eu_SkillName.SlowDown] = (Eu_TextID.range, "+25%", Eu_TextID.range, "+20%"),
-        [Eu_SkillName.ArcaneWall] = (Eu_TextID.range, "+15%", Eu_TextID.range, "+15%"),
-    };
 
     private Action<Eu_ADResult>? adsResult;
     private Action? onAdUpgradeSucess;
@@ -163,7 +149,7 @@ public sealed class UIItem_UpgradeBtn : Component
     /// <summary>Writes what a skill gains at <paramref name="level"/> (2 or 3) into the two detail texts; other skills and levels leave them as they are.</summary>
     public void SetSkillUpgradeTips(Eu_SkillName eu_SkillName, int level, Text txt1, Text txt2)
     {
-        if (!SkillTips.TryGetValue(eu_SkillName, out var tips) || (level != 2 && level != 3))
+        if (SkillCatalogue.Find(eu_SkillName)?.LevelTips is not { } tips || (level != 2 && level != 3))
         {
             return;
         }
@@ -208,33 +194,36 @@ public sealed class UIItem_UpgradeBtn : Component
         return LevelPrefix(bought) + Formatted(Eu_TextID.upgradeCoins, reward.Now, reward.Next);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal UpgradeBtnParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
-        txt_lv = ChildLookup.Get<Text>(Transform, "txt_lv");
-        obj_nextTips = ChildLookup.FindObject(Transform, "obj_nextTips");
-        txt_tips = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips");
-        obj_noNext = ChildLookup.FindObject(Transform, "obj_noNext");
-        noNextCaption = ChildLookup.Get<Text>(Transform, "obj_noNext");
-        obj_arrow = ChildLookup.FindObject(Transform, "obj_arrow");
-        txt_cost = ChildLookup.Get<Text>(Transform, "txt_cost");
-        obj_coin = ChildLookup.FindObject(Transform, "obj_coin");
-        obj_ads = ChildLookup.FindObject(Transform, "obj_ads");
-        obj_loading = ChildLookup.FindObject(Transform, "obj_loading");
-        obj_upgradeEff = ChildLookup.FindObject(Transform, "obj_upgradeEff");
-        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill)
+        txt_lv = Parts.txt_lv;
+        obj_nextTips = Parts.obj_nextTips;
+        txt_tips = Parts.txt_tips;
+        obj_noNext = Parts.obj_noNext.GameObject;
+        noNextCaption = Parts.obj_noNext;
+        obj_arrow = Parts.obj_arrow;
+        txt_cost = Parts.txt_cost;
+        obj_coin = Parts.obj_coin;
+        obj_ads = Parts.obj_ads;
+        obj_loading = Parts.obj_loading;
+        obj_upgradeEff = Parts.obj_upgradeEff;
+        if (eu_UIItem_UpgradeType == Eu_UIItem_UpgradeType.Skill && Parts.skill is { } skill)
         {
-            obj_Skill_BgImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgImm");
-            obj_Skill_BgApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_Skill_BgApp");
-            img_Skill_SkillIcon = ChildLookup.Get<Image>(Transform, "obj_nextTips/skill/layout/img_Skill_SkillIcon");
-            obj_lvGem1 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem1");
-            obj_lvGem2 = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_lvGem2");
-            obj_gemGridImm = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridImm");
-            obj_gemGridApp = ChildLookup.FindObject(Transform, "obj_nextTips/skill/layout/obj_gemGridApp");
-            txt_tips2 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips2");
-            txt_tips3 = ChildLookup.Get<Text>(Transform, "obj_nextTips/txt_tips3");
+            obj_Skill_BgImm = skill.obj_Skill_BgImm;
+            obj_Skill_BgApp = skill.obj_Skill_BgApp;
+            img_Skill_SkillIcon = skill.img_Skill_SkillIcon;
+            obj_lvGem1 = skill.obj_lvGem1;
+            obj_lvGem2 = skill.obj_lvGem2;
+            obj_gemGridImm = skill.obj_gemGridImm;
+            obj_gemGridApp = skill.obj_gemGridApp;
+            txt_tips2 = skill.txt_tips2;
+            txt_tips3 = skill.txt_tips3;
         }
 
-        txt_gain = ChildLookup.Get<Text>(Transform, "txt_gain");
+        txt_gain = Parts.txt_gain;
 
         uiGrayScale = GetComponent<UIGrayScale>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a UIGrayScale");
         var button = GetComponent<Button>() ?? throw new InvalidOperationException(Name + ": an upgrade button needs a button");

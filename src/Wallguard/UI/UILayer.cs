@@ -8,6 +8,8 @@ namespace Wallguard.UI;
 /// </summary>
 public sealed class UILayer : Component
 {
+    private static readonly SessionLocal<UILayer?> InstanceSlot = new();
+
     /// <summary>Width over height of the 1334 × 750 design.</summary>
     public const float DesignAspect = 1.7786666f;
 
@@ -20,12 +22,11 @@ public sealed class UILayer : Component
     /// <summary>The blocker lets go by itself at this many taps, so a block nobody lifted never traps the player.</summary>
     public const int BlockReleaseTaps = 4;
 
-    static UILayer()
+    public static UILayer? Instance
     {
-        GlobalState.OnReset(() => Instance = null);
+        get => InstanceSlot.Value;
+        private set => InstanceSlot.Value = value;
     }
-
-    public static UILayer? Instance { get; private set; }
 
     public Canvas canvas { get; private set; } = null!;
 
@@ -50,6 +51,9 @@ public sealed class UILayer : Component
 
     private UIFinger? uiFinger;
 
+    /// <summary>The battle finger guide once <see cref="GetUIFinger"/> has made it; none before.</summary>
+    public UIFinger? MadeUIFinger => uiFinger;
+
     /// <summary>
     /// The battle finger guide, created on first request and parented directly under the layer root, drawn over
     /// the screens (the HUD it points into) and under the dialogs (the pause screen's mask covers it).
@@ -67,8 +71,6 @@ public sealed class UILayer : Component
 
         return uiFinger;
     }
-
-    public void SetUIFingerActive(bool isActive) => GetUIFinger().Active(isActive);
 
     /// <summary>An HP bar from the pool, on the HP-bar layer (enemies take one at their first damage).</summary>
     public HPBar GetHPBar()
@@ -177,17 +179,20 @@ public sealed class UILayer : Component
         return new Vector3(ui.X, ui.Y, rootZ);
     }
 
+    /// <summary>The parts the scene builder made; handed in as the canvas is built.</summary>
+    internal UILayerParts Parts { get; set; } = null!;
+
     protected override void Awake()
     {
         Instance = this;
         canvas = GetComponent<Canvas>() ?? throw new InvalidOperationException("the UI layer needs a canvas");
-        NormalLayer = ChildLookup.Find(Transform, "NormalLayer");
-        PopLayer = ChildLookup.Find(Transform, "PopLayer");
-        TipsLayer = ChildLookup.Find(Transform, "TipsLayer");
-        HPBarLayer = ChildLookup.Find(Transform, "HPBarLayer");
-        UICamera = ChildLookup.Get<Camera>(Transform, "UICamera");
-        blockInput = ChildLookup.FindObject(Transform, "blockInput");
-        ChildLookup.Get<Button>(Transform, "blockInput").Clicked += OnBlockerTapped;
+        NormalLayer = Parts.NormalLayer;
+        PopLayer = Parts.PopLayer;
+        TipsLayer = Parts.TipsLayer;
+        HPBarLayer = Parts.HPBarLayer;
+        UICamera = Parts.UICamera;
+        blockInput = Parts.blockInput.GameObject;
+        Parts.blockInput.Clicked += OnBlockerTapped;
         blockInput.SetActive(false);
     }
 

@@ -36,10 +36,13 @@ public sealed class UI_ADMoreMoney : OfferDialog<UI_ADMoreMoney>
         AnimationClose();
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal ADMoreMoneyParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
         base.UIGetComponent();
-        txt_des = Find<Text>("btns/txt_des");
+        txt_des = Parts.txt_des;
     }
 
     protected override void OnClose() => Answer(Eu_ADResult.Failed);

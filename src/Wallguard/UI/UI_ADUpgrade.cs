@@ -41,11 +41,14 @@ public sealed class UI_ADUpgrade : OfferDialog<UI_ADUpgrade>
         AnimationClose();
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal ADUpgradeParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
         base.UIGetComponent();
-        txt_upgrade = Find<Text>("btns/txt_upgrade");
-        txt_gain = Find<Text>("btns/txt_gain");
+        txt_upgrade = Parts.txt_upgrade;
+        txt_gain = Parts.txt_gain;
     }
 
     protected override void OnOpen()

@@ -50,17 +50,20 @@ public sealed class UI_AutoShoot : BaseUI<UI_AutoShoot>
         AnimationClose();
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal AutoShootParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_no");
-        FindButton("btns/btn_yes");
-        ani_crossBow1 = Find<Animator>("btns/bg (1)/bow/Image/ani_crossBow1");
-        pool1 = new ItemPool<Animator>(Find<Animator>("btns/bg (1)/bow/Image/ani_crossBow1/pos/tran_arrow1"));
-        txt_level = Find<Text>("btns/txt_level");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_no);
+        Route(Parts.btn_yes);
+        ani_crossBow1 = Parts.ani_crossBow1;
+        pool1 = new ItemPool<Animator>(Parts.tran_arrow1);
+        txt_level = Parts.txt_level;
     }
 
-    protected override void OnInit() => Find<AniEvent>("btns/bg (1)/bow/Image/ani_crossBow1").AniEventCallback = ShootArrows;
+    protected override void OnInit() => Parts.crossBowShot.AniEventCallback = ShootArrows;
 
     protected override void OnOpen()
     {

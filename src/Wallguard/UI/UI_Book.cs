@@ -14,8 +14,6 @@ public sealed class UI_Book : BaseUI<UI_Book>
     /// <summary>Design pixels between two entries, across and down.</summary>
     public const float EntrySpacing = 14f;
 
-    private const string ContentPath = "btns/Scroll View/Viewport/Content";
-
     private Vector2 firstSlot;
     private Vector2 entrySize;
     private Vector2 entryPivot;
@@ -24,12 +22,15 @@ public sealed class UI_Book : BaseUI<UI_Book>
 
     public RectTransform content { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal BookParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_close");
-        content = ChildLookup.Rect(Transform, ContentPath);
-        var prototype = Find<UIItem_EnemyInfo>(ContentPath + "/UIItem_EnemyInfo");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_close);
+        content = Parts.content;
+        var prototype = Parts.entry;
         var rect = (RectTransform)prototype.Transform;
         firstSlot = rect.AnchoredPosition;
         entrySize = rect.SizeDelta;

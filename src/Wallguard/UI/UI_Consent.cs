@@ -13,11 +13,14 @@ public sealed class UI_Consent : BaseUI<UI_Consent>
     /// <summary>Waits for the player's answer: true for "agree", false for "not now".</summary>
     public void Ask(Action<bool> onAnswer) => this.onAnswer = onAnswer;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal ConsentParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btns/btn_agree");
-        FindButton("btns/btn_notNow");
-        FindButton("btns/btn_privacy");
+        Route(Parts.btn_agree);
+        Route(Parts.btn_notNow);
+        Route(Parts.btn_privacy);
     }
 
     protected override void OnButtonClick(string btnKey)

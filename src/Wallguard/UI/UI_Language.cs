@@ -4,7 +4,7 @@ namespace Wallguard.UI;
 
 /// <summary>
 /// The language and settings dialog over the menu: one button per offered language (a tap switches at once
-/// and the dialog stays), the privacy policy in the browser, and the rating prompt.
+/// and the dialog stays), the privacy policy in the browser, the "play it your way" options and the rating prompt.
 /// </summary>
 public sealed class UI_Language : BaseUI<UI_Language>
 {
@@ -25,17 +25,21 @@ public sealed class UI_Language : BaseUI<UI_Language>
 
     public Button btn_rate { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal LanguageParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_close");
-        btn_privacy = FindButton("btns/bg/btns/btn_privacy");
-        btn_rate = FindButton("btns/bg/btns/btn_rate");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_close);
+        btn_privacy = Route(Parts.btn_privacy);
+        btn_rate = Route(Parts.btn_rate);
+        Route(Parts.btn_playOptions);
     }
 
     protected override void OnInit()
     {
-        lanBtnList.Add(Find<UIItem_LanBtn>("btns/UIItem_LanBtn"));
+        lanBtnList.Add(Parts.firstLanBtn);
 
         // For the life of the game: the dialog re-translates its own texts the moment a language is chosen.
         EventManager.Instance.Registe(Eu_Event.OnLanguageChange, translate);
@@ -78,6 +82,9 @@ public sealed class UI_Language : BaseUI<UI_Language>
                 break;
             case "btn_rate":
                 UI_Rate.Show();
+                break;
+            case "btn_playOptions":
+                UI_PlayOptions.Show();
                 break;
         }
     }

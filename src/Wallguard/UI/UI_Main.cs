@@ -3,6 +3,7 @@ using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Skills;
 using Wallguard.Tutorial;
 
 namespace Wallguard.UI;
@@ -321,57 +322,46 @@ public sealed class UI_Main : BaseUI<UI_Main>
 
     private static Vector3 MiddleOf(GameObject slot) => slot.RectTransform is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : slot.Transform.Position;
 
-    /// <summary>Energy one separator stands for: Fire counts in tens, Laser in fives, the finger slash per slash.</summary>
-    private static float EnergyPerSegment(Eu_SkillName name)
-    {
-        switch (name)
-        {
-            case Eu_SkillName.Fire:
-                return 10f;
-            case Eu_SkillName.Laser:
-                return 5f;
-            case Eu_SkillName.FingerSlash:
-                return 1f;
-            default:
-                return 0f;
-        }
-    }
+    /// <summary>Energy one separator stands for, as the skill's module counts its uses; none for a skill without uses.</summary>
+    private static float EnergyPerSegment(Eu_SkillName name) => SkillCatalogue.Tapped(name)?.EnergyPerSegment ?? 0f;
+
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal MainParts Parts { get; set; } = null!;
 
     protected override void UIGetComponent()
     {
-        obj_stageBar = FindObject("obj_stageBar");
-        img_stageBar = Find<Image>("obj_stageBar/img_stageBar");
-        obj_stageFlag = FindObject("obj_stageBar/img_stageBar/obj_stageFlag");
-        txt_level = Find<Text>("obj_stageBar/txt_level");
-        obj_teach = FindObject("obj_teach");
-        obj_energyBar = FindObject("obj_energyBar");
-        img_energyBar = Find<Image>("obj_energyBar/img_energyBar");
-        obj_lineEnergy = FindObject("obj_energyBar/img_energyBar/obj_lineEnergy");
-        img_playerHP = Find<Image>("hpBar/img_playerHP");
-        tran_immSkillBarMask = FindObject("SkillBarMask/tran_immSkillBarMask");
-        tran_appSkillBarMask = FindObject("SkillBarMask/tran_appSkillBarMask");
-        tran_techFinger = ChildLookup.Find(Transform, "tran_techFinger");
-        teachFinger = Find<TeachFinger>("tran_techFinger");
-        obj_MpGem = FindObject("obj_MpGem");
+        obj_stageBar = Parts.obj_stageBar;
+        img_stageBar = Parts.img_stageBar;
+        obj_stageFlag = Parts.obj_stageFlag.GameObject;
+        txt_level = Parts.txt_level;
+        obj_teach = Parts.obj_teach;
+        obj_energyBar = Parts.obj_energyBar;
+        img_energyBar = Parts.img_energyBar;
+        obj_lineEnergy = Parts.obj_lineEnergy.GameObject;
+        img_playerHP = Parts.img_playerHP;
+        tran_immSkillBarMask = Parts.tran_immSkillBarMask;
+        tran_appSkillBarMask = Parts.tran_appSkillBarMask;
+        tran_techFinger = Parts.teachFinger.Transform;
+        teachFinger = Parts.teachFinger;
+        obj_MpGem = Parts.obj_MpGem;
         for (int k = 1; k <= gems.Length; k++)
         {
-            string grid = "obj_MpGem/obj_gemGrid" + k.ToString(CultureInfo.InvariantCulture);
-            gemGrids[k - 1] = FindObject(grid);
-            gems[k - 1] = FindObject(grid + "/obj_gem" + k.ToString(CultureInfo.InvariantCulture));
+            gemGrids[k - 1] = Parts.gemGrids[k - 1];
+            gems[k - 1] = Parts.gems[k - 1];
         }
 
-        txt_mp = FindObject("obj_MpGem/txt_mp");
-        obj_gemEff = FindObject("obj_gemEff");
-        obj_flag = FindObject("obj_flag");
-        uiItem_ImmediateSkillBar = Find<UIItem_ImmediateSkillBar>("UIItem_ImmediateSkillBar");
-        uiItem_AppointSkillBar = Find<UIItem_AppointSkillBar>("UIItem_AppointSkillBar");
-        lessonCaption = Find<UIItem_LessonCaption>("obj_lessonCaption");
+        txt_mp = Parts.txt_mp;
+        obj_gemEff = Parts.obj_gemEff;
+        obj_flag = Parts.obj_flag;
+        uiItem_ImmediateSkillBar = Parts.uiItem_ImmediateSkillBar;
+        uiItem_AppointSkillBar = Parts.uiItem_AppointSkillBar;
+        lessonCaption = Parts.lessonCaption;
     }
 
     protected override void OnInit()
     {
-        stageFlagPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_stageBar/img_stageBar/obj_stageFlag"));
-        energyBarLine_ItemPool = new ItemPool<Image>(ChildLookup.Get<Image>(Transform, "obj_energyBar/img_energyBar/obj_lineEnergy"));
+        stageFlagPool = new ItemPool<Image>(Parts.obj_stageFlag);
+        energyBarLine_ItemPool = new ItemPool<Image>(Parts.obj_lineEnergy);
         lineMaxPosXEnergy = img_energyBar.RectTransform.Size.X;
         obj_gemEff.SetActive(false);
         obj_flag.SetActive(false);
@@ -444,19 +434,18 @@ public sealed class UI_Main : BaseUI<UI_Main>
     }
 
     /// <summary>
-    /// A lesson opens with both bars empty: the taught skill's slot (and for the slow field and the arcane wall
-    /// the rock spear the lesson pairs them with) is readied and then taken away; the lesson reveals it itself.
+    /// A lesson opens with both bars empty: the taught skill's slot (and the slot of the skill its lesson pairs
+    /// it with, as the rock spear beside the slow field) is readied and then taken away; the lesson reveals it itself.
     /// </summary>
     private void OpenTeachSkills(int teachSkillID)
     {
-        if (teachSkillID >= 1 && teachSkillID <= 8)
+        if (SkillCatalogue.Find((Eu_SkillName)teachSkillID) is { } taught)
         {
-            GetSkill((Eu_SkillName)teachSkillID);
-        }
-        else if (teachSkillID == (int)Eu_SkillName.SlowDown || teachSkillID == (int)Eu_SkillName.ArcaneWall)
-        {
-            GetSkill((Eu_SkillName)teachSkillID);
-            GetSkill(Eu_SkillName.RockSpear);
+            GetSkill(taught.Name);
+            if (taught.LessonCompanion is { } companion)
+            {
+                GetSkill(companion);
+            }
         }
 
         SetGrayAllSkill();

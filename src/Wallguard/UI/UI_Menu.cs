@@ -25,21 +25,15 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         TeachStartGame = 3,
     }
 
-    public const int ShelfSlots = 10;
+    public const int ShelfSlotsPerLine = 5;
     public const int EquipSlots = 3;
     public const int PreviewSlots = 3;
 
     /// <summary>The central panel's width, the same at every stage.</summary>
     public const float PanelWidth = 550f;
 
-    /// <summary>Lines of the skill shelf: two of five, at every stage.</summary>
-    public const int ShelfLines = 2;
-
     /// <summary>Seconds after the opening before the finger guide chooses.</summary>
     public const float FingerStartDelay = 1f;
-
-    private const string ShelfPath = "body/rect_info/bg (1)/SkillGridStoreGroup/UIItem_SkillGridStore ({0})";
-    private const string EquipPath = "body/rect_info/obj_equip/SkillGridEquip ({0})";
 
     private readonly Action updateUpgradeBtn;
     private readonly Action onAtkLvChange;
@@ -101,7 +95,17 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>The tip of the stage lost just before this opening, shown at the bottom; none otherwise.</summary>
     public Eu_TextID? lossHint { get; private set; }
 
-    public SkillGridStore[] skillGridStoreArray { get; } = new SkillGridStore[ShelfSlots];
+    /// <summary>The shelf's slots: one for each skill of the table.</summary>
+    public SkillGridStore[] skillGridStoreArray { get; private set; } = Array.Empty<SkillGridStore>();
+
+    /// <summary>Slots the shelf has: one for each skill of the table (every skill unlocked leaves no room for the lock, and needs none).</summary>
+    public static int ShelfSlots => SkillManager.Instance.MagicSkills.Count;
+
+    /// <summary>Lines of the shelf: the unlocked skills and the lock of the next, <see cref="ShelfSlotsPerLine"/> a line.</summary>
+    public static int ShelfLines(int tiles) => Math.Max(1, (tiles + ShelfSlotsPerLine - 1) / ShelfSlotsPerLine);
+
+    /// <summary>Lines the shelf keeps at every stage: room for every skill of the table from the first.</summary>
+    public static int KeptShelfLines => ShelfLines(ShelfSlots);
 
     /// <summary>The equip slots, in slot order.</summary>
     public SkillGridEquip[] skillGridEquipArray { get; } = new SkillGridEquip[EquipSlots];
@@ -215,55 +219,60 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
         }
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal MenuParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
+        var panel = Parts.rect_info;
+        var side = Parts.btns;
         for (int i = 0; i < PreviewSlots; i++)
         {
-            string item = "body/prevue/prevueItem (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")/";
-            img_headIcon[i] = Find<Image>(item + "img_headIcon" + (i + 1).ToString(CultureInfo.InvariantCulture));
-            tran_new[i] = ChildLookup.Find(Transform, item + "tran_new" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            img_headIcon[i] = Parts.prevue.img_headIcon[i];
+            tran_new[i] = Parts.prevue.tran_new[i];
         }
 
-        rect_info = ChildLookup.Rect(Transform, "body/rect_info");
-        txt_stage = Find<Text>("body/rect_info/txt_stage");
-        btn_play = FindButton("body/rect_info/btn_play");
-        obj_teach = FindObject("body/rect_info/btn_play/obj_teach");
-        obj_start = FindObject("body/rect_info/btn_play/obj_start");
-        obj_upgrade = FindObject("body/rect_info/obj_upgrade");
-        obj_MpGem = FindObject("body/rect_info/obj_MpGem");
-        btn_lan = FindButton("body/btns/btn_lan");
-        btn_book = FindButton("body/btns/btn_book");
-        obj_bookRedPoint = FindObject("body/btns/btn_book/obj_bookRedPoint");
-        btn_moreArrow = FindButton("body/btns/btn_moreArrow");
-        txt_moreArrow = Find<Text>("body/btns/btn_moreArrow/txt_moreArrow");
-        obj_autoShootRedPoint = FindObject("body/btns/btn_moreArrow/obj_autoShootRedPoint");
-        tran_techFinger = ChildLookup.Find(Transform, "body/tran_techFinger");
-        obj_lossHint = FindObject("body/obj_lossHint");
-        txt_lossHint = Find<Text>("body/obj_lossHint/txt_lossHint");
+        rect_info = panel.rect_info;
+        txt_stage = panel.txt_stage;
+        btn_play = Route(panel.btn_play);
+        obj_teach = panel.obj_teach;
+        obj_start = panel.obj_start;
+        obj_upgrade = panel.obj_upgrade;
+        obj_MpGem = panel.obj_MpGem;
+        btn_lan = Route(side.btn_lan);
+        btn_book = Route(side.btn_book);
+        obj_bookRedPoint = side.obj_bookRedPoint;
+        btn_moreArrow = Route(side.btn_moreArrow);
+        txt_moreArrow = side.txt_moreArrow;
+        obj_autoShootRedPoint = side.obj_autoShootRedPoint;
+        tran_techFinger = Parts.tran_techFinger.Transform;
+        obj_lossHint = Parts.obj_lossHint;
+        txt_lossHint = Parts.txt_lossHint;
     }
 
     protected override void OnInit()
     {
-        teachFinger = tran_techFinger.GameObject.GetComponent<TeachFinger>()
-            ?? throw new InvalidOperationException("UI_Menu: body/tran_techFinger has no TeachFinger");
+        var panel = Parts.rect_info;
+        teachFinger = Parts.tran_techFinger;
         teachFinger.Hide();
-        for (int i = 0; i < ShelfSlots; i++)
+        skillGridStoreArray = new SkillGridStore[ShelfSlots];
+        for (int i = 0; i < skillGridStoreArray.Length; i++)
         {
-            skillGridStoreArray[i] = Find<SkillGridStore>(string.Format(CultureInfo.InvariantCulture, ShelfPath, i + 1));
+            skillGridStoreArray[i] = panel.shelf[i];
         }
 
         for (int i = 0; i < EquipSlots; i++)
         {
-            skillGridEquipArray[i] = Find<SkillGridEquip>(string.Format(CultureInfo.InvariantCulture, EquipPath, i + 1));
+            skillGridEquipArray[i] = panel.equip[i];
         }
 
-        uiItem_UpgradeBtnAtk = ChildLookup.Get<UIItem_UpgradeBtn>(obj_upgrade.Transform, "UIItem_UpgradeBtnAtk");
-        uiItem_UpgradeBtnSkill = ChildLookup.Get<UIItem_UpgradeBtn>(obj_upgrade.Transform, "UIItem_UpgradeBtnSkill");
-        uiItem_DragSkill = Find<UIItem_DragSkill>("body/UIItem_DragSkill");
-        uiItem_SkillInfo = Find<UIItem_SkillInfo>("body/obj_skillInfo");
-        mpGem1 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (1)");
-        mpGem2 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (2)");
-        mpGem3 = ChildLookup.Get<UIItem_Gem>(obj_MpGem.Transform, "UIItem_gem (3)");
+        uiItem_UpgradeBtnAtk = panel.uiItem_UpgradeBtnAtk;
+        uiItem_UpgradeBtnSkill = panel.uiItem_UpgradeBtnSkill;
+        uiItem_DragSkill = Parts.uiItem_DragSkill;
+        uiItem_SkillInfo = Parts.obj_skillInfo;
+        mpGem1 = panel.mpGems[0];
+        mpGem2 = panel.mpGems[1];
+        mpGem3 = panel.mpGems[2];
         var aniEvent = GetComponent<AniEvent>();
         if (aniEvent != null)
         {
@@ -396,13 +405,13 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     }
 
     /// <summary>
-    /// The panel keeps one width and the shelf its two lines at every stage, room for all ten skills from the
-    /// first: nothing under the pointer moves when a skill unlocks.
+    /// The panel keeps one width and the shelf its lines for every skill of the table at every stage: nothing
+    /// under the pointer moves when a skill unlocks.
     /// </summary>
     private void UpdateLayout()
     {
         rect_info.SizeDelta = new Vector2(PanelWidth, rect_info.SizeDelta.Y);
-        animator?.SetInteger("skillLine", ShelfLines);
+        animator?.SetInteger("skillLine", KeptShelfLines);
     }
 
     private void UpdateLevel()

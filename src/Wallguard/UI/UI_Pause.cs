@@ -13,10 +13,13 @@ public sealed class UI_Pause : BaseUI<UI_Pause>
 
     public Button btn_gono { get; private set; } = null!;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal PauseParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        btn_home = FindButton("btns/btn_home");
-        btn_gono = FindButton("btns/btn_gono");
+        btn_home = Route(Parts.btn_home);
+        btn_gono = Route(Parts.btn_gono);
     }
 
     /// <summary>Escape goes on, as the go-on button does.</summary>

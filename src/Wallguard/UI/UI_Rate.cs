@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wallguard.Core;
 using Wallguard.Services;
 
@@ -16,21 +15,21 @@ public sealed class UI_Rate : BaseUI<UI_Rate>
     /// <summary>The fewest stars that ask the store for a review.</summary>
     public const int ReviewStars = 3;
 
-    private const string StarPath = "btns/starts/starBtn ({0})";
-
     /// <summary>The filled picture of each star, star 1 first.</summary>
     public List<GameObject> starObjs { get; } = new(StarCount);
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal RateParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        FindButton("btn_blackMask");
-        FindButton("btns/btn_no");
+        Route(Parts.btn_blackMask);
+        Route(Parts.btn_no);
         for (int k = 1; k <= StarCount; k++)
         {
-            string path = string.Format(CultureInfo.InvariantCulture, StarPath, k);
             int stars = k;
-            FindButton(path, _ => OnStarClick(stars));
-            starObjs.Add(FindObject(path + "/starImg"));
+            Route(Parts.starBtns[k - 1], _ => OnStarClick(stars));
+            starObjs.Add(Parts.starImgs[k - 1]);
         }
     }
 

@@ -34,11 +34,14 @@ public sealed class UI_StageLose : BaseUI<UI_StageLose>
 
     private Sequence? sequence;
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal StageLoseParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        btn_blackMask = FindButton("btn_blackMask");
-        txt_stage = Find<Text>("ShowPart/txt_stage");
-        txt_tip = Find<Text>("ShowPart/img_tip/txt_tip");
+        btn_blackMask = Route(Parts.btn_blackMask);
+        txt_stage = Parts.txt_stage;
+        txt_tip = Parts.txt_tip;
     }
 
     protected override void OnOpen()

@@ -123,32 +123,34 @@ public sealed class UI_StageWin : BaseUI<UI_StageWin>
         rewardCoinADS = 0;
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal StageWinParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        btn_blackMask = FindButton("btn_blackMask");
-        obj_chose = FindObject("ShowPart/content/obj_chose");
-        tran_random = ChildLookup.Find(Transform, "ShowPart/content/obj_chose/tran_random");
-        ani_needle = Find<Animator>("ShowPart/content/obj_chose/tran_random/ani_needle");
-        btn_ADS = FindButton("ShowPart/content/obj_chose/btn_ADS");
-        obj_adinfo = FindObject("ShowPart/content/obj_chose/btn_ADS/obj_adinfo");
-        txt_moneyADS = Find<Text>("ShowPart/content/obj_chose/btn_ADS/txt_moneyADS");
-        btn_normal = FindButton("ShowPart/content/obj_chose/btn_normal");
-        txt_moneyNormal = Find<Text>("ShowPart/content/obj_chose/btn_normal/txt_moneyNormal");
-        obj_result = FindObject("ShowPart/content/obj_result");
-        obj_resultAD = FindObject("ShowPart/content/obj_result/result/obj_resultAD");
-        txt_resultAD = Find<Text>("ShowPart/content/obj_result/result/obj_resultAD/txt_resultAD");
-        obj_resultNormal = FindObject("ShowPart/content/obj_result/result/obj_resultNormal");
-        txt_resultNormal = Find<Text>("ShowPart/content/obj_result/result/obj_resultNormal/txt_resultNormal");
-        btn_close = FindButton("ShowPart/content/obj_result/btn_close");
-        tran_techFinger = ChildLookup.Find(Transform, "tran_techFinger");
+        btn_blackMask = Route(Parts.btn_blackMask);
+        obj_chose = Parts.obj_chose;
+        tran_random = Parts.tran_random;
+        ani_needle = Parts.ani_needle;
+        btn_ADS = Route(Parts.btn_ADS);
+        obj_adinfo = Parts.obj_adinfo;
+        txt_moneyADS = Parts.txt_moneyADS;
+        btn_normal = Route(Parts.btn_normal);
+        txt_moneyNormal = Parts.txt_moneyNormal;
+        obj_result = Parts.obj_result;
+        obj_resultAD = Parts.obj_resultAD;
+        txt_resultAD = Parts.txt_resultAD;
+        obj_resultNormal = Parts.obj_resultNormal;
+        txt_resultNormal = Parts.txt_resultNormal;
+        btn_close = Route(Parts.btn_close);
+        tran_techFinger = Parts.teachFinger.Transform;
         horizontalLayoutGroup = btn_ADS.GetComponent<HorizontalLayoutGroup>()
             ?? throw new InvalidOperationException("UI_StageWin: btn_ADS has no horizontal layout group");
     }
 
     protected override void OnInit()
     {
-        teachFinger = tran_techFinger.GameObject.GetComponent<TeachFinger>()
-            ?? throw new InvalidOperationException("UI_StageWin: tran_techFinger has no TeachFinger");
+        teachFinger = Parts.teachFinger;
         teachFinger.Hide();
     }
 

@@ -19,12 +19,15 @@ public sealed class UI_Tips : BaseUI<UI_Tips>
         txt_content.Content = content;
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal TipsParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        txt_content = Find<Text>("btns/bg2/txt_content");
-        txt_tittle = Find<Text>("btns/txt_tittle");
-        FindButton("btns/btn_yes");
-        btn_no = FindButton("btns/btn_no");
+        txt_content = Parts.txt_content;
+        txt_tittle = Parts.txt_tittle;
+        Route(Parts.btn_yes);
+        btn_no = Route(Parts.btn_no);
     }
 
     protected override void OnButtonClick(string btnKey)

@@ -40,14 +40,17 @@ public sealed class UI_TopTips : BaseUI<UI_TopTips>
         ani_tips.GameObject.SetActive(true);
     }
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal TopTipsParts Parts { get; set; } = null!;
+
     protected override void UIGetComponent()
     {
-        ani_tips = Find<Animator>("ani_tips");
-        txt_tips = Find<Text>("ani_tips/body/txt_tips");
-        rect_ani_tips = ChildLookup.Rect(Transform, "ani_tips");
+        ani_tips = Parts.ani_tips;
+        txt_tips = Parts.txt_tips;
+        rect_ani_tips = (RectTransform)ani_tips.Transform;
     }
 
-    protected override void OnInit() => Find<AniEvent>("ani_tips").AniEventCallback = Close;
+    protected override void OnInit() => Parts.tipsEnd.AniEventCallback = Close;
 
     private static float OffsetY(int offset)
     {

@@ -9,6 +9,7 @@ namespace Wallguard.Tests.Audio;
 /// environment): a headless autoplay stage with the device path switched on, on OpenAL's null device and on
 /// none at all.
 /// </summary>
+[Collection(ProcessWide.SoundDevice.Name)]
 public sealed class SoundDeviceTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "wallguard-device-" + Guid.NewGuid().ToString("N"));

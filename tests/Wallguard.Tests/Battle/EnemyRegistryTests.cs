@@ -74,7 +74,8 @@ public sealed class EnemyRegistryTests
         EnemyManager.DamageEnemy(first, Eu_SkillName.FingerSlash);
 
         Assert.True(first.IsDead && second.IsDead && third.IsDead);
-        Assert.Equal(new[] { neighbour, farAway }, EnemyManager.AllEnemies);
+        // The registry promises who is on the field, not in which order.
+        Assert.Equal(new[] { neighbour.ObjID, farAway.ObjID }.Order(), EnemyManager.AllEnemies.Select(e => e.ObjID).Order());
         // The blast hurts with the arrow's damage, unscaled, and pushes nobody.
         Assert.Equal(neighbour.Max_HP - BattleField.Skill(Eu_SkillName.Arrow).damage, neighbour.HP);
         Assert.False(neighbour.beatBackRoutine.IsRunning);

@@ -1,5 +1,6 @@
 using Wallguard.Automation;
 using Wallguard.Battle;
+using Wallguard.Config;
 using Wallguard.Tests.Battle.Skills;
 using Wallguard.UI;
 
@@ -24,8 +25,9 @@ public sealed class InputManagerTests
         input.OnDown = (point, overUI) => downs.Add((point, overUI));
         input.OnDownUpdate = (point, overUI) => held.Add((point, overUI));
         input.OnUp = ups.Add;
-        var bar = UI_Main.Instance!.Transform.Find("UIItem_ImmediateSkillBar")!.GameObject;
-        var overBar = ScreenPoint.Of(bar);
+        // A slot's middle (the bar's own falls between two slots when it has an even number of them); the
+        // tap casts Lightning, which leaves the release step alone.
+        var overBar = ScreenPoint.Of(UI_Main.Instance!.uiItem_ImmediateSkillBar.GetItem(Eu_SkillName.Lightning)!);
         var field = new Vector3(2f, 0.6f, 0f);
         Assert.True(World.Current!.EventSystem.IsPointerOverUI(overBar), "the skill bar takes no touches");
 

@@ -11,21 +11,31 @@ public sealed class ConfigCheckTests
 
     public ConfigCheckTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
+
+    /// <summary>The enumeration's first and last kinds, as the check names the range ("1 to 10").</summary>
+    private static readonly string KindRange = (int)Kinds[0] + " to " + (int)Kinds[^1];
+
+    /// <summary>The shipped skill table's ids in order: the skills the game casts, first to last.</summary>
+
+    private static Eu_EnemyType[] Kinds => Enum.GetValues<Eu_EnemyType>();
+
+    /// <summary>A kind number one past the last.</summary>
+    private static int UnknownKind => (int)Kinds[^1] + 1;
 
     /// <summary>A break of the shipped tables and the one line the check must answer with.</summary>
     public static TheoryData<string, Action<Tables>, string> Breaks => new()
     {
         {
             "kind missing", t => t.Enemies.dataList.RemoveAll(e => e.id == 4),
-            "CFG/CFG_Enemy.json: record id 4 (dragon): record missing (every kind from 1 to 10 needs one)"
+            "CFG/CFG_Enemy.json: record id 4 (dragon): record missing (every kind from " + KindRange + " needs one)"
         },
         { "speed 0", t => Enemy(t, 3).moveSpeed = 0f, "CFG/CFG_Enemy.json: record id 3 (wolf): moveSpeed must be within 0.05..6 (is 0)" },
         { "hp 0", t => Enemy(t, 2).hp = 0, "CFG/CFG_Enemy.json: record id 2 (tree): hp must be within 1..143165576 (is 0)" },
         { "rating 5", t => Enemy(t, 9).ui_moveSpeed = 5, "CFG/CFG_Enemy.json: record id 9 (ninja): ui_moveSpeed must be within 0..4 (is 5)" },
-        { "kind 11", t => Enemy(t, 10).id = 11, "CFG/CFG_Enemy.json: record id 11: id must be an enemy kind from 1 to 10" },
-        { "kind twice", t => Enemy(t, 10).id = 1, "CFG/CFG_Enemy.json: record id 1 (slm): id must occur only once" },
+        { "kind unknown", t => Enemy(t, (int)Kinds[^1]).id = UnknownKind, "CFG/CFG_Enemy.json: record id " + UnknownKind + ": id must be an enemy kind from " + KindRange },
+        { "kind twice", t => Enemy(t, (int)Kinds[^1]).id = 1, "CFG/CFG_Enemy.json: record id 1 (slm): id must occur only once" },
         {
             "description key", t => Enemy(t, 7).ui_des = "nowhere",
             "CFG/CFG_Enemy.json: record id 7 (boom): ui_des \"nowhere\" must be a key of CFG/CFG_Language.json"
@@ -40,11 +50,11 @@ public sealed class ConfigCheckTests
         },
         {
             "skill missing", t => t.Skills.dataList.RemoveAll(s => s.id == "SlowDown"),
-            "CFG/CFG_Skill.json: record id SlowDown: record missing (every skill from Arrow to ArcaneWall needs one)"
+            "CFG/CFG_Skill.json: record id SlowDown: record missing (every skill from " + ShippedSkill(0) + " to " + ShippedSkill(^1) + " needs one)"
         },
         {
             "skill misspelt", t => Skill(t, "BladeStome").id = "BladeStorm",
-            "CFG/CFG_Skill.json: record id \"BladeStorm\": id must be a skill name spelled exactly (Arrow, Fire, ..., ArcaneWall)"
+            "CFG/CFG_Skill.json: record id \"BladeStorm\": id must be a skill name spelled exactly (" + ShippedSkill(0) + ", " + ShippedSkill(1) + ", ..., " + ShippedSkill(^1) + ")"
         },
         { "tapped skill aimed", t => Skill(t, "Tracer").fireType = 1, "CFG/CFG_Skill.json: record id Tracer: fireType must be 0 (fires when tapped) (is 1)" },
         { "aimed skill tapped", t => Skill(t, "RockSpear").fireType = 0, "CFG/CFG_Skill.json: record id RockSpear: fireType must not be 0 (aimed at a point)" },
@@ -170,8 +180,9 @@ public sealed class ConfigCheckTests
             { SkillFile, ShippedText(SkillFile) },
             { LanguageFile, ShippedText(LanguageFile) },
         };
-        int at = texts[file].IndexOf(piece, StringComparison.Ordinal);
-        Assert.True(at >= 0 && texts[file].IndexOf(piece, at + 1, StringComparison.Ordinal) < 0, piece + " must occur once in " + file);
+        var (from, to) = RecordNamedIn(texts[file], message);
+        int at = texts[file].IndexOf(piece, from, to - from, StringComparison.Ordinal);
+        Assert.True(at >= 0 && texts[file].IndexOf(piece, at + 1, to - at - 1, StringComparison.Ordinal) < 0, piece + " must occur once in " + file + "'s record of the line");
         texts[file] = texts[file].Remove(at, piece.Length).Insert(at, replacement);
 
         var error = Assert.Throws<ConfigCheckException>(() => ConfigCheck.Check(
@@ -191,11 +202,39 @@ public sealed class ConfigCheckTests
         Assert.DoesNotContain('\n', error.Message);
     }
 
+    /// <summary>
+    /// Where in <paramref name="text"/> the record that <paramref name="message"/> names ("record id 2 (tree)")
+    /// stands, up to the next record: another record may hold the same numbers. The whole text when the line
+    /// names none.
+    /// </summary>
+    private static (int From, int To) RecordNamedIn(string text, string message)
+    {
+        var named = System.Text.RegularExpressions.Regex.Match(message, @"record id (\w+)");
+        if (!named.Success)
+        {
+            return (0, text.Length);
+        }
+
+        string id = named.Groups[1].Value;
+        int from = text.IndexOf("{\"id\": " + id + ",", StringComparison.Ordinal);
+        from = from >= 0 ? from : text.IndexOf("{\"id\": \"" + id + "\",", StringComparison.Ordinal);
+        if (from < 0)
+        {
+            return (0, text.Length);
+        }
+
+        int next = text.IndexOf("{\"id\"", from + 1, StringComparison.Ordinal);
+        return (from, next < 0 ? text.Length : next);
+    }
+
     private static string ShippedText(string file) => Resources.LoadText(file[..^".json".Length])!;
 
     private static CFG_Enemy_Data Enemy(Tables t, int id) => t.Enemies.dataList.Find(e => e.id == id)!;
 
     private static CFG_Skill_Data Skill(Tables t, string id) => t.Skills.dataList.Find(s => s.id == id)!;
+
+    /// <summary>The id of the shipped skill table's record at <paramref name="index"/>: the range the check names runs over the table.</summary>
+    private static string ShippedSkill(Index index) => CFG_Skill.Load().dataList[index].id;
 
     private static CFG_Language_Data Text(Tables t, string id) => t.Language.dataList.Find(l => l.id == id)!;
 

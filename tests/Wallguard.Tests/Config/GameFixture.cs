@@ -28,7 +28,7 @@ internal sealed class GameFixture
 
     public static GameFixture Boot(int seed = 1)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Rand.InitState(seed);
         return new GameFixture(host);
     }

@@ -1,7 +1,9 @@
 using System.Linq;
+using Wallguard.Audio;
 using Wallguard.Battle;
 using Wallguard.Config;
 using Wallguard.Engine.UI;
+using Wallguard.Skills;
 using Wallguard.Tests.UI.Framework;
 using Wallguard.Tutorial;
 using Wallguard.UI;
@@ -30,8 +32,20 @@ public sealed class KindCompletenessTests
         Assert.Contains(ConfigManager.Instance.CFG_EnemyUnlock.Values, kinds => kinds.Contains((int)kind));
     }
 
+    /// <summary>A kind that leaves another behind at its death leaves one that leaves nothing: else one kill would never end.</summary>
+    [Theory]
+    [MemberData(nameof(EnemyKinds))]
+    public void What_a_kind_leaves_behind_is_a_kind_that_leaves_nothing(Eu_EnemyType kind)
+    {
+        if (Wallguard.Battle.Kinds.EnemyKinds.Of(kind).LeavesBehind is { } left)
+        {
+            Assert.True(Enum.IsDefined(left), kind + " leaves an unknown kind " + left);
+            Assert.Null(Wallguard.Battle.Kinds.EnemyKinds.Of(left).LeavesBehind);
+        }
+    }
+
     [Fact]
-    public void Every_magic_skill_has_a_slot_an_icon_a_stage_that_unlocks_it_a_lesson_and_upgrade_tips()
+    public void Every_magic_skill_has_a_module_a_slot_an_icon_a_stage_that_unlocks_it_a_lesson_upgrade_tips_and_a_cast_heard()
     {
         var world = GameWorld.Boot(level: 47);
         var skills = SkillManager.Instance.MagicSkills;
@@ -50,6 +64,10 @@ public sealed class KindCompletenessTests
             txt1.Content = string.Empty;
             menu.uiItem_UpgradeBtnSkill.SetSkillUpgradeTips(skill, 2, txt1, txt2);
             Assert.True(txt1.Content.Length > 0, "no upgrade tips for " + skill);
+            var module = SkillCatalogue.Find(skill);
+            Assert.True(module != null, "no module for " + skill);
+            Assert.Equal(SkillManager.Instance.GetSkillInfo(skill)!.eu_SkillFireType, module.CastAs);
+            Assert.True(module.Cues.Cast is { } cast && SoundCatalog.Bank.Find(cast) != null, "no sound for a cast of " + skill);
         }
     }
 }

@@ -63,7 +63,7 @@ public sealed class SkillManagerTests
         {
             var name = SkillManager.ParseSkillName(record.id);
             var info = game.Skills.GetSkillInfo(name)!;
-            Assert.Equal(name <= Eu_SkillName.FingerSlash ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint, info.eu_SkillFireType);
+            Assert.Equal(record.fireType == 0 ? Eu_SkillFireType.Immediate : Eu_SkillFireType.Appoint, info.eu_SkillFireType);
             Assert.Equal(record.hitEff, info.hitEff);
             Assert.Equal(record.beatBackDis, info.beatBackDis);
             Assert.Equal(record.beatBackTime, info.beatBackTime);

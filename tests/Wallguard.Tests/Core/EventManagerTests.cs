@@ -8,7 +8,7 @@ public sealed class EventManagerTests
 
     public EventManagerTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class EventManagerTests
     public void A_new_world_starts_with_empty_buses()
     {
         EventManager.Instance.Registe(Eu_Event.OnMoneyChange, OnA);
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
 
         EventManager.Instance.Fire(Eu_Event.OnMoneyChange);
 

@@ -14,7 +14,7 @@ public sealed class GameSettingsTests
 
     public GameSettingsTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     [Fact]

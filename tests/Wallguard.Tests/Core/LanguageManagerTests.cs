@@ -7,7 +7,7 @@ public sealed class LanguageManagerTests
 {
     public LanguageManagerTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class SaveDataStoreTests
 
     public SaveDataStoreTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         log = new LogCapture();
         save = new SaveData();
     }

@@ -154,7 +154,7 @@ public sealed class SaveFaultTests : IDisposable
 
     private void WriteSave(params string[] items)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var all = new List<string> { "HaveShowRate=1" };
         all.AddRange(items);
         Assert.Equal(0, SaveItems.Set(PrefsFile, GameBoot.AssetsRoot, all.ToArray()));

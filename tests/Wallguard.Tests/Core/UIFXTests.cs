@@ -6,6 +6,7 @@ using Wallguard.Core;
 
 namespace Wallguard.Tests.Core;
 
+[Collection(ProcessWide.EnvironmentVariables.Name)]
 public sealed class UIFXTests
 {
     private const string ShippedKey = "Wq7Rb2Lx9KcT4vHs8JpYe3GmXn5DfA6u";
@@ -13,7 +14,7 @@ public sealed class UIFXTests
 
     public UIFXTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public sealed class UIFXTests
         {
             Environment.SetEnvironmentVariable(GameSettings.SaveKeyVariable, otherKey);
             Environment.SetEnvironmentVariable(GameSettings.SaveIvVariable, otherIv);
-            _ = new HeadlessHost();
+            _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
 
             Assert.Equal(EncryptIndependently("Level", otherKey, otherIv), UIFX.ToFX("Level"));
         }

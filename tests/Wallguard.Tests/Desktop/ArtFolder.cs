@@ -14,7 +14,7 @@ internal sealed class ArtFolder : IDisposable
         Directory.CreateDirectory(Root);
         Picture = Path.Combine(Root, "picture.svg");
         File.WriteAllText(Picture, Square);
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Log.MessageReceived += (message, _, type) =>
         {
             if (type == LogType.Warning)

@@ -7,6 +7,7 @@ namespace Wallguard.Tests.Desktop;
 /// The desktop's browser call says whether the page opened. No case here opens a browser: the openers are
 /// missing, or small system programs that answer as an opener would.
 /// </summary>
+[Collection(ProcessWide.EnvironmentVariables.Name)]
 public sealed class BrowserLauncherTests
 {
     private const string Page = "https://example.org/wallguard";
@@ -15,7 +16,7 @@ public sealed class BrowserLauncherTests
     [Fact]
     public void WithoutAnOpenerOnThePathTheDesktopPlatformSaysThePageDidNotOpen()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var warnings = new List<string>();
         Log.MessageReceived += (message, _, type) =>
         {
@@ -50,7 +51,7 @@ public sealed class BrowserLauncherTests
     [InlineData("/bin/true", "file:///etc/passwd", false)] // refused before any opener runs
     public void ThePageCountsAsOpenedOnlyWhenTheOpenerStartsAndDoesNotFail(string opener, string address, bool opened)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
 
         Assert.Equal(opened, BrowserLauncher.Open(address, opener));
     }

@@ -8,6 +8,7 @@ namespace Wallguard.Tests.Desktop;
 /// What the program says of a data folder it cannot use: each fault its own line in the game's words and its own
 /// exit code, before any log is started or anything is written there.
 /// </summary>
+[Collection(ProcessWide.ConsoleStreams.Name)]
 public sealed class DataFolderFaultTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("wallguard-folder-fault-").FullName;

@@ -5,6 +5,7 @@ using Wallguard.Desktop.Startup;
 namespace Wallguard.Tests.Desktop;
 
 /// <summary>The desktop program's command line: values out of their range are usage errors with a line that says so.</summary>
+[Collection(ProcessWide.ConsoleStreams.Name)]
 public sealed class DesktopOptionsTests
 {
     [Theory]

@@ -8,14 +8,8 @@ namespace Wallguard.Tests.Desktop;
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "wallguard-headless-" + Guid.NewGuid().ToString("N"));
-    private readonly string previousDataPath = Application.PersistentDataPath;
 
-    public void Dispose()
-    {
-        // The run's data folder stays in the application's settings: later worlds must not write into it.
-        Application.PersistentDataPath = previousDataPath;
-        Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     [Fact]
     public void The_summary_times_the_first_stage_alone_from_its_start_to_its_result()

@@ -5,6 +5,7 @@ using Wallguard.Desktop.Audio;
 namespace Wallguard.Tests.Desktop;
 
 /// <summary>What native code writes to the process's error output while it is captured lands in the captured text, for the log, not on the terminal.</summary>
+[Collection(ProcessWide.ConsoleStreams.Name)]
 public sealed class NativeErrorOutputTests
 {
     [Fact]

@@ -9,6 +9,7 @@ namespace Wallguard.Tests.Desktop;
 /// Which words reach the player where: printed when the program has a console, and also in a message box when it
 /// has none (the Windows program started from Explorer), for a failure to start and the game stopping on an error.
 /// </summary>
+[Collection(ProcessWide.ConsoleStreams.Name)]
 public sealed class PlayerOutputTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "wallguard-output-" + Guid.NewGuid().ToString("N"));

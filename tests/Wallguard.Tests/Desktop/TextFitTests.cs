@@ -17,7 +17,7 @@ public sealed class TextFitTests
     [InlineData("Lv100000: Win reward 49999750 → 50000000", 17f, 224f, true)]
     public void A_shrinking_text_fits_its_box_and_keeps_its_size_when_it_fits_already(string content, float fontSize, float width, bool shrinks)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var face = new FontFace(File.ReadAllBytes(Path.Combine(GameBoot.AssetsRoot, FontFaces.SimplifiedFile)));
         var label = UiScene.Node(UiScene.Canvas(), "label", Vector2.Zero, new Vector2(width, 40f));
         var text = label.AddComponent<Text>();

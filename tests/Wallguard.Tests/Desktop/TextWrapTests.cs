@@ -14,7 +14,7 @@ public sealed class TextWrapTests
     [InlineData("Drag skills here, tap to remove them again", 17f, 300f, 2)]
     public void A_label_keeps_its_lines_at_every_scale_of_an_opening(string content, float fontSize, float width, int lines)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var face = new FontFace(File.ReadAllBytes(Path.Combine(GameBoot.AssetsRoot, FontFaces.SimplifiedFile)));
         var label = UiScene.Node(UiScene.Canvas(), "label", Vector2.Zero, new Vector2(width, 26f));
         var text = label.AddComponent<Text>();

@@ -12,7 +12,7 @@ public sealed class AnimatorTests
     [InlineData(0f, 1f, 5, 0f)]
     public void Normalized_time_counts_plays_of_the_clip_at_the_animator_and_state_speeds(float speed, float stateSpeed, int frames, float expected)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var controller = new AnimatorController("c");
         controller.AddState("idle", new AnimationClip("idle", 1f, loop: true), stateSpeed);
         var animator = NewAnimator(controller);
@@ -28,7 +28,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_trigger_is_consumed_only_by_the_transition_it_fires_and_an_exit_time_returns_after_one_play()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var animator = NewAnimator(Fighter());
 
         animator.SetTrigger("attack");
@@ -55,7 +55,7 @@ public sealed class AnimatorTests
     [Fact]
     public void Deactivation_returns_the_animator_to_its_default_state_and_parameters()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var animator = NewAnimator(Fighter());
         animator.SetBool("dead", true);
         animator.SetInteger("combo", 3);
@@ -83,7 +83,7 @@ public sealed class AnimatorTests
     [InlineData(false, 0.3f, 0.1f, 8, 1, 1)]
     public void Clip_events_are_raised_once_per_play_also_across_loops(bool loop, float length, float dt, int frames, int starts, int middles)
     {
-        var host = new HeadlessHost(dt);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, dt);
         var clip = new AnimationClip("pulse", length, loop).Event(0f, "start").Event(length / 2f, "middle");
         var controller = new AnimatorController("c");
         controller.AddState("pulse", clip);
@@ -100,7 +100,7 @@ public sealed class AnimatorTests
     public void An_event_that_switches_its_object_off_leaves_the_events_of_the_next_activation_intact()
     {
         // A one-shot effect hides itself from its clip's closing event; shown again, it must raise that event again.
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var clip = new AnimationClip("flash", 0.3f).Event(0.2f, "done");
         var controller = new AnimatorController("c");
         controller.AddState("flash", clip);
@@ -120,7 +120,7 @@ public sealed class AnimatorTests
     [Fact]
     public void Clip_tracks_drive_the_objects_at_their_paths()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var clip = new AnimationClip("grow", 1f)
             .Track("body/arm", AnimatedProperty.ScaleX, new Keyframe(0f, 1f), new Keyframe(1f, 2f))
             .Track(string.Empty, AnimatedProperty.PositionY, new Keyframe(0f, 0f), new Keyframe(0.5f, 10f));

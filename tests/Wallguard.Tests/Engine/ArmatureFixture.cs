@@ -28,12 +28,10 @@ internal sealed class ArmatureFixture : IDisposable
         }
         """;
 
-    private readonly string previousRoot;
     private readonly string folder;
 
     public ArmatureFixture()
     {
-        previousRoot = Wallguard.Engine.Platform.Resources.Root;
         folder = Path.Combine(Path.GetTempPath(), "wallguard-armature-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Art", "Dummy"));
         File.WriteAllText(Path.Combine(folder, "Art", "Dummy", "body.svg"), """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="80"></svg>""");
@@ -63,9 +61,5 @@ internal sealed class ArmatureFixture : IDisposable
 
     public int Count(string entry) => Heard.FindAll(heard => heard == entry).Count;
 
-    public void Dispose()
-    {
-        Wallguard.Engine.Platform.Resources.Root = previousRoot;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

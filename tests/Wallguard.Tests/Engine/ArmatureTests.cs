@@ -18,7 +18,7 @@ public sealed class ArmatureTests : IDisposable
     [InlineData(3, 2, 0, 1, false)]
     public void An_animation_plays_its_repeat_count_then_completes_once(int times, int frames, int completes, int hits, bool completed)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var armature = fixture.Build();
 
         armature.Animation.Play("attack", times);
@@ -39,7 +39,7 @@ public sealed class ArmatureTests : IDisposable
     [InlineData(0f, 1f, -1)]
     public void Playback_runs_on_game_time_at_the_armature_time_scale(float armatureScale, float gameScale, int completedAtFrame)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var armature = fixture.Build();
         armature.Animation.TimeScale = armatureScale;
         Time.TimeScale = gameScale;
@@ -53,7 +53,7 @@ public sealed class ArmatureTests : IDisposable
     [Fact]
     public void Parts_take_their_keys_from_the_rest_pose_and_reset_returns_them_there()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var armature = fixture.Build();
         var body = armature.FindPart("body")!;
         var bodyRenderer = body.GameObject.GetComponent<SpriteRenderer>()!;
@@ -83,7 +83,7 @@ public sealed class ArmatureTests : IDisposable
     [Fact]
     public void A_looping_animation_raises_its_start_event_on_every_pass()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var armature = fixture.Build();
 
         armature.Animation.Play("run");
@@ -98,7 +98,7 @@ public sealed class ArmatureTests : IDisposable
     [Fact]
     public void Restarting_the_animation_from_its_own_event_drops_the_rest_of_the_old_pass()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var armature = fixture.Build();
         bool restarted = false;
         armature.AddEventListener(ArmatureEvent.FrameEvent, (_, e) =>
@@ -119,7 +119,7 @@ public sealed class ArmatureTests : IDisposable
     [Fact]
     public void Parts_draw_in_their_order_on_the_armature_sorting_layer_and_order()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var armature = fixture.Build();
 
         armature.SortingLayerName = "Enemy1";
@@ -138,7 +138,7 @@ public sealed class ArmatureTests : IDisposable
     [Fact]
     public void A_flash_reaches_every_part_as_faint_as_the_part_is()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var armature = fixture.Build();
         var body = armature.FindPart("body")!.GameObject.GetComponent<SpriteRenderer>()!;
         var front = armature.FindPart("front")!.GameObject.GetComponent<SpriteRenderer>()!;

@@ -8,7 +8,7 @@ public sealed class CloneTests
     [Fact]
     public void A_clone_copies_tree_placement_flags_and_declared_values_and_awakens_after_the_copy()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         GameObject template;
         using (World.Current!.BeginBuild())
         {
@@ -48,7 +48,7 @@ public sealed class CloneTests
     [Fact]
     public void A_cloned_rect_keeps_its_anchors_pivot_and_size()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var parent = new GameObject("parent", null, isUI: true).RectTransform!;
         parent.SizeDelta = new Vector2(400f, 200f);
         var rect = new GameObject("bar", parent, isUI: true).RectTransform!;
@@ -68,7 +68,7 @@ public sealed class CloneTests
     public void A_cloned_armature_moves_its_own_parts_only()
     {
         using var fixture = new ArmatureFixture();
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         var template = fixture.Build("template");
 
         var clone = template.GameObject.Clone(null).GetComponent<Armature>()!;

@@ -10,7 +10,7 @@ public sealed class DrawListTests
     [Fact]
     public void World_sprites_draw_by_layer_then_order_then_sub_order_then_creation()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var camera = MainCamera();
         WorldSprite("front0", "Front", 0);
         var movesLater = WorldSprite("default5", null, 5);
@@ -35,6 +35,51 @@ public sealed class DrawListTests
         Assert.Equal(string.Empty, DrawnSprites(host));
     }
 
+    /// <summary>
+    /// Renderers leave and come back (disabled, deactivated, destroyed, enabled again) between the frames drawn and
+    /// between frames not drawn, more than half of them at once: the rest still draw by order, then creation.
+    /// </summary>
+    [Fact]
+    public void Renderers_that_leave_and_come_back_keep_the_draw_order_of_those_that_stay()
+    {
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
+        MainCamera();
+        var sprites = new List<SpriteRenderer>();
+        for (int i = 0; i < 60; i++)
+        {
+            sprites.Add(WorldSprite("s" + i, null, i % 3));
+        }
+
+        host.Render();
+        for (int i = 0; i < sprites.Count; i += 3)
+        {
+            sprites[i].Enabled = false;
+            sprites[i + 1].GameObject.SetActive(false);
+        }
+
+        host.Step();
+        sprites[3].Enabled = true;
+        sprites[7].GameObject.SetActive(true);
+        sprites[8].GameObject.Destroy();
+        sprites.Add(WorldSprite("late", null, 1));
+        host.Step();
+
+        var expected = new List<string>();
+        for (int order = 0; order < 3; order++)
+        {
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                if (sprites[i].SortingOrder == order && sprites[i].IsActiveAndEnabled)
+                {
+                    expected.Add(sprites[i].Sprite!.Name);
+                }
+            }
+        }
+
+        Assert.Equal(22, expected.Count);
+        Assert.Equal(string.Join(" ", expected), DrawnSprites(host));
+    }
+
     /// <summary>A 200 × 100 px sprite with its pivot a quarter from the left on the bottom edge, its object at (1, 0.5).</summary>
     [Theory]
     [InlineData(false, false, 1f, 1f, 0f, 0.25f, 1f, false, false, 200f, 100f)]
@@ -47,7 +92,7 @@ public sealed class DrawListTests
         bool flipX, bool flipY, float scaleX, float scaleY, float rotation,
         float pivotX, float pivotY, bool drawnFlipX, bool drawnFlipY, float width, float height)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         MainCamera();
         var renderer = WorldSprite("hero", null, 0, width: 200, height: 100, pivot: new Vector2(0.25f, 0f));
         renderer.FlipX = flipX;
@@ -74,7 +119,7 @@ public sealed class DrawListTests
     public void A_filled_image_shows_its_fraction_from_its_origin(
         FillMethod method, int origin, float x, float y, float width, float height, float u0, float v0, float u1, float v1)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var image = UiScene.Image(UiScene.Canvas(), "bar", Vector2.Zero, new Vector2(200f, 100f));
         image.Sprite = new Sprite("bar", "Sprite/bar.svg", 200, 100, new Vector2(0.5f, 0.5f));
         image.Type = ImageType.Filled;
@@ -96,7 +141,7 @@ public sealed class DrawListTests
     [Fact]
     public void A_sliced_image_keeps_its_borders_and_shrinks_them_only_when_they_do_not_fit()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var image = UiScene.Image(UiScene.Canvas(), "panel", Vector2.Zero, new Vector2(300f, 100f));
         image.Sprite = new Sprite("panel", "Sprite/panel.svg", 100, 100, new Vector2(0.5f, 0.5f), new SliceBorder(20f, 20f, 20f, 20f));
         image.Type = ImageType.Sliced;
@@ -125,7 +170,7 @@ public sealed class DrawListTests
     [InlineData(0f, 1f, true, 1f, -1f)]
     public void Canvas_groups_multiply_the_alpha_of_everything_under_them(float outerAlpha, float innerAlpha, bool innerEnabled, float imageAlpha, float expected)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var outer = UiScene.Node(UiScene.Canvas(), "outer", Vector2.Zero, new Vector2(100f, 100f));
         outer.AddComponent<CanvasGroup>().Alpha = outerAlpha;
         var inner = UiScene.Node(outer.Transform, "inner", Vector2.Zero, new Vector2(100f, 100f));

@@ -1,3 +1,4 @@
+using Wallguard.Engine.Input;
 using Wallguard.Engine.UI;
 
 namespace Wallguard.Tests.Engine;
@@ -26,7 +27,7 @@ public sealed class EventSystemTests
     [InlineData("B B", 0, 1)]
     public void A_click_needs_the_press_and_the_release_over_the_same_click_handler(string script, int clicksOnA, int clicksOnB)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var steps = script.Split(' ');
 
@@ -60,7 +61,7 @@ public sealed class EventSystemTests
     [InlineData("hidden", false)]
     public void A_key_taps_a_button_only_where_the_finger_could(string cover, bool lands)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var canvas = buttons.A.Transform.Parent!.Parent!;
         var a = buttons.A.Transform.Parent!.InverseTransformPoint(buttons.A.Transform.Position);
@@ -95,7 +96,7 @@ public sealed class EventSystemTests
     [InlineData(true, false, 0)]
     public void A_button_clicks_only_while_it_and_every_canvas_group_above_it_are_interactable(bool button, bool group, int expected)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         buttons.A.Interactable = button;
         buttons.A.Transform.Parent!.GameObject.AddComponent<CanvasGroup>().Interactable = group;
@@ -117,7 +118,7 @@ public sealed class EventSystemTests
     [InlineData(EventTriggerType.PointerClick)]
     public void A_throwing_pointer_handler_is_logged_and_the_frame_goes_on(EventTriggerType failing)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var buttons = BuildButtons();
         var failingTrigger = UiScene.Image(buttons.A.Transform.Parent!, "C", Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<EventTrigger>();
         failingTrigger.Add(failing, _ => throw new InvalidOperationException("handler fault"));
@@ -143,6 +144,32 @@ public sealed class EventSystemTests
         Assert.Equal(1, clicks["A"]);
     }
 
+    /// <summary>
+    /// The frame's raycast at the pointer is shared, but never past a change: a press handler that hides the cover
+    /// under the pointer is seen by the updates of the same frame, and a change between frames by the next question.
+    /// </summary>
+    [Fact]
+    public void What_lies_under_the_pointer_is_asked_afresh_after_a_pointer_handler_or_a_frame()
+    {
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
+        var canvas = UiScene.Canvas();
+        var cover = UiScene.Image(canvas, "cover", Vector2.Zero, new Vector2(100f, 100f)).GameObject;
+        cover.AddComponent<EventTrigger>().Add(EventTriggerType.PointerDown, _ => cover.SetActive(false));
+        var asker = new GameObject("asker").AddComponent<PointerOverUiAsker>();
+        var point = UiScene.ToScreen(Vector2.Zero);
+
+        host.MoveTo(point);
+        host.Step();
+        Assert.True(asker.OverUi);
+
+        host.Press(point);
+        host.Step();
+        Assert.False(asker.OverUi);
+
+        cover.SetActive(true);
+        Assert.True(World.Current!.EventSystem.IsPointerOverUI(point));
+    }
+
     private (Button A, Button B) BuildButtons()
     {
         var canvas = UiScene.Canvas();
@@ -160,5 +187,13 @@ public sealed class EventSystemTests
         public int Count { get; private set; }
 
         protected override void Update() => Count++;
+    }
+
+    /// <summary>Asks in its update, as the game's touch hub does, whether the pointer is over the UI.</summary>
+    private sealed class PointerOverUiAsker : Component
+    {
+        public bool OverUi { get; private set; }
+
+        protected override void Update() => OverUi = GameObject.World.EventSystem.IsPointerOverUI(Pointer.Position);
     }
 }

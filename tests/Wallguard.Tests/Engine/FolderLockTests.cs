@@ -3,6 +3,7 @@ using System.IO;
 namespace Wallguard.Tests.Engine;
 
 /// <summary>One program per data folder: the lock another process holds, the lock a killed one leaves behind, and a lock file taken away under a running one.</summary>
+[Collection(ProcessWide.FileLocks.Name)]
 public sealed class FolderLockTests : IDisposable
 {
     private const string LockName = "test.lock";

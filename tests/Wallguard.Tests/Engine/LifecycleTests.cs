@@ -15,7 +15,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_frame_runs_start_update_routines_tweens_late_update_and_end_of_frame_in_that_order()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         new GameObject("probe").AddComponent<FrameOrderProbe>();
         Assert.Equal(new[] { "probe.Awake", "probe.OnEnable" }, Journal);
 
@@ -31,7 +31,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_template_awakens_when_its_build_scope_closes_and_then_sees_its_whole_tree()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Recorder root;
         using (World.Current!.BeginBuild())
         {
@@ -48,7 +48,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_template_built_inside_an_awake_waits_until_that_awake_has_returned()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         using (World.Current!.BeginBuild())
         {
             new GameObject("outer").AddComponent<BuildsInAwake>();
@@ -60,7 +60,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Deactivation_disables_and_stops_routines_and_reactivation_enables_without_a_second_start()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var parent = new GameObject("parent");
         var probe = new GameObject("probe", parent.Transform).AddComponent<Recorder>();
         host.Step();
@@ -83,7 +83,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Deactivating_an_object_also_stops_the_routines_of_its_disabled_components()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var probe = new GameObject("probe").AddComponent<Recorder>();
         host.Step();
         probe.Enabled = false;
@@ -98,7 +98,7 @@ public sealed class LifecycleTests
     [Fact]
     public void A_component_created_during_an_update_gets_no_callback_before_its_start_in_the_next_frame()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var spawner = new GameObject("spawner").AddComponent<Spawner>();
         host.Step();
         spawner.SpawnNext = true;
@@ -115,7 +115,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var logged = new List<LogType>();
         Log.MessageReceived += (_, _, type) => logged.Add(type);
         new GameObject("thrower").AddComponent<Thrower>();

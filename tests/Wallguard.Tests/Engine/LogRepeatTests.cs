@@ -8,7 +8,7 @@ public sealed class LogRepeatTests : IDisposable
 
     public LogRepeatTests()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Log.Sink = (type, message) => written.Add(type + " " + message);
         Log.MessageReceived += (message, _, type) => heard.Add(type + " " + message);
         Log.ResetCounters();
@@ -59,7 +59,7 @@ public sealed class LogRepeatTests : IDisposable
         Log.Info("tock");
         Log.Info("tock");
         Log.Info("tock");
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Log.Info("tock");
 
         Assert.Equal(new[] { "Log tick", "Warning the line before came once more: tick", "Log tock", "Warning the line before came 2 more times: tock", "Log tock" }, written);

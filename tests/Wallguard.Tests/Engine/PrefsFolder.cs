@@ -9,7 +9,7 @@ internal sealed class PrefsFolder : IDisposable
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "wallguard-prefs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Log.MessageReceived += (message, _, type) =>
         {
             if (type == LogType.Error)

@@ -7,7 +7,7 @@ public sealed class RaycastTests
     [Fact]
     public void Hits_come_topmost_first_by_canvas_order_then_children_over_parents_then_later_siblings()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var popupCanvas = UiScene.Canvas("popupCanvas", sortOrder: 5);
         UiScene.Image(popupCanvas, "popup", Vector2.Zero, new Vector2(60f, 60f));
         var canvas = UiScene.Canvas();
@@ -38,7 +38,7 @@ public sealed class RaycastTests
     [InlineData("masked out", "panel")]
     public void What_takes_no_hit(string change, string expected)
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var canvas = UiScene.Canvas();
         UiScene.Image(canvas, "panel", Vector2.Zero, new Vector2(400f, 400f));
         var group = UiScene.Node(canvas, "group", Vector2.Zero, new Vector2(100f, 100f));

@@ -15,7 +15,7 @@ public sealed class RectTransformTests
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float posX, float posY, float sizeX, float sizeY,
         float left, float bottom, float right, float top)
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var parent = new GameObject("parent", null, isUI: true).RectTransform!;
         parent.SizeDelta = new Vector2(400f, 200f);
         var child = new GameObject("child", parent, isUI: true).RectTransform!;
@@ -35,7 +35,7 @@ public sealed class RectTransformTests
     [Fact]
     public void A_child_anchored_to_a_corner_follows_its_parent_when_the_parent_is_resized()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var parent = new GameObject("parent", null, isUI: true).RectTransform!;
         parent.SizeDelta = new Vector2(400f, 200f);
         var child = new GameObject("child", parent, isUI: true).RectTransform!;
@@ -51,7 +51,7 @@ public sealed class RectTransformTests
     [Fact]
     public void Setting_the_local_position_moves_the_pivot_there_whatever_the_anchors()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var parent = new GameObject("parent", null, isUI: true).RectTransform!;
         parent.SizeDelta = new Vector2(400f, 200f);
         var child = new GameObject("child", parent, isUI: true).RectTransform!;

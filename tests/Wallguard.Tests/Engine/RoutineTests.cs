@@ -7,7 +7,7 @@ public sealed class RoutineTests
     [Fact]
     public void A_paused_game_freezes_scaled_waits_while_real_time_waits_run_on()
     {
-        var host = new HeadlessHost(1f / 60f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 1f / 60f);
         var runner = new GameObject("runner").AddComponent<Runner>();
         var scaled = runner.Track(new WaitForSeconds(0.5f));
         var realtime = runner.Track(new WaitForSecondsRealtime(0.5f));
@@ -26,7 +26,7 @@ public sealed class RoutineTests
     [Fact]
     public void A_throwing_wait_condition_ends_its_routine_and_the_frame_goes_on()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         int exceptionsBefore = Log.ExceptionCount;
         var runner = new GameObject("runner").AddComponent<Runner>();
         var broken = runner.Track(new WaitUntil(() => throw new InvalidOperationException("broken on purpose")));
@@ -43,7 +43,7 @@ public sealed class RoutineTests
     [Fact]
     public void The_handle_of_a_finished_routine_stays_not_running_when_its_record_is_reused()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var runner = new GameObject("runner").AddComponent<Runner>();
         var finished = runner.StartCoroutine(OneFrame());
         host.Step(2);

@@ -12,7 +12,7 @@ public sealed class TransformTests
     [InlineData("hidden/leaf", "leaf")]
     public void Find_follows_a_slash_path_of_child_names_taking_the_first_child_of_each_name(string path, string? expected)
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var root = new GameObject("root").Transform;
         var rectInfo = new GameObject("rect_info", new GameObject("body", root).Transform).Transform;
         new GameObject("btn_play", rectInfo);
@@ -28,7 +28,7 @@ public sealed class TransformTests
     [Fact]
     public void World_values_follow_every_ancestor_and_survive_a_reparenting_that_keeps_them()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var grandparent = new GameObject("grandparent").Transform;
         var parent = new GameObject("parent", grandparent).Transform;
         var child = new GameObject("child", parent).Transform;

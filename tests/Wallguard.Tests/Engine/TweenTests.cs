@@ -19,7 +19,7 @@ public sealed class TweenTests
     public void A_sequence_fires_its_callbacks_on_their_frames_and_a_killed_one_only_what_its_kill_completes(
         int killAfterFrames, bool complete, string expected, float expectedX, float expectedY)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         float x = 0f;
         float y = 0f;
         var sequence = Tweening.Sequence()
@@ -47,7 +47,7 @@ public sealed class TweenTests
     [Fact]
     public void A_join_after_an_insert_starts_with_the_inserted_tween()
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         float x = 0f;
         float y = 0f;
         Tweening.Sequence()
@@ -65,7 +65,7 @@ public sealed class TweenTests
     [Fact]
     public void Callbacks_passed_in_one_long_frame_run_in_time_order()
     {
-        var host = new HeadlessHost(1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 1f);
         Tweening.Sequence()
             .InsertCallback(0.6f, () => Note("late"))
             .InsertCallback(0.2f, () => Note("early"))
@@ -81,7 +81,7 @@ public sealed class TweenTests
     [InlineData(true, 1f)]
     public void Only_a_tween_on_real_time_plays_while_the_game_is_paused(bool realTime, float expected)
     {
-        var host = new HeadlessHost(0.1f);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, 0.1f);
         float value = 0f;
         Tweening.To(() => value, v => value = v, 1f, 0.5f).SetUpdate(realTime);
         Time.TimeScale = 0f;

@@ -114,7 +114,7 @@ internal sealed class LayoutTour
         Look("lesson at stage 21");
         for (var line = Eu_TextID.lessonShoot; line <= Eu_TextID.lessonSpearsNext; line++)
         {
-            hud.lessonCaption.Show(line);
+            hud.lessonCaption.Show(line.ToString());
             host.Step(2);
             Look("lesson line");
         }

@@ -54,9 +54,6 @@ public sealed class MonkeyRunTests
         }
         finally
         {
-            // The next tests keep their preferences in memory and have no data folder.
-            Application.PersistentDataPath = string.Empty;
-            PlayerPrefs.Store = PrefsStore.InMemory();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -10,7 +10,7 @@ public sealed class RescueHandTests
     [Fact]
     public void Each_tap_goes_to_the_least_tapped_of_what_is_offered_then()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var canvas = UiScene.Canvas();
         var first = UiScene.Node(canvas, "first screen", Vector2.Zero, new Vector2(1334f, 750f));
         var second = UiScene.Node(canvas, "second screen", Vector2.Zero, new Vector2(1334f, 750f));

@@ -11,7 +11,7 @@ public sealed class TapTargetFinderTests
     [Fact]
     public void Only_handlers_a_tap_reaches_are_offered_at_a_point_that_reaches_them()
     {
-        new HeadlessHost();
+        new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var canvas = UiScene.Canvas();
         Button(canvas, "open", new Vector2(-400f, 0f));
         Button(canvas, "covered", new Vector2(-200f, 0f));

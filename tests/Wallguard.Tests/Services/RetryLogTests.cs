@@ -17,7 +17,7 @@ public sealed class RetryLogTests
     [InlineData(5f, 0, 0)] // working at once is nothing to report
     public void AStreakOfFailuresIsWrittenOnceThenSummarisedAMinuteApartAndItsEndOnce(float retrySeconds, int failures, int lines)
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var written = new List<string>();
         Log.MessageReceived += (message, _, _) => written.Add(message);
         var log = new RetryLog("the test step", retrySeconds);
@@ -41,7 +41,7 @@ public sealed class RetryLogTests
     [Fact]
     public void AFailureAfterARecoveryStartsANewStreakWithItsFullLine()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var written = new List<string>();
         Log.MessageReceived += (message, _, _) => written.Add(message);
         var log = new RetryLog("the test step", 5f);

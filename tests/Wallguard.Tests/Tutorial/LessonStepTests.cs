@@ -66,7 +66,7 @@ public sealed class LessonStepTests
         bool saying = caption.GameObject.ActiveInHierarchy && caption.line != null && caption.txt_lessonCaption.Content.Length > 0;
         if (saying)
         {
-            said.Add(caption.line!.Value.ToString());
+            said.Add(caption.line!);
         }
 
         var finger = UILayer.Instance.GetUIFinger();

@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle.Skills;
 
@@ -37,7 +38,7 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
     public void Init(Vector3 hitPos)
     {
         eu_ArcaneWallLife = Eu_ArcaneWallLife.show;
-        float half = SkillManager.Instance.GetSkillInfo(Eu_SkillName.ArcaneWall)!.GetParamFloat(0);
+        float half = SkillManager.Instance.GetSkillInfo(ArcaneWallSkill.Id)!.GetParamFloat(0);
         startPushX = hitPos.X - half;
         endPushX = hitPos.X + half;
         hitIntervalCount = 0f;
@@ -104,7 +105,7 @@ public sealed class ArcaneWall : Component, IAnimationEventReceiver
         if (hitIntervalCount >= hitInterval)
         {
             hitIntervalCount = 0f;
-            EnemyManager.DamageEnemy_XAxisRange(position.X, Eu_SkillName.ArcaneWall);
+            EnemyManager.DamageEnemy_XAxisRange(position.X, ArcaneWallSkill.Id);
         }
 
         var right = Transform.Right;

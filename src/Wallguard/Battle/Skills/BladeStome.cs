@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle.Skills;
 
@@ -44,7 +45,7 @@ public sealed class BladeStome : Component, IAnimationEventReceiver
         Tower.Instance!.IsUsingSkill = true;
         damageIntervalCount = 0f;
         damageTimesCount = 0;
-        var skill = SkillManager.Instance.GetSkillInfo(Eu_SkillName.BladeStome)!;
+        var skill = SkillManager.Instance.GetSkillInfo(BladeStomeSkill.Id)!;
         totalDamageTimes = skill.GetParamInt(0);
         triggerDistance = skill.GetParamFloat(1);
         float scale = triggerDistance / ArtRadius;
@@ -117,7 +118,7 @@ public sealed class BladeStome : Component, IAnimationEventReceiver
         }
 
         damageIntervalCount = 0f;
-        EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, triggerDistance, Eu_SkillName.BladeStome, null);
+        EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, triggerDistance, BladeStomeSkill.Id, null);
         damageTimesCount++;
         if (damageTimesCount >= totalDamageTimes)
         {

@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle.Skills;
 
@@ -21,7 +22,7 @@ public sealed class EnergyWave : Bullet_Base
 
     protected override void Enable()
     {
-        float radius = SkillManager.Instance.GetSkillInfo(Eu_SkillName.EnergyWave)!.GetParamFloat(0);
+        float radius = SkillManager.Instance.GetSkillInfo(EnergyWaveSkill.Id)!.GetParamFloat(0);
         TriggerDistance = radius;
         float scale = radius / ArtRadius;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -36,7 +37,7 @@ public sealed class EnergyWave : Bullet_Base
         if (damageIntervalCount >= damageInterval)
         {
             damageIntervalCount = 0f;
-            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, TriggerDistance, Eu_SkillName.EnergyWave, damagedEnemyIDList);
+            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, TriggerDistance, EnergyWaveSkill.Id, damagedEnemyIDList);
         }
     }
 

@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle.Skills;
@@ -63,7 +64,7 @@ public sealed class Lightning : Component, IAnimationEventReceiver
             var enemy = EnemyManager.GetEnemyByID(targetID);
             if (enemy != null && !enemy.IsDead)
             {
-                EnemyManager.DamageEnemy(enemy, Eu_SkillName.Lightning);
+                EnemyManager.DamageEnemy(enemy, LightningSkill.Id);
             }
         }
         else if (key == OutKey)

@@ -1,5 +1,6 @@
 using Wallguard.Audio;
 using Wallguard.Config;
+using Wallguard.Skills;
 using Wallguard.UI;
 
 namespace Wallguard.Battle.Skills;
@@ -23,7 +24,7 @@ public sealed class RockSpear : Component
     /// <summary>Bursts where the object stands; a burst still playing starts over.</summary>
     public void Show()
     {
-        triggerDistance = SkillManager.Instance.GetSkillInfo(Eu_SkillName.RockSpear)!.GetParamFloat(0);
+        triggerDistance = SkillManager.Instance.GetSkillInfo(RockSpearSkill.Id)!.GetParamFloat(0);
         float scale = triggerDistance / ArtRadius;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         GameObject.SetActive(true);
@@ -43,8 +44,8 @@ public sealed class RockSpear : Component
     {
         if (armatureEvent.Name == AttackTriggerEvent)
         {
-            GameAudio.SkillStroke(Eu_SkillName.RockSpear, Transform.Position.X);
-            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, triggerDistance, Eu_SkillName.RockSpear, null);
+            GameAudio.SkillStroke(RockSpearSkill.Id, Transform.Position.X);
+            EnemyManager.DamageEnemy_CircleRange_All(Transform.Position, triggerDistance, RockSpearSkill.Id, null);
         }
     }
 

@@ -1,4 +1,5 @@
 using Wallguard.Config;
+using Wallguard.Skills;
 
 namespace Wallguard.Battle.Skills;
 
@@ -35,7 +36,7 @@ public sealed class SlowDown : Component
         GameObject.SetActive(false);
         GameObject.SetActive(true);
         timeCount = 0f;
-        LifeTime = SkillManager.Instance.GetSkillInfo(Eu_SkillName.SlowDown)!.GetParamFloat(0);
+        LifeTime = SkillManager.Instance.GetSkillInfo(SlowDownSkill.Id)!.GetParamFloat(0);
     }
 
     /// <summary>The field is over: every enemy walks normally again and the pictures fade.</summary>

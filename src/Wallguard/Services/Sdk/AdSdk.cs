@@ -13,25 +13,31 @@ public static class AdSdk
 {
     public const float InitializeSeconds = 0.5f;
 
-    static AdSdk()
-    {
-        GlobalState.OnReset(() =>
-        {
-            InitializeState = Eu_InitializeState.NotInitialize;
-            RaiseAdEventsOnMainThread = false;
-            EventsOnMainThread = false;
-        });
-    }
+    private static readonly SessionLocal<Eu_InitializeState> InitializeStates = new();
+    private static readonly SessionLocal<bool> MainThreadWished = new();
+    private static readonly SessionLocal<bool> MainThreadGiven = new();
 
-    public static Eu_InitializeState InitializeState { get; private set; }
+    public static Eu_InitializeState InitializeState
+    {
+        get => InitializeStates.Value;
+        private set => InitializeStates.Value = value;
+    }
 
     public static bool IsInitialized => InitializeState == Eu_InitializeState.Initialized;
 
     /// <summary>Asks for every answer and ad event on the main thread; read when the SDK starts.</summary>
-    public static bool RaiseAdEventsOnMainThread { get; internal set; }
+    public static bool RaiseAdEventsOnMainThread
+    {
+        get => MainThreadWished.Value;
+        internal set => MainThreadWished.Value = value;
+    }
 
     /// <summary>Whether the answers of the running SDK come on the main thread: the setting it was started with.</summary>
-    public static bool EventsOnMainThread { get; private set; }
+    public static bool EventsOnMainThread
+    {
+        get => MainThreadGiven.Value;
+        private set => MainThreadGiven.Value = value;
+    }
 
     /// <summary>Starts the SDK; <paramref name="onInitialized"/> receives the partners' status, or none when the start failed.</summary>
     public static void Initialize(Action<AdInitializationStatus?> onInitialized)

@@ -12,6 +12,8 @@ namespace Wallguard.Services.Sdk;
 /// </summary>
 public sealed class AnalyticsService
 {
+    private static readonly SessionLocal<AnalyticsService?> InstanceSlot = new();
+
     public const string EventFileName = "analytics.jsonl";
     public const float ConsentCheckSeconds = 0.5f;
 
@@ -20,11 +22,6 @@ public sealed class AnalyticsService
     private readonly ArrayBufferWriter<byte> line = new(512);
     private readonly Utf8JsonWriter writer;
 
-    static AnalyticsService()
-    {
-        GlobalState.OnReset(() => Instance = null);
-    }
-
     internal AnalyticsService()
     {
         // Chinese log lines stay readable in the file; the lines are never embedded in a page.
@@ -32,7 +29,11 @@ public sealed class AnalyticsService
     }
 
     /// <summary>The service once the online services have started; none before.</summary>
-    public static AnalyticsService? Instance { get; internal set; }
+    public static AnalyticsService? Instance
+    {
+        get => InstanceSlot.Value;
+        internal set => InstanceSlot.Value = value;
+    }
 
     public bool IsCollectionEnabled { get; private set; } = true;
 

@@ -9,19 +9,21 @@ public static class OnlineServices
 {
     public const float InitializeSeconds = 0.5f;
 
-    static OnlineServices()
+    private static readonly SessionLocal<bool> Started = new();
+    private static readonly SessionLocal<string> ExternalUserIds = new(static () => string.Empty);
+
+    public static bool IsInitialized
     {
-        GlobalState.OnReset(() =>
-        {
-            IsInitialized = false;
-            ExternalUserId = string.Empty;
-        });
+        get => Started.Value;
+        private set => Started.Value = value;
     }
 
-    public static bool IsInitialized { get; private set; }
-
     /// <summary>The id this player is known by to the services; empty unless the game gives one.</summary>
-    public static string ExternalUserId { get; private set; } = string.Empty;
+    public static string ExternalUserId
+    {
+        get => ExternalUserIds.Value;
+        private set => ExternalUserIds.Value = value;
+    }
 
     public static void SetExternalUserId(string externalUserId) => ExternalUserId = externalUserId;
 

@@ -27,7 +27,7 @@ public static class BattleWidgetTemplates
         var front = UiFactory.Bar(root.Transform, "img_fillFront", "hp_small_front", UiFactory.Center, Vector2.Zero, new Vector2(76f, 8f));
         back.RaycastTarget = false;
         front.RaycastTarget = false;
-        root.AddComponent<HPBar>();
+        root.AddComponent<HPBar>().Parts = new HPBarParts(back, front);
         return root;
     }
 
@@ -39,7 +39,7 @@ public static class BattleWidgetTemplates
         var number = UiFactory.Label(root.Transform, "txt_damage", "0", UiFactory.Center, Vector2.Zero, new Vector2(90f, 30f), 24f, new Color(1f, 0.86f, 0.3f));
         number.OutlineColor = new Color(0.16f, 0.05f, 0.03f);
         number.Wrap = false;
-        root.AddComponent<DamageNumber>();
+        root.AddComponent<DamageNumber>().Parts = new DamageNumberParts(number);
         return root;
     }
 
@@ -59,7 +59,7 @@ public static class BattleWidgetTemplates
         root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         root.AddComponent<Animator>().Controller = controller;
         root.AddComponent<Wallguard.Battle.ObjEff>().LifeTime = 0.9f;
-        root.AddComponent<DropCoin>();
+        root.AddComponent<DropCoin>().Parts = new DropCoinParts(number);
         return root;
     }
 
@@ -77,9 +77,9 @@ public static class BattleWidgetTemplates
         var hand = UiFactory.Picture(finger.Transform, "img_finger", "finger", UiFactory.Center, HandPlacement.PictureCentreFromTip);
         hand.RaycastTarget = false;
         var press = UiFactory.Solid(root.Transform, "btn_finger", Color.Clear, UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
-        press.GameObject.AddComponent<EventTrigger>();
+        var pressTrigger = press.GameObject.AddComponent<EventTrigger>();
         root.AddComponent<Animator>().Controller = FingerAnimations.Controller;
-        root.AddComponent<UIFinger>();
+        root.AddComponent<UIFinger>().Parts = new UIFingerParts(pressTrigger, hand.RectTransform);
         return root;
     }
 }

@@ -31,6 +31,7 @@ public static class ProjectileTemplates
         trail.EndColor = new Color(1f, 0.97f, 0.85f, 0f);
         trail.SortingLayerName = SortingLayerNames.Bullet;
         trail.SortingOrder = -1;
+        arrow.Trail = trail;
         return root;
     }
 

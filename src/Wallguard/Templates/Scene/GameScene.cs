@@ -21,11 +21,11 @@ public static class GameScene
             new GameObject("ObjectPool").AddComponent<ObjectPool>().LoadTemplates(TemplateCatalog.All());
             new GameObject("GameAudio").AddComponent<GameAudio>();
             BuildWorldCamera();
-            BuildField();
+            var layer = BuildField();
             BuildCanvas();
             new GameObject("SpawnManager").AddComponent<SpawnManager>();
             SkillRangeBuilder.Build();
-            new GameObject("GameLoader").AddComponent<GameLoader>();
+            new GameObject("GameLoader").AddComponent<GameLoader>().SceneLayer = layer;
             new GameObject("KeyShortcuts").AddComponent<KeyShortcuts>();
         }
     }
@@ -41,13 +41,15 @@ public static class GameScene
         cameraObject.AddComponent<CameraManager>();
     }
 
-    private static void BuildField()
+    /// <summary>The field, the wall and the tower; returns the battle layer, the parent of enemies and projectiles.</summary>
+    private static Transform BuildField()
     {
         AddSprite("background", null, "Art/Field/background.svg", new Vector2(0.5f, 0.5f), Vector3.Zero, SortingLayerNames.Background, 0);
         BuildWall();
         TowerBuilder.Build();
-        new GameObject("Layer");
+        var layer = new GameObject("Layer");
         new GameObject("InputManager").AddComponent<InputManager>();
+        return layer.Transform;
     }
 
     /// <summary>The wall, its face at x -4.4; its trigger "hit" shakes the picture, and the crack overlays on it shake along.</summary>
@@ -57,14 +59,15 @@ public static class GameScene
         wall.Transform.Position = new Vector3(-4.4f, -3.45f, 0f);
         var pivot = new Vector2(0.938f, 0f);
         var sprite = AddSprite("sprite", wall.Transform, "Art/Wall/wall.svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5);
+        var cracks = new SpriteRenderer[WallDamageBands.Bands];
         for (int band = 1; band <= WallDamageBands.Bands; band++)
         {
             string number = band.ToString(CultureInfo.InvariantCulture);
-            AddSprite("crack" + number, sprite.Transform, "Art/Wall/wall_crack" + number + ".svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5 + band);
+            cracks[band - 1] = AddSprite("crack" + number, sprite.Transform, "Art/Wall/wall_crack" + number + ".svg", pivot, wall.Transform.Position, SortingLayerNames.Wall, 5 + band);
         }
 
         wall.AddComponent<Animator>().Controller = WallAnimations;
-        wall.AddComponent<WallLook>();
+        wall.AddComponent<WallLook>().Parts = new WallLookParts(sprite, cracks);
         wall.AddComponent<Wall>();
     }
 
@@ -93,20 +96,27 @@ public static class GameScene
         canvas.Camera = camera;
 
         // Children draw in order: HP bars and coin drops under the screens, dialogs over screens, notices over all.
-        foreach (string layer in new[] { "HPBarLayer", "NormalLayer", "PopLayer", "TipsLayer" })
-        {
-            new GameObject(layer, root.Transform, isUI: true).RectTransform!.Stretch();
-        }
+        var hpBars = Layer(root, "HPBarLayer");
+        var normal = Layer(root, "NormalLayer");
+        var pop = Layer(root, "PopLayer");
+        var tips = Layer(root, "TipsLayer");
 
         var blocker = new GameObject("blockInput", root.Transform, isUI: true);
         blocker.RectTransform!.Stretch();
         blocker.AddComponent<Image>().Color = Color.Clear;
-        blocker.AddComponent<Button>();
-        TopBarBuilder.Build(root.Transform);
-        root.AddComponent<UILayer>();
+        var block = blocker.AddComponent<Button>();
+        TopBarBuilder.Build(root.Transform, tips);
+        root.AddComponent<UILayer>().Parts = new UILayerParts(normal, pop, tips, hpBars, camera, block);
     }
 
-    private static GameObject AddSprite(string name, Transform? parent, string path, Vector2 pivot, Vector3 position, string layer, int order)
+    private static Transform Layer(GameObject canvasRoot, string name)
+    {
+        var layer = new GameObject(name, canvasRoot.Transform, isUI: true);
+        layer.RectTransform!.Stretch();
+        return layer.Transform;
+    }
+
+    private static SpriteRenderer AddSprite(string name, Transform? parent, string path, Vector2 pivot, Vector3 position, string layer, int order)
     {
         var gameObject = new GameObject(name, parent);
         gameObject.Transform.Position = position;
@@ -114,6 +124,6 @@ public static class GameScene
         renderer.Sprite = Sprites.Load(path, pivot);
         renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
-        return gameObject;
+        return renderer;
     }
 }

@@ -1,10 +1,11 @@
 using Wallguard.Battle;
+using Wallguard.Skills;
 
 namespace Wallguard.Templates.Scene;
 
 /// <summary>
 /// The crossbow tower: its platform, and the turning crossbow with its muzzle, the rest of the loaded arrows,
-/// the laser beam (hidden) and the shoot animation whose release moment fires the volley.
+/// the tapped skills' pictures (the laser beam, hidden) and the shoot animation whose release moment fires the volley.
 /// </summary>
 public static class TowerBuilder
 {
@@ -38,7 +39,13 @@ public static class TowerBuilder
         var arrowRest = new GameObject("arrowtPos", root.Transform);
         arrowRest.Transform.LocalPosition = new Vector3(0.04f, 0f, 0f);
 
-        BuildLaser(muzzle.Transform);
+        // What a tapped skill shows on the crossbow (the laser's beam) hangs under the muzzle.
+        var modules = SkillCatalogue.All;
+        for (int i = 0; i < modules.Count; i++)
+        {
+            (modules[i] as TappedSkillModule)?.BuildOnTower(muzzle.Transform);
+        }
+
         return root.AddComponent<Tower>();
     }
 
@@ -71,22 +78,6 @@ public static class TowerBuilder
         controller.AddTransition(restState, shootState).When(Tower.ShootTrigger, ConditionMode.If);
         controller.AddTransition(shootState, restState, exitTime: 1f);
         return controller;
-    }
-
-    private static void BuildLaser(Transform muzzle)
-    {
-        var laser = new GameObject("laser", muzzle);
-        var beam = laser.AddComponent<SpriteRenderer>();
-        beam.Sprite = Sprites.Load("Art/Skills/laser.svg", new Vector2(0f, 0.5f));
-
-        // The beam leaves the crossbow over the wall, like the arrows.
-        beam.SortingLayerName = SortingLayerNames.Bullet;
-
-        // The skill scales the beam by 7.1 times its damage half width: drawn this size, the narrowest beam
-        // still crosses the field and its glow is about as wide as the band it burns.
-        const float length = 6.2f;
-        beam.DrawSize = new Vector2(length, 0.28f);
-        new GameObject("laserRange", laser.Transform).Transform.LocalPosition = new Vector3(length, 0f, 0f);
     }
 
     private static void AddSprite(GameObject gameObject, string path, Vector2 pivot, int order)

@@ -40,13 +40,13 @@ public static class BookTemplates
     private static GameObject BuildBook()
     {
         var screen = UiFactory.ScreenRoot<UI_Book>(nameof(UI_Book), Eu_UILayer.Pop, ScreenAnimations.PopUp);
-        UiFactory.BlackMask(screen.Transform);
+        var mask = UiFactory.BlackMask(screen.Transform);
         float listWidth = (EntrySize.X * UI_Book.Columns) + (UI_Book.EntrySpacing * (UI_Book.Columns - 1)) + (2f * ListPadding);
         var panel = DialogFrame.Panel(screen.Transform, new Vector2(listWidth + 60f, 590f), "图鉴", titleWidth: 320f);
 
         // Low enough that the close button clears the money bar at the top right of the screen.
         ((RectTransform)panel).AnchoredPosition = new Vector2(0f, -30f);
-        DialogFrame.CloseButton(panel);
+        var close = DialogFrame.CloseButton(panel);
 
         // The list's own clear picture catches drags between the entries; drags on an entry reach it through the entry.
         var list = UiFactory.Node(panel, "Scroll View", UiFactory.Top, new Vector2(0f, -52f), new Vector2(listWidth, 518f));
@@ -57,12 +57,13 @@ public static class BookTemplates
         var content = UiFactory.Node(viewport.Transform, "Content", UiFactory.Top, Vector2.Zero, new Vector2(listWidth, 518f));
         scroll.Viewport = viewport.RectTransform;
         scroll.Content = content.RectTransform;
-        BuildEntry(content.Transform);
+        var entry = BuildEntry(content.Transform);
+        screen.Parts = new BookParts(mask, close, content.RectTransform!, entry);
         return screen.GameObject;
     }
 
     /// <summary>The entry in the first slot of the list (top left), centred on its own middle, where its enemy picture stands.</summary>
-    private static void BuildEntry(Transform content)
+    private static UIItem_EnemyInfo BuildEntry(Transform content)
     {
         var entry = UiFactory.Picture(content, nameof(UIItem_EnemyInfo), "book_row", UiFactory.TopLeft, Vector2.Zero, EntrySize, sliced: true);
         var rect = entry.RectTransform;
@@ -71,18 +72,20 @@ public static class BookTemplates
         var transform = entry.Transform;
 
         var ratings = UiFactory.Node(transform, "atb", UiFactory.Center, new Vector2(95f, 52f), new Vector2(310f, 84f)).Transform;
-        RatingRow(ratings, "Image", "tran_atb1", "生命", 28f);
-        RatingRow(ratings, "Image (1)", "tran_atb2", "速度", 0f);
-        RatingRow(ratings, "Image (2)", "tran_atb3", "攻击", -28f);
+        var (hp, hpPoints) = RatingRow(ratings, "Image", "tran_atb1", "生命", 28f);
+        var (moveSpeed, moveSpeedPoints) = RatingRow(ratings, "Image (1)", "tran_atb2", "速度", 0f);
+        var (atk, atkPoints) = RatingRow(ratings, "Image (2)", "tran_atb3", "攻击", -28f);
 
         var description = UiFactory.Label(transform, "txt_des", string.Empty, UiFactory.Center, new Vector2(95f, -44f), new Vector2(310f, 96f), 18f, alignment: TextAlignment.UpperLeft);
         description.Wrap = true;
-        MenuStyle.Decor(transform, "obj_RedPoint", "red_point", UiFactory.TopRight, new Vector2(-10f, -10f), new Vector2(26f, 26f));
-        entry.GameObject.AddComponent<UIItem_EnemyInfo>();
+        var redPoint = MenuStyle.Decor(transform, "obj_RedPoint", "red_point", UiFactory.TopRight, new Vector2(-10f, -10f), new Vector2(26f, 26f));
+        var info = entry.GameObject.AddComponent<UIItem_EnemyInfo>();
+        info.Parts = new EnemyInfoParts(hp, moveSpeed, atk, hpPoints, moveSpeedPoints, atkPoints, description, redPoint.GameObject);
+        return info;
     }
 
-    /// <summary>A rating row: its caption, then the holder of four empty bars and the four gold bars "Image (3)" to "Image (6)" over them.</summary>
-    private static void RatingRow(Transform ratings, string rowName, string holderName, string caption, float y)
+    /// <summary>A rating row: its caption, then the holder of four empty bars and the four gold bars "Image (3)" to "Image (6)" over them; returns the holder and the gold bars.</summary>
+    private static (Transform Holder, GameObject[] Points) RatingRow(Transform ratings, string rowName, string holderName, string caption, float y)
     {
         var row = UiFactory.Node(ratings, rowName, UiFactory.Center, new Vector2(0f, y), new Vector2(310f, 26f)).Transform;
         UiFactory.Label(row, "txt_name", caption, UiFactory.Left, Vector2.Zero, new Vector2(110f, 26f), 20f, alignment: TextAlignment.MiddleLeft).Wrap = false;
@@ -92,9 +95,12 @@ public static class BookTemplates
             MenuStyle.Decor(holder, "bg (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", "rating_pip_empty", UiFactory.Left, new Vector2(i * PointPitch, 0f), new Vector2(24f, 14f));
         }
 
-        for (int i = 0; i < UIItem_EnemyInfo.PointsPerRating; i++)
+        var points = new GameObject[UIItem_EnemyInfo.PointsPerRating];
+        for (int i = 0; i < points.Length; i++)
         {
-            MenuStyle.Decor(holder, "Image (" + (i + 3).ToString(CultureInfo.InvariantCulture) + ")", "rating_pip", UiFactory.Left, new Vector2(i * PointPitch, 0f), new Vector2(24f, 14f));
+            points[i] = MenuStyle.Decor(holder, "Image (" + (i + 3).ToString(CultureInfo.InvariantCulture) + ")", "rating_pip", UiFactory.Left, new Vector2(i * PointPitch, 0f), new Vector2(24f, 14f)).GameObject;
         }
+
+        return (holder, points);
     }
 }

@@ -19,8 +19,6 @@ public static class HudTemplates
     /// <summary>Gap between two slots of a bar.</summary>
     public const float SlotSpacing = 8f;
 
-    private const int SlotsPerBar = 5;
-
     /// <summary>Native side of the skill icons ("skill1" … "skill10"); the slot sizes its icon to its sprite anyway.</summary>
     private const float IconSize = 96f;
 
@@ -30,7 +28,6 @@ public static class HudTemplates
     /// <summary>The lesson caption fits between the corners a lesson's few slots take.</summary>
     private static readonly Vector2 CaptionSize = new(700f, 58f);
 
-    private static readonly Vector2 BarSize = new((SlotSize * SlotsPerBar) + (SlotSpacing * (SlotsPerBar - 1)), SlotSize);
     private static readonly Vector2 BarMargin = new(14f, 12f);
     private static readonly Color Light = new(1f, 0.97f, 0.88f);
     private static readonly Color Outline = new(0.16f, 0.1f, 0.05f);
@@ -41,24 +38,47 @@ public static class HudTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_Main>(nameof(UI_Main), Eu_UILayer.Normal, ScreenAnimations.Fade);
         var root = screen.Transform;
-        BuildStageBar(root);
-        BuildTeachPlate(root);
-        BuildWallHP(root);
-        BuildEnergyBar(root);
-        BuildGems(root);
-        BuildGemBurst(root);
+        var stage = BuildStageBar(root);
+        BuildSpeedMark(root);
+        var teach = BuildTeachPlate(root);
+        var wallHP = BuildWallHP(root);
+        var energy = BuildEnergyBar(root);
+        var gems = BuildGems(root);
+        var gemBurst = BuildGemBurst(root);
         BuildLaneMarkers(root);
-        BuildBanner(root);
-        BuildLessonCaption(root);
-        BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
-        BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
-        BuildCovers(root);
-        TeachFingerBuilder.Build(root, "tran_techFinger");
+        var banner = BuildBanner(root);
+        var lessonCaption = BuildLessonCaption(root);
+        var immediateBar = BuildSkillBar<UIItem_ImmediateSkillBar>(root, "UIItem_ImmediateSkillBar", UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), "frame_imm", Eu_SkillFireType.Immediate);
+        var appointBar = BuildSkillBar<UIItem_AppointSkillBar>(root, "UIItem_AppointSkillBar", UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), "frame_app", Eu_SkillFireType.Appoint);
+        var (immediateCover, appointCover) = BuildCovers(root, SlotsOf(Eu_SkillFireType.Immediate), SlotsOf(Eu_SkillFireType.Appoint));
+        var finger = TeachFingerBuilder.Build(root, "tran_techFinger");
+        screen.Parts = new MainParts(
+            stage.Bar,
+            stage.Fill,
+            stage.Flag,
+            stage.Level,
+            teach,
+            wallHP,
+            energy.Bar,
+            energy.Fill,
+            energy.Line,
+            gems.Group,
+            gems.Label,
+            gems.Grids,
+            gems.Gems,
+            gemBurst,
+            banner,
+            lessonCaption,
+            immediateBar,
+            appointBar,
+            immediateCover,
+            appointCover,
+            finger);
         return screen.GameObject;
     }
 
     /// <summary>The progress fill with the stage number to its left; flags are copies of "obj_stageFlag", standing on the fill.</summary>
-    private static void BuildStageBar(Transform root)
+    private static (GameObject Bar, Image Fill, Image Flag, Text Level) BuildStageBar(Transform root)
     {
         var bar = UiFactory.Node(root, "obj_stageBar", UiFactory.Top, new Vector2(0f, -26f), new Vector2(640f, 52f)).Transform;
         var level = UiFactory.Label(bar, "txt_level", string.Empty, UiFactory.Center, new Vector2(-292f, 0f), new Vector2(150f, 44f), 28f, Light, TextAlignment.MiddleRight);
@@ -69,26 +89,42 @@ public static class HudTemplates
         // The flag's foot (its pole's foot) is its pivot; anchored at the fill's left end, x is the progress along it.
         var flag = Quiet(UiFactory.Picture(fill.Transform, "obj_stageFlag", "flag", UiFactory.Left, Vector2.Zero));
         flag.RectTransform.Pivot = new Vector2(5f / 30f, 0f);
+        return (bar.GameObject, fill, flag, level);
+    }
+
+    /// <summary>Under the stage bar, a small plate with the game's speed, shown only when it is not normal.</summary>
+    private static void BuildSpeedMark(Transform root)
+    {
+        var holder = UiFactory.Node(root, "UIItem_SpeedMark", UiFactory.Top, new Vector2(0f, -80f), new Vector2(96f, 44f));
+        var mark = holder.AddComponent<UIItem_SpeedMark>();
+        var plate = Quiet(UiFactory.Picture(holder.Transform, "obj_mark", "panel_dark", UiFactory.Center, Vector2.Zero, new Vector2(96f, 44f), sliced: true));
+        var label = UiFactory.Label(plate.Transform, "txt_speed", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(88f, 40f), 26f, Light);
+        label.OutlineColor = Outline;
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        mark.Parts = new SpeedMarkParts(plate.GameObject, label);
     }
 
     /// <summary>Tutorial stages show this plate instead of the progress.</summary>
-    private static void BuildTeachPlate(Transform root)
+    private static GameObject BuildTeachPlate(Transform root)
     {
         var plate = Quiet(UiFactory.Picture(root, "obj_teach", "stage_plate", UiFactory.Top, new Vector2(0f, -20f), new Vector2(300f, 64f), sliced: true));
         UiFactory.Label(plate.Transform, "txt_teach", "新手教学", UiFactory.Center, Vector2.Zero, new Vector2(280f, 56f), 30f, Light).OutlineColor = Outline;
+        return plate.GameObject;
     }
 
     /// <summary>The wall's HP right over the wall: the wall icon and a red bar.</summary>
-    private static void BuildWallHP(Transform root)
+    private static Image BuildWallHP(Transform root)
     {
         var hp = UiFactory.Node(root, "hpBar", UiFactory.Center, WallHPPosition, new Vector2(260f, 56f)).Transform;
         Quiet(UiFactory.Picture(hp, "img_bg", "bar_bg", UiFactory.Left, new Vector2(50f, 0f), new Vector2(200f, 28f), sliced: true));
-        Quiet(UiFactory.Bar(hp, "img_playerHP", "bar_fill_red", UiFactory.Left, new Vector2(54f, 0f), new Vector2(192f, 20f)));
+        var fill = Quiet(UiFactory.Bar(hp, "img_playerHP", "bar_fill_red", UiFactory.Left, new Vector2(54f, 0f), new Vector2(192f, 20f)));
         Quiet(UiFactory.Picture(hp, "img_wall", "wall_icon", UiFactory.Left, Vector2.Zero));
+        return fill;
     }
 
     /// <summary>The energy of a channelled skill under the progress; separator lines are copies of "obj_lineEnergy".</summary>
-    private static void BuildEnergyBar(Transform root)
+    private static (GameObject Bar, Image Fill, Image Line) BuildEnergyBar(Transform root)
     {
         var energy = UiFactory.Node(root, "obj_energyBar", UiFactory.Top, new Vector2(0f, -84f), new Vector2(300f, 40f)).Transform;
         Quiet(UiFactory.Picture(energy, "img_bg", "bar_bg", UiFactory.Left, new Vector2(40f, 0f), new Vector2(256f, 28f), sliced: true));
@@ -96,32 +132,39 @@ public static class HudTemplates
         Quiet(UiFactory.Picture(energy, "img_icon", "energy_icon", UiFactory.Left, Vector2.Zero));
         var line = Quiet(UiFactory.Picture(fill.Transform, "obj_lineEnergy", "bar_line", UiFactory.Left, Vector2.Zero));
         line.RectTransform.Pivot = UiFactory.Center;
+        return (energy.GameObject, fill, line);
     }
 
     /// <summary>Three gem sockets between the skill bars with their "MP" label; the group rests at x 0 so its shake can swing around it.</summary>
-    private static void BuildGems(Transform root)
+    private static (GameObject Group, GameObject Label, GameObject[] Grids, GameObject[] Gems) BuildGems(Transform root)
     {
         var group = UiFactory.Node(root, "obj_MpGem", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + (SlotSize * 0.5f) - 30f), new Vector2(170f, 60f));
         group.AddComponent<Animator>().Controller = HudAnimations.GemShake;
         var label = UiFactory.Label(group.Transform, "txt_mp", "魔力", UiFactory.Center, new Vector2(-122f, 0f), new Vector2(70f, 40f), 24f, Light, TextAlignment.MiddleRight);
         label.OutlineColor = Outline;
         label.Wrap = false;
+        var grids = new GameObject[3];
+        var gems = new GameObject[3];
         for (int k = 1; k <= 3; k++)
         {
             string number = k.ToString(CultureInfo.InvariantCulture);
             var socket = Quiet(UiFactory.Picture(group.Transform, "obj_gemGrid" + number, "gem_socket", UiFactory.Center, new Vector2((k - 2) * 56f, 0f)));
-            Quiet(UiFactory.Picture(socket.Transform, "obj_gem" + number, "gem", UiFactory.Center, Vector2.Zero));
+            grids[k - 1] = socket.GameObject;
+            gems[k - 1] = Quiet(UiFactory.Picture(socket.Transform, "obj_gem" + number, "gem", UiFactory.Center, Vector2.Zero)).GameObject;
         }
+
+        return (group, label.GameObject, grids, gems);
     }
 
     /// <summary>The burst played where a gem goes out (moved there by the HUD).</summary>
-    private static void BuildGemBurst(Transform root)
+    private static GameObject BuildGemBurst(Transform root)
     {
         var burst = UiFactory.Node(root, "obj_gemEff", UiFactory.Center, Vector2.Zero, new Vector2(80f, 80f));
         burst.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         Quiet(UiFactory.Picture(burst.Transform, "img_ring", "hand_tap_ring", UiFactory.Center, Vector2.Zero)).Color = new Color(0.78f, 0.6f, 1f);
         Quiet(UiFactory.Picture(burst.Transform, "img_shard", "gem", UiFactory.Center, Vector2.Zero, new Vector2(30f, 30f)));
         burst.AddComponent<Animator>().Controller = HudAnimations.GemBurst;
+        return burst;
     }
 
     /// <summary>The markers at the right edge of the lanes, one per lane, placed by their component.</summary>
@@ -140,16 +183,17 @@ public static class HudTemplates
     /// The banner that announces a squad, over the stage bar whose flag the squad reaches: at the top edge, above
     /// the energy bar and the top lane at every window size, so it hides no enemy.
     /// </summary>
-    private static void BuildBanner(Transform root)
+    private static GameObject BuildBanner(Transform root)
     {
         var banner = Quiet(UiFactory.Picture(root, "obj_flag", "banner", UiFactory.Top, new Vector2(0f, -4f), new Vector2(440f, 56f), sliced: true));
         banner.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         UiFactory.Label(banner.Transform, "txt_flag", "敌人来袭！", UiFactory.Center, new Vector2(0f, 2f), new Vector2(400f, 48f), 32f, Light).OutlineColor = Outline;
         banner.GameObject.AddComponent<Animator>().Controller = HudAnimations.SquadBanner;
+        return banner.GameObject;
     }
 
     /// <summary>The lesson's line, centred between the bars on the slots' middle (lessons show no MP gems there).</summary>
-    private static void BuildLessonCaption(Transform root)
+    private static UIItem_LessonCaption BuildLessonCaption(Transform root)
     {
         var plate = Quiet(UiFactory.Picture(root, "obj_lessonCaption", "panel_dark", UiFactory.Bottom, new Vector2(0f, BarMargin.Y + ((SlotSize - CaptionSize.Y) * 0.5f)), CaptionSize, sliced: true));
         var line = UiFactory.Label(plate.Transform, "txt_lessonCaption", string.Empty, UiFactory.Center, Vector2.Zero, CaptionSize - new Vector2(24f, 6f), 28f, Light);
@@ -158,28 +202,31 @@ public static class HudTemplates
         // One line on the plate: a long line shrinks instead of wrapping out of it.
         line.Wrap = false;
         line.ShrinkToFit = true;
-        plate.GameObject.AddComponent<UIItem_LessonCaption>();
+        var caption = plate.GameObject.AddComponent<UIItem_LessonCaption>();
+        caption.Parts = new LessonCaptionParts(line);
+        return caption;
     }
 
-    /// <summary>A bar of five slots (the skill table has five skills of each fire type), packed against its corner: the aimed bar against the right.</summary>
-    private static void BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
+    /// <summary>A bar of one slot for each skill of its fire type in the skill table, packed against its corner: the aimed bar against the right.</summary>
+    private static TBar BuildSkillBar<TBar>(Transform root, string name, Vector2 corner, Vector2 position, string frame, Eu_SkillFireType fireType)
         where TBar : UIItem_SkillBar, new()
     {
-        var bar = UiFactory.Node(root, name, corner, position, BarSize);
+        int slots = SlotsOf(fireType);
+        var bar = UiFactory.Node(root, name, corner, position, BarSize(slots));
         var row = bar.AddComponent<PackedRow>();
         row.Spacing = SlotSpacing;
         row.FromRight = fireType == Eu_SkillFireType.Appoint;
-        for (int i = 0; i < SlotsPerBar; i++)
+        for (int i = 0; i < slots; i++)
         {
             var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
-            if (KeyMap.SlotKey(fireType, i) is Key key)
+            if (KeyMap.SlotAction(fireType, i) is KeyAction key)
             {
                 // On the frame's top left corner, clear of the icon's middle.
                 KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));
             }
         }
 
-        bar.AddComponent<TBar>();
+        return bar.AddComponent<TBar>();
     }
 
     /// <summary>
@@ -199,21 +246,32 @@ public static class HudTemplates
         var lv3 = new Vector2(11f, lv2.Y);
         Quiet(UiFactory.Picture(slot.Transform, "img_lv2Socket", "lv_mark_socket", UiFactory.Center, lv2));
         Quiet(UiFactory.Picture(slot.Transform, "img_lv3Socket", "lv_mark_socket", UiFactory.Center, lv3));
-        Quiet(UiFactory.Picture(slot.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Center, lv2)).GameObject.SetActive(false);
-        Quiet(UiFactory.Picture(slot.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Center, lv3)).GameObject.SetActive(false);
+        var lv2Gem = Quiet(UiFactory.Picture(slot.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Center, lv2)).GameObject;
+        lv2Gem.SetActive(false);
+        var lv3Gem = Quiet(UiFactory.Picture(slot.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Center, lv3)).GameObject;
+        lv3Gem.SetActive(false);
         slot.AddComponent<Animator>().Controller = HudAnimations.SlotPop;
         slot.AddComponent<UIGrayScale>();
-        slot.AddComponent<UIItem_SkillBarItem>();
+        slot.AddComponent<UIItem_SkillBarItem>().Parts = new SkillBarItemParts(skillIcon, lv2Gem, lv3Gem);
         return slot;
     }
 
     /// <summary>Invisible covers over each bar that catch touches while the bar is blocked; drawn over the bars.</summary>
-    private static void BuildCovers(Transform root)
+    private static (GameObject Immediate, GameObject Appoint) BuildCovers(Transform root, int immediateSlots, int appointedSlots)
     {
         var covers = UiFactory.Stretched(root, "SkillBarMask").Transform;
-        UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
-        UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize).GameObject.SetActive(false);
+        var immediate = UiFactory.Solid(covers, "tran_immSkillBarMask", Color.Clear, UiFactory.BottomLeft, new Vector2(BarMargin.X, BarMargin.Y), BarSize(immediateSlots)).GameObject;
+        immediate.SetActive(false);
+        var appoint = UiFactory.Solid(covers, "tran_appSkillBarMask", Color.Clear, UiFactory.BottomRight, new Vector2(-BarMargin.X, BarMargin.Y), BarSize(appointedSlots)).GameObject;
+        appoint.SetActive(false);
+        return (immediate, appoint);
     }
+
+    /// <summary>The skills the table has of <paramref name="fireType"/>: one slot each.</summary>
+    private static int SlotsOf(Eu_SkillFireType fireType) => SkillManager.Instance.SkillsOfFireType(fireType).Count;
+
+    /// <summary>A bar of <paramref name="slots"/> slots side by side.</summary>
+    private static Vector2 BarSize(int slots) => new((SlotSize * slots) + (SlotSpacing * Math.Max(0, slots - 1)), SlotSize);
 
     /// <summary>A picture the finger passes through to the field.</summary>
     private static Image Quiet(Image image)

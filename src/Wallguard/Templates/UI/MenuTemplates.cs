@@ -7,7 +7,7 @@ namespace Wallguard.Templates.UI;
 /// <summary>
 /// The main menu's template: the enemy preview on the left, the central panel, the side buttons on the
 /// right, the skill panel between them, then the drag tile and the finger guide over everything. Its animator fades the menu in with the
-/// shelf at one or two lines ("skillLine" 1 or 2), raises the opening event at the end of the fade, and
+/// shelf at as many lines as it takes ("skillLine" 1, 2, …), raises the opening event at the end of the fade, and
 /// fades it out on "Close".
 /// </summary>
 public static class MenuTemplates
@@ -17,41 +17,58 @@ public static class MenuTemplates
     private const float FadeIn = 0.3f;
     private const float FadeOut = 0.2f;
 
-    private static readonly AnimatorController Animations = BuildAnimations();
-
     public static void Register(TemplateCatalog catalog) => catalog.Add(nameof(UI_Menu), BuildMenu);
 
     private static GameObject BuildMenu()
     {
-        var screen = UiFactory.ScreenRoot<UI_Menu>(nameof(UI_Menu), Eu_UILayer.Normal, Animations);
+        var screen = UiFactory.ScreenRoot<UI_Menu>(nameof(UI_Menu), Eu_UILayer.Normal, BuildAnimations(UI_Menu.ShelfLines(UI_Menu.ShelfSlots)));
         screen.GameObject.AddComponent<AniEvent>();
         var body = UiFactory.Stretched(screen.Transform, "body").Transform;
         UiFactory.Solid(body, "img_shade", new Color(0.05f, 0.08f, 0.16f, 0.3f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();
-        MenuSideBuilder.BuildPreview(body);
-        MenuPanelBuilder.Build(body);
-        MenuSideBuilder.BuildButtons(body);
-        SkillInfoBuilder.Build(body);
-        MenuSideBuilder.BuildLossHint(body);
-        SkillTileBuilder.DragTile(body);
-        body.Find("UIItem_DragSkill")!.GameObject.SetActive(false);
-        TeachFingerBuilder.Build(body, "tran_techFinger");
+        var preview = MenuSideBuilder.BuildPreview(body);
+        var panel = MenuPanelBuilder.Build(body);
+        var side = MenuSideBuilder.BuildButtons(body);
+        var skillInfo = SkillInfoBuilder.Build(body);
+        var (lossHint, lossHintText) = MenuSideBuilder.BuildLossHint(body);
+        var drag = SkillTileBuilder.DragTile(body);
+        drag.GameObject.SetActive(false);
+        var finger = TeachFingerBuilder.Build(body, "tran_techFinger");
+        screen.Parts = new MenuParts(preview, panel, side, skillInfo, lossHint, lossHintText, drag, finger);
         return screen.GameObject;
     }
 
-    private static AnimatorController BuildAnimations()
+    /// <summary>The fades, with a state for each number of shelf lines up to <paramref name="maxLines"/> (at least two, as the shelf of the shipped skills has).</summary>
+    private static AnimatorController BuildAnimations(int maxLines)
     {
+        maxLines = Math.Max(2, maxLines);
         var controller = new AnimatorController("UI_Menu");
         controller.AddParameter("Close", ParameterType.Bool);
         controller.AddParameter(SkillLine, ParameterType.Int, 1);
         var hidden = controller.AddState("Open", new AnimationClip("Hidden", 0.05f).Track(string.Empty, AnimatedProperty.Alpha, new Keyframe(0f, 0f)));
-        var line1 = controller.AddState("Line1", Lines(1));
-        var line2 = controller.AddState("Line2", Lines(2));
+        var lines = new AnimatorState[maxLines];
+        for (int i = 0; i < maxLines; i++)
+        {
+            lines[i] = controller.AddState("Line" + (i + 1), Lines(i + 1));
+        }
+
         var close = controller.AddState("Close", new AnimationClip("Close", FadeOut).Track(string.Empty, AnimatedProperty.Alpha, new Keyframe(0f, 1f), new Keyframe(FadeOut, 0f)));
         controller.AddTransition(null, close).When("Close", ConditionMode.If);
-        controller.AddTransition(hidden, line1).When(SkillLine, ConditionMode.Equals, 1);
-        controller.AddTransition(hidden, line2).When(SkillLine, ConditionMode.Equals, 2);
-        controller.AddTransition(line1, line2).When(SkillLine, ConditionMode.Equals, 2);
-        controller.AddTransition(line2, line1).When(SkillLine, ConditionMode.Equals, 1);
+        for (int i = 0; i < maxLines; i++)
+        {
+            controller.AddTransition(hidden, lines[i]).When(SkillLine, ConditionMode.Equals, i + 1);
+        }
+
+        for (int from = 0; from < maxLines; from++)
+        {
+            for (int to = 0; to < maxLines; to++)
+            {
+                if (from != to)
+                {
+                    controller.AddTransition(lines[from], lines[to]).When(SkillLine, ConditionMode.Equals, to + 1);
+                }
+            }
+        }
+
         return controller;
     }
 

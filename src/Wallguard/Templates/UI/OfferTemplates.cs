@@ -26,21 +26,22 @@ public static class OfferTemplates
     private static GameObject BuildAutoShoot()
     {
         var screen = UiFactory.ScreenRoot<UI_AutoShoot>(nameof(UI_AutoShoot), Eu_UILayer.Pop, ScreenAnimations.PopUp);
-        UiFactory.BlackMask(screen.Transform);
+        var mask = UiFactory.BlackMask(screen.Transform);
         var panel = Panel(screen.Transform, new Vector2(740f, 540f), "自动射击");
-        BuildDemonstration(panel);
+        var (crossBow, shot, arrow) = BuildDemonstration(panel);
         UiFactory.Label(panel, "txt_des", "自动射击：弩会替你瞄准并射击", UiFactory.Top, new Vector2(0f, -262f), new Vector2(680f, 44f), 25f);
-        UiFactory.Label(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -326f), new Vector2(660f, 76f), 22f, new Color(0.45f, 0.3f, 0.14f));
-        LabelledButton(panel, "btn_no", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 32f), "不用了", withOfferIcon: false);
-        LabelledButton(panel, "btn_yes", "btn_green", UiFactory.Bottom, new Vector2(140f, 32f), "领取", withOfferIcon: true);
+        var level = UiFactory.Label(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -326f), new Vector2(660f, 76f), 22f, new Color(0.45f, 0.3f, 0.14f));
+        var no = LabelledButton(panel, "btn_no", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 32f), "不用了", withOfferIcon: false);
+        var yes = LabelledButton(panel, "btn_yes", "btn_green", UiFactory.Bottom, new Vector2(140f, 32f), "领取", withOfferIcon: true);
+        screen.Parts = new AutoShootParts(mask, no, yes, crossBow, shot, arrow, level);
         return screen.GameObject;
     }
 
     /// <summary>
     /// The little range under the title: the crossbow on the left ("bow/Image/ani_crossBow1") shooting at a
-    /// slime on the right; "pos/tran_arrow1" is the arrow each shot copies.
+    /// slime on the right; "pos/tran_arrow1" is the arrow each shot copies. Returns the crossbow, its shot event and that arrow.
     /// </summary>
-    private static void BuildDemonstration(Transform panel)
+    private static (Animator CrossBow, AniEvent Shot, Animator Arrow) BuildDemonstration(Transform panel)
     {
         var range = UiFactory.Picture(panel, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, -66f), new Vector2(640f, 170f), sliced: true).Transform;
         var target = UiFactory.Picture(range, "img_target", "e1", UiFactory.Right, new Vector2(-36f, 0f), new Vector2(80f, 80f));
@@ -48,38 +49,43 @@ public static class OfferTemplates
         var bow = UiFactory.Node(range, "bow", UiFactory.Left, new Vector2(40f, 0f), new Vector2(136f, 96f)).Transform;
         var image = UiFactory.Node(bow, "Image", UiFactory.Center, Vector2.Zero, new Vector2(136f, 96f)).Transform;
         var crossBow = ArtPicture(image, "ani_crossBow1", "Art/Tower/crossbow.svg", new Vector2(136f, 96f));
-        crossBow.GameObject.AddComponent<AniEvent>();
-        crossBow.GameObject.AddComponent<Animator>().Controller = CrossBowAnimations;
+        var shot = crossBow.GameObject.AddComponent<AniEvent>();
+        var crossBowAnimator = crossBow.GameObject.AddComponent<Animator>();
+        crossBowAnimator.Controller = CrossBowAnimations;
 
         var muzzle = UiFactory.Node(crossBow.Transform, "pos", UiFactory.Center, new Vector2(-16f, 0f), Vector2.Zero).Transform;
         var arrow = UiFactory.Node(muzzle, "tran_arrow1", UiFactory.Center, Vector2.Zero, new Vector2(60f, 10f));
         ArtPicture(arrow.Transform, "img", "Art/Projectiles/arrow.svg", new Vector2(60f, 10f));
-        arrow.AddComponent<Animator>().Controller = ArrowFlight;
+        var flight = arrow.AddComponent<Animator>();
+        flight.Controller = ArrowFlight;
+        return (crossBowAnimator, shot, flight);
     }
 
     private static GameObject BuildMoreMoney()
     {
         var screen = UiFactory.ScreenRoot<UI_ADMoreMoney>(nameof(UI_ADMoreMoney), Eu_UILayer.Pop, ScreenAnimations.PopUp);
-        UiFactory.BlackMask(screen.Transform);
+        var mask = UiFactory.BlackMask(screen.Transform);
         var panel = Panel(screen.Transform, new Vector2(600f, 440f), "金币加倍");
         Quiet(UiFactory.Picture(panel, "img_coin", "coin", UiFactory.Top, new Vector2(0f, -78f), new Vector2(72f, 72f)));
-        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -160f), new Vector2(540f, 70f), 32f);
-        BuildDoNotTips(panel);
-        BuildAnswerRow(panel);
+        var des = UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -160f), new Vector2(540f, 70f), 32f);
+        screen.OfferParts = OfferRows(panel, mask);
+        screen.Parts = new ADMoreMoneyParts(des);
         return screen.GameObject;
     }
 
     private static GameObject BuildUpgrade()
     {
         var screen = UiFactory.ScreenRoot<UI_ADUpgrade>(nameof(UI_ADUpgrade), Eu_UILayer.Pop, ScreenAnimations.PopUp);
-        UiFactory.BlackMask(screen.Transform);
+        var mask = UiFactory.BlackMask(screen.Transform);
         var panel = Panel(screen.Transform, new Vector2(600f, 480f), "免费升级");
         Quiet(UiFactory.Picture(panel, "img_upgrade", "arrow_up", UiFactory.Top, new Vector2(0f, -72f), new Vector2(40f, 50f)));
         UiFactory.Label(panel, "txt_free", "免费领取一次升级！", UiFactory.Top, new Vector2(0f, -128f), new Vector2(540f, 48f), 30f);
-        UiFactory.Label(panel, "txt_upgrade", string.Empty, UiFactory.Top, new Vector2(0f, -178f), new Vector2(540f, 42f), 30f, new Color(0.45f, 0.3f, 0.14f)).Wrap = false;
-        UiFactory.Label(panel, "txt_gain", string.Empty, UiFactory.Top, new Vector2(0f, -218f), new Vector2(540f, 36f), 24f, new Color(0.13f, 0.6f, 0.27f)).Wrap = false;
-        BuildDoNotTips(panel, -280f);
-        BuildAnswerRow(panel);
+        var upgrade = UiFactory.Label(panel, "txt_upgrade", string.Empty, UiFactory.Top, new Vector2(0f, -178f), new Vector2(540f, 42f), 30f, new Color(0.45f, 0.3f, 0.14f));
+        upgrade.Wrap = false;
+        var gain = UiFactory.Label(panel, "txt_gain", string.Empty, UiFactory.Top, new Vector2(0f, -218f), new Vector2(540f, 36f), 24f, new Color(0.13f, 0.6f, 0.27f));
+        gain.Wrap = false;
+        screen.OfferParts = OfferRows(panel, mask, -280f);
+        screen.Parts = new ADUpgradeParts(upgrade, gain);
         return screen.GameObject;
     }
 
@@ -105,11 +111,12 @@ public static class OfferTemplates
 
         var link = UiFactory.Node(panel, "btn_privacy", UiFactory.Top, new Vector2(0f, -366f), new Vector2(260f, 48f));
         link.AddComponent<Image>().Color = Color.Clear;
-        link.AddComponent<Button>();
+        var privacy = link.AddComponent<Button>();
         UiFactory.Label(link.Transform, "txt_privacy", "隐私政策", UiFactory.Center, Vector2.Zero, new Vector2(260f, 48f), 27f, LinkBlue);
 
-        LabelledButton(panel, "btn_notNow", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 36f), "以后再说", withOfferIcon: false);
-        LabelledButton(panel, "btn_agree", "btn_green", UiFactory.Bottom, new Vector2(140f, 36f), "同意", withOfferIcon: false);
+        var notNow = LabelledButton(panel, "btn_notNow", "btn_blue", UiFactory.Bottom, new Vector2(-140f, 36f), "以后再说", withOfferIcon: false);
+        var agree = LabelledButton(panel, "btn_agree", "btn_green", UiFactory.Bottom, new Vector2(140f, 36f), "同意", withOfferIcon: false);
+        screen.Parts = new ConsentParts(agree, notNow, privacy);
         return screen.GameObject;
     }
 
@@ -124,31 +131,31 @@ public static class OfferTemplates
         return panel;
     }
 
-    /// <summary>"btn_doNotTips" with its box "Image (1)" and the tick "obj_doNotTipsMark" in it.</summary>
-    private static void BuildDoNotTips(Transform panel, float y = -240f)
+    /// <summary>
+    /// "btn_doNotTips" (with its box "Image (1)" and the tick "obj_doNotTipsMark" in it) <paramref name="y"/> down
+    /// the panel, then the row "bg1 (1)" with "btn_no" and "btn_yes"; the parts an offer dialog shares.
+    /// </summary>
+    private static OfferParts OfferRows(Transform panel, Button mask, float y = -240f)
     {
-        TickBoxBuilder.Build(panel, "btn_doNotTips", y, "Image (1)", "obj_doNotTipsMark", "txt_doNotTips", "不再提示", 26f);
-    }
-
-    /// <summary>"bg1 (1)" with "btn_no" and "btn_yes".</summary>
-    private static void BuildAnswerRow(Transform panel)
-    {
+        var (doNotTips, doNotTipsMark) = TickBoxBuilder.Build(panel, "btn_doNotTips", y, "Image (1)", "obj_doNotTipsMark", "txt_doNotTips", "不再提示", 26f);
         var row = UiFactory.Node(panel, "bg1 (1)", UiFactory.Bottom, new Vector2(0f, 34f), new Vector2(520f, ButtonSize.Y)).Transform;
-        LabelledButton(row, "btn_no", "btn_blue", UiFactory.Left, Vector2.Zero, "不用了", withOfferIcon: false);
-        LabelledButton(row, "btn_yes", "btn_green", UiFactory.Right, Vector2.Zero, "领取", withOfferIcon: true);
+        var no = LabelledButton(row, "btn_no", "btn_blue", UiFactory.Left, Vector2.Zero, "不用了", withOfferIcon: false);
+        var yes = LabelledButton(row, "btn_yes", "btn_green", UiFactory.Right, Vector2.Zero, "领取", withOfferIcon: true);
+        return new OfferParts(mask, no, yes, doNotTips, doNotTipsMark);
     }
 
-    private static void LabelledButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, string caption, bool withOfferIcon)
+    private static Button LabelledButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, string caption, bool withOfferIcon)
     {
-        var button = UiFactory.Button(parent, name, sprite, anchor, position, ButtonSize, sliced: true).Transform;
+        var button = UiFactory.Button(parent, name, sprite, anchor, position, ButtonSize, sliced: true);
         float captionX = 0f;
         if (withOfferIcon)
         {
-            Quiet(UiFactory.Picture(button, "img_ad", "gift", UiFactory.Left, new Vector2(26f, 3f)));
+            Quiet(UiFactory.Picture(button.Transform, "img_ad", "gift", UiFactory.Left, new Vector2(26f, 3f)));
             captionX = 24f;
         }
 
-        UiFactory.Label(button, "txt_" + name, caption, UiFactory.Center, new Vector2(captionX, 3f), new Vector2(170f, 60f), 30f, Light).OutlineColor = Outline;
+        UiFactory.Label(button.Transform, "txt_" + name, caption, UiFactory.Center, new Vector2(captionX, 3f), new Vector2(170f, 60f), 30f, Light).OutlineColor = Outline;
+        return button;
     }
 
     /// <summary>A picture of the game's art (not of the interface sprites).</summary>

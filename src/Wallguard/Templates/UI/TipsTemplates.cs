@@ -28,7 +28,7 @@ public static class TipsTemplates
     {
         var screen = UiFactory.ScreenRoot<UI_TopTips>(nameof(UI_TopTips), Eu_UILayer.Tips, ScreenAnimations.Fade);
         var banner = UiFactory.Node(screen.Transform, "ani_tips", UiFactory.Top, new Vector2(0f, UI_TopTips.OffsetMenuY), new Vector2(860f, 84f));
-        banner.AddComponent<AniEvent>();
+        var end = banner.AddComponent<AniEvent>();
         var animator = banner.AddComponent<Animator>();
         animator.Controller = BannerAnimation;
         animator.UnscaledTime = true;
@@ -37,7 +37,9 @@ public static class TipsTemplates
         body.GameObject.AddComponent<CanvasGroup>();
 
         // Wide enough for the longest message on one line; a longer one wraps onto a second line within the banner.
-        UiFactory.Label(body.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(820f, 78f), 24f, Light).OutlineColor = Outline;
+        var text = UiFactory.Label(body.Transform, "txt_tips", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(820f, 78f), 24f, Light);
+        text.OutlineColor = Outline;
+        screen.Parts = new TopTipsParts(animator, end, text);
         return screen.GameObject;
     }
 
@@ -48,11 +50,13 @@ public static class TipsTemplates
         UiFactory.Solid(screen.Transform, "img_mask", new Color(0f, 0f, 0f, 0.55f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();
         var panel = UiFactory.Picture(screen.Transform, "btns", "panel", UiFactory.Center, Vector2.Zero, new Vector2(600f, 380f), sliced: true).Transform;
         Quiet(UiFactory.Picture(panel, "img_title", "panel_title", UiFactory.Top, new Vector2(0f, 30f), new Vector2(360f, 70f), sliced: true));
-        UiFactory.Label(panel, "txt_tittle", "提示", UiFactory.Top, new Vector2(0f, 30f), new Vector2(320f, 60f), 34f, Light).OutlineColor = Outline;
+        var title = UiFactory.Label(panel, "txt_tittle", "提示", UiFactory.Top, new Vector2(0f, 30f), new Vector2(320f, 60f), 34f, Light);
+        title.OutlineColor = Outline;
         var inner = Quiet(UiFactory.Picture(panel, "bg2", "panel", UiFactory.Top, new Vector2(0f, -64f), new Vector2(520f, 170f), sliced: true)).Transform;
-        UiFactory.Label(inner, "txt_content", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(480f, 150f), 27f);
-        CaptionedButton(panel, "btn_no", "btn_blue", new Vector2(-130f, 32f), "取消");
-        CaptionedButton(panel, "btn_yes", "btn_green", new Vector2(130f, 32f), "确定");
+        var content = UiFactory.Label(inner, "txt_content", string.Empty, UiFactory.Center, Vector2.Zero, new Vector2(480f, 150f), 27f);
+        var no = CaptionedButton(panel, "btn_no", "btn_blue", new Vector2(-130f, 32f), "取消");
+        var yes = CaptionedButton(panel, "btn_yes", "btn_green", new Vector2(130f, 32f), "确定");
+        screen.Parts = new TipsParts(content, title, yes, no);
         return screen.GameObject;
     }
 
@@ -80,10 +84,11 @@ public static class TipsTemplates
         return screen.GameObject;
     }
 
-    private static void CaptionedButton(Transform parent, string name, string sprite, Vector2 position, string caption)
+    private static Button CaptionedButton(Transform parent, string name, string sprite, Vector2 position, string caption)
     {
-        var button = UiFactory.Button(parent, name, sprite, UiFactory.Bottom, position, new Vector2(220f, 84f), sliced: true).Transform;
-        UiFactory.Label(button, "txt_" + name, caption, UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 30f, Light).OutlineColor = Outline;
+        var button = UiFactory.Button(parent, name, sprite, UiFactory.Bottom, position, new Vector2(220f, 84f), sliced: true);
+        UiFactory.Label(button.Transform, "txt_" + name, caption, UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 30f, Light).OutlineColor = Outline;
+        return button;
     }
 
     private static Image Quiet(Image image)

@@ -100,7 +100,10 @@ public static class UiFactory
         var root = new GameObject(name, null, isUI: true);
         root.RectTransform!.Stretch();
         root.AddComponent<CanvasGroup>();
-        root.AddComponent<Animator>().Controller = animations;
+        // Screens open and close at their own pace whatever the game speed; the pause still holds them.
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = animations;
+        animator.ScreenTime = true;
         var screen = root.AddComponent<T>();
         screen.eu_UILayer = layer;
         return screen;

@@ -17,7 +17,7 @@ public sealed class ArcaneWallTests
     public void The_wall_rises_half_its_sweep_short_of_the_aimed_point_and_sweeps_to_half_its_sweep_beyond(float aimX, string half, float startX, float endX, int casts)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.ArcaneWall).param = half;
+        SkillBattle.Change(Eu_SkillName.ArcaneWall, skill => skill with { param = half });
         var wall = SkillBattle.Range.ArcaneWall;
         for (int i = 0; i < casts; i++)
         {
@@ -38,7 +38,7 @@ public sealed class ArcaneWallTests
     public void The_wall_hits_the_enemies_it_sweeps_into_and_spares_those_behind_its_start_and_beyond_its_end()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.ArcaneWall).param = "2";
+        SkillBattle.Change(Eu_SkillName.ArcaneWall, skill => skill with { param = "2" });
         SkillBattle.CountHits(Eu_SkillName.ArcaneWall);
         var behind = SkillBattle.Place(0.5f, 0.6f);
         var swept = SkillBattle.Place(2.5f, -1.4f);

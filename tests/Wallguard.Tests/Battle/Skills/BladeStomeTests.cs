@@ -13,7 +13,7 @@ public sealed class BladeStomeTests
     public void Twenty_hits_take_two_seconds_then_the_blade_vanishes_and_hand_shooting_comes_back(int casts)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.BladeStome).param = "20,1";
+        SkillBattle.Change(Eu_SkillName.BladeStome, skill => skill with { param = "20,1" });
         SkillBattle.CountHits(Eu_SkillName.BladeStome);
         var under = SkillBattle.Place(1f, 0.6f);
         var beside = SkillBattle.Place(1f, -1.4f);
@@ -47,7 +47,7 @@ public sealed class BladeStomeTests
     public void The_blade_follows_the_held_finger_but_stops_short_of_it_and_never_leaves_the_field(float fingerX, float fingerY, float goalX, float goalY)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.BladeStome).param = "200,1";
+        SkillBattle.Change(Eu_SkillName.BladeStome, skill => skill with { param = "200,1" });
         battle.Cast(Eu_SkillName.BladeStome, 0f, 0f);
         battle.Press(fingerX, fingerY);
         battle.Host.RunSeconds(3f);

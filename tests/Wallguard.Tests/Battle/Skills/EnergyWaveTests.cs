@@ -11,7 +11,7 @@ public sealed class EnergyWaveTests
     public void Each_wave_hits_every_enemy_it_passes_once_however_long_it_overlaps_it(int waves, int[] expectedHits)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.EnergyWave).param = "0.8";
+        SkillBattle.Change(Eu_SkillName.EnergyWave, skill => skill with { param = "0.8" });
         SkillBattle.CountHits(Eu_SkillName.EnergyWave);
         float y = SkillBattle.Tower.Transform.Position.Y;
         var enemies = new[]

@@ -38,7 +38,7 @@ public sealed class FingerSlashTests
     public void A_slash_cuts_its_full_length_from_the_press_point_toward_the_release_point(float[] swipe, float range, float angle, float[] xs, float[] ys, bool[] cut)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.FingerSlash).param = "3," + range.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SkillBattle.Change(Eu_SkillName.FingerSlash, skill => skill with { param = "3," + range.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         SkillBattle.CountHits(Eu_SkillName.FingerSlash);
         var enemies = new Enemy[xs.Length];
         for (int i = 0; i < xs.Length; i++)
@@ -73,7 +73,7 @@ public sealed class FingerSlashTests
     public void The_last_slash_ends_the_skill_and_a_release_without_a_press_on_the_field_cuts_nothing()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.FingerSlash).param = "2,3";
+        SkillBattle.Change(Eu_SkillName.FingerSlash, skill => skill with { param = "2,3" });
         SkillBattle.Tower.UseSkill(Eu_SkillName.FingerSlash);
 
         // The release of the skill button's own tap: no start point, no cut.

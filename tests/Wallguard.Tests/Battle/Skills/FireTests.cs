@@ -15,7 +15,7 @@ public sealed class FireTests
     public void A_held_finger_sprays_one_flame_every_tenth_of_a_second_until_the_uses_are_spent(int heldFrames, int flames, int usesLeft, bool stillRunning)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Fire).param = "3,2";
+        SkillBattle.Change(Eu_SkillName.Fire, skill => skill with { param = "3,2" });
         SkillBattle.Tower.UseSkill(Eu_SkillName.Fire);
         battle.Press(0f, 0f);
         var launchedAt = new List<float>();
@@ -43,7 +43,7 @@ public sealed class FireTests
     public void Lifting_the_finger_pauses_the_spray_and_the_next_touch_goes_on_at_once()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Fire).param = "3,0.6";
+        SkillBattle.Change(Eu_SkillName.Fire, skill => skill with { param = "3,0.6" });
         SkillBattle.Tower.UseSkill(Eu_SkillName.Fire);
         battle.Press(0f, 0f);
         battle.Host.Step(2);
@@ -67,7 +67,7 @@ public sealed class FireTests
     public void The_crossbow_snaps_to_a_new_touch_then_follows_at_eighty_degrees_a_second(int framesAfterMove)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Fire).param = "99,0.6";
+        SkillBattle.Change(Eu_SkillName.Fire, skill => skill with { param = "99,0.6" });
         var tower = SkillBattle.Tower.Transform.Position;
         SkillBattle.Tower.UseSkill(Eu_SkillName.Fire);
         battle.Press(0f, 2f);

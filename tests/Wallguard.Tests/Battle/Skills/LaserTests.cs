@@ -21,7 +21,7 @@ public sealed class LaserTests
     public void The_first_frame_of_a_touch_aims_at_the_finger_then_the_beam_follows_at_fifteen_degrees_a_second(float firstAngle, float secondAngle, int frames, float expected)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Laser).param = "999,0.3";
+        SkillBattle.Change(Eu_SkillName.Laser, skill => skill with { param = "999,0.3" });
         SkillBattle.Tower.UseSkill(Eu_SkillName.Laser);
         var first = AtAngle(firstAngle);
         battle.Press(first.X, first.Y);
@@ -39,7 +39,7 @@ public sealed class LaserTests
     public void Lifting_the_finger_hides_the_beam_and_the_next_touch_points_it_straight_at_the_finger()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Laser).param = "999,0.3";
+        SkillBattle.Change(Eu_SkillName.Laser, skill => skill with { param = "999,0.3" });
         SkillBattle.Tower.UseSkill(Eu_SkillName.Laser);
         var first = AtAngle(40f);
         battle.Press(first.X, first.Y);
@@ -58,7 +58,7 @@ public sealed class LaserTests
     public void Every_enemy_along_the_beam_burns_ten_times_a_second_and_the_last_pulse_ends_the_skill()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Laser).param = "5,0.3";
+        SkillBattle.Change(Eu_SkillName.Laser, skill => skill with { param = "5,0.3" });
         SkillBattle.CountHits(Eu_SkillName.Laser);
         var tower = SkillBattle.Tower.Transform.Position;
         var near = SkillBattle.Place(-1f, tower.Y);

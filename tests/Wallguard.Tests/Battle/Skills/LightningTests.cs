@@ -26,7 +26,7 @@ public sealed class LightningTests
     public void Two_rounds_strike_the_enemies_nearest_the_wall_with_half_the_bolts_each(int bolts, float[] xs, float[] ys, int[] expectedHits)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Lightning).param = bolts.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SkillBattle.Change(Eu_SkillName.Lightning, skill => skill with { param = bolts.ToString(System.Globalization.CultureInfo.InvariantCulture) });
         SkillBattle.CountHits(Eu_SkillName.Lightning);
         var enemies = new Enemy[xs.Length];
         for (int i = 0; i < xs.Length; i++)
@@ -55,7 +55,7 @@ public sealed class LightningTests
     public void A_round_of_three_bolts_uses_each_of_the_three_bolt_shapes_once_and_the_crossbow_aims_at_the_middle_target(int seed)
     {
         var battle = SkillBattle.Start(seed: seed);
-        SkillBattle.Skill(Eu_SkillName.Lightning).param = "6";
+        SkillBattle.Change(Eu_SkillName.Lightning, skill => skill with { param = "6" });
         SkillBattle.Place(-1f, 1.6f);
         var middle = SkillBattle.Place(0f, -0.4f);
         SkillBattle.Place(1f, -2.4f);

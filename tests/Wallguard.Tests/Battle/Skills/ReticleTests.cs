@@ -25,7 +25,7 @@ public sealed class ReticleTests
     public void The_reticle_follows_the_finger_within_the_field_shrunk_by_the_skills_reach(Eu_SkillName skill, string param, float fingerX, float fingerY, float x, float y)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(skill).param = param;
+        SkillBattle.Change(skill, skill => skill with { param = param });
         SkillBattle.Tower.UseSkill(skill);
         battle.Press(fingerX, fingerY);
         battle.Host.Step(2);

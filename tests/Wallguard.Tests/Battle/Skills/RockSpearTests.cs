@@ -14,7 +14,7 @@ public sealed class RockSpearTests
     public void The_spears_hit_everything_in_their_circle_once_when_they_are_all_up(float dx, float dy, bool hit)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.RockSpear).param = "1.5";
+        SkillBattle.Change(Eu_SkillName.RockSpear, skill => skill with { param = "1.5" });
         SkillBattle.CountHits(Eu_SkillName.RockSpear);
         var enemy = SkillBattle.Place(1f + dx, 0.5f + dy);
         battle.Cast(Eu_SkillName.RockSpear, 1f, 0.5f);

@@ -68,13 +68,11 @@ internal sealed class SkillBattle
 
     public static SkillInfo Skill(Eu_SkillName name) => SkillManager.Instance.GetSkillInfo(name)!;
 
+    /// <summary>Gives the skill another record for the rest of the stage, as a table with other values would.</summary>
+    public static void Change(Eu_SkillName name, Func<SkillInfo, SkillInfo> change) => SkillManager.Instance.skillInfoDict[name] = change(Skill(name));
+
     /// <summary>Each hit of the skill takes exactly one HP and pushes nobody, so HP lost counts the hits.</summary>
-    public static void CountHits(Eu_SkillName name)
-    {
-        var skill = Skill(name);
-        skill.damage = 1;
-        skill.beatBackTime = 0f;
-    }
+    public static void CountHits(Eu_SkillName name) => Change(name, skill => skill with { damage = 1, beatBackTime = 0f });
 
     /// <summary>An enemy of <paramref name="kind"/> standing still with its body centre at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static Enemy Place(float x, float y, Eu_EnemyType kind = Eu_EnemyType.tree)
@@ -98,10 +96,9 @@ internal sealed class SkillBattle
     /// <summary>Brings an enemy down to <paramref name="hp"/> with one quiet hit (the slow field's record deals no damage of its own).</summary>
     public static void SetHP(Enemy enemy, int hp)
     {
-        var scratch = Skill(Eu_SkillName.SlowDown);
-        scratch.damage = enemy.HP - hp;
+        Change(Eu_SkillName.SlowDown, skill => skill with { damage = enemy.HP - hp });
         enemy.GetDamage(Eu_SkillName.SlowDown);
-        scratch.damage = 0;
+        Change(Eu_SkillName.SlowDown, skill => skill with { damage = 0 });
     }
 
     /// <summary>

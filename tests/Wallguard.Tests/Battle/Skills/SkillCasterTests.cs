@@ -42,7 +42,7 @@ public sealed class SkillCasterTests
         var log = new LogCapture();
 
         // Arrows do no harm here: whatever the group loses, the skill took.
-        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        SkillBattle.Change(Eu_SkillName.Arrow, skill => skill with { damage = 0 });
         var enemies = PlaceGroup();
         Play(battle, new SkillCaster(skill.ToString()), 4f);
 
@@ -87,7 +87,7 @@ public sealed class SkillCasterTests
         };
 
         // The group lives through it all: every hit takes one HP.
-        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        SkillBattle.Change(Eu_SkillName.Arrow, skill => skill with { damage = 0 });
         foreach (var skill in new[] { Eu_SkillName.Lightning, Eu_SkillName.RockSpear, Eu_SkillName.Laser })
         {
             SkillBattle.CountHits(skill);
@@ -108,7 +108,7 @@ public sealed class SkillCasterTests
     public void A_skill_without_its_slot_on_the_bar_is_not_cast()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.Arrow).damage = 0;
+        SkillBattle.Change(Eu_SkillName.Arrow, skill => skill with { damage = 0 });
         var enemies = PlaceGroup();
 
         // The lessons take every slot away like this.

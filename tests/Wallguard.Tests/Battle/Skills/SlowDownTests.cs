@@ -14,7 +14,7 @@ public sealed class SlowDownTests
     public void Every_frame_an_enemy_in_the_band_crawls_and_one_outside_walks_at_its_own_speed(float startX)
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.SlowDown).param = "30";
+        SkillBattle.Change(Eu_SkillName.SlowDown, skill => skill with { param = "30" });
         battle.Cast(Eu_SkillName.SlowDown, FieldX, 0f);
         var wolf = SkillBattle.PlaceWalking(startX, 0.6f, Eu_EnemyType.wolf);
         float own = wolf.cfg.moveSpeed;
@@ -40,7 +40,7 @@ public sealed class SlowDownTests
     public void When_the_field_is_over_everyone_walks_normally_and_it_fades_out_within_a_second()
     {
         var battle = SkillBattle.Start();
-        SkillBattle.Skill(Eu_SkillName.SlowDown).param = "1";
+        SkillBattle.Change(Eu_SkillName.SlowDown, skill => skill with { param = "1" });
         battle.Cast(Eu_SkillName.SlowDown, FieldX, 0f);
         var wolf = SkillBattle.PlaceWalking(FieldX + 1f, 0.6f, Eu_EnemyType.wolf);
         battle.Host.RunSeconds(0.5f);

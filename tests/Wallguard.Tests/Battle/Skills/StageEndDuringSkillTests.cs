@@ -58,7 +58,7 @@ public sealed class StageEndDuringSkillTests
         var log = new LogCapture();
         var target = SkillBattle.Place(2f, 0.6f);
         SkillBattle.SetHP(target, 100000);
-        SkillBattle.Skill(Eu_SkillName.Tracer).param = "40";
+        SkillBattle.Change(Eu_SkillName.Tracer, skill => skill with { param = "40" });
 
         SkillBattle.Tower.UseSkill(skill);
         if (moment != Moment.Running)

@@ -33,12 +33,8 @@ public sealed class TracerTests
         { 10, 3, Array.Empty<int>(), new[] { -1, -1, -1 } },
     };
 
-    private static void Volley(int damage, int missiles)
-    {
-        var tracer = SkillBattle.Skill(Eu_SkillName.Tracer);
-        tracer.damage = damage;
-        tracer.param = missiles.ToString(CultureInfo.InvariantCulture);
-    }
+    private static void Volley(int damage, int missiles) =>
+        SkillBattle.Change(Eu_SkillName.Tracer, tracer => tracer with { damage = damage, param = missiles.ToString(CultureInfo.InvariantCulture) });
 
     private static int[] ObjIDs(Enemy[] enemies)
     {

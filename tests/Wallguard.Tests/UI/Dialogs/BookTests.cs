@@ -4,6 +4,7 @@ using Wallguard.Core;
 using Wallguard.Engine.Animation;
 using Wallguard.Engine.Rendering;
 using Wallguard.Engine.UI;
+using Wallguard.Tests.Config;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Dialogs;
@@ -11,14 +12,28 @@ namespace Wallguard.Tests.UI.Dialogs;
 /// <summary>The bestiary opened from the menu: its entries by stage, their pictures, ratings, texts and red point, reuse, scrolling and closing.</summary>
 public sealed class BookTests
 {
-    /// <summary>The kinds unlocked by stage, in unlock order, and the one the stage to play brings first (0 for none).</summary>
-    [Theory]
-    [InlineData(1, new[] { 1, 3, 2 }, 0)]
-    [InlineData(9, new[] { 1, 3, 2 }, 0)]
-    [InlineData(10, new[] { 1, 3, 2, 7 }, 7)]
-    [InlineData(11, new[] { 1, 3, 2, 7 }, 0)]
-    [InlineData(43, new[] { 1, 3, 2, 7, 6, 9, 5, 10, 4, 8 }, 8)]
-    public void TheBookListsTheUnlockedKindsWithARedPointOnTheNewOne(int level, int[] kinds, int newKind)
+    /// <summary>
+    /// At every stage of the rule book's enemy schedule and at the stage before it: the kinds unlocked so far, in
+    /// unlock order, and a red point only on the one the stage to play brings first (none at the first stage).
+    /// </summary>
+    [Fact]
+    public void TheBookListsTheUnlockedKindsWithARedPointOnTheNewOne()
+    {
+        var schedule = EnemySchedule();
+        int[] before = Array.Empty<int>();
+        foreach (var (stage, unlocked) in schedule)
+        {
+            if (before.Length > 0 && !schedule.ContainsKey(stage - 1))
+            {
+                BookAt(stage - 1, before, newKind: 0);
+            }
+
+            BookAt(stage, unlocked, newKind: stage >= 2 ? unlocked[^1] : 0);
+            before = unlocked;
+        }
+    }
+
+    private static void BookAt(int level, int[] kinds, int newKind)
     {
         var world = DialogWorld.AtMenu(level);
         world.PressMenuButton("btn_book");
@@ -37,7 +52,7 @@ public sealed class BookTests
     [Fact]
     public void EveryKindHasAnIdlePictureDrawnBehindItsEntry()
     {
-        var world = DialogWorld.AtMenu(43);
+        var world = DialogWorld.AtMenu(EnemySchedule().Keys.Last());
         world.PressMenuButton("btn_book");
 
         foreach (var entry in VisibleEntries())
@@ -84,38 +99,43 @@ public sealed class BookTests
     [Fact]
     public void AReopeningReusesTheEntriesAndSwapsTheirPictures()
     {
-        var world = DialogWorld.AtMenu(43);
+        var schedule = EnemySchedule();
+        var (everyKindStage, everyKind) = schedule.Last();
+        var (fewerStage, fewer) = schedule.ElementAt(1);
+        var world = DialogWorld.AtMenu(everyKindStage);
         world.PressMenuButton("btn_book");
         var first = VisibleEntries();
         var firstPictures = first.Select(e => e.enemyShow!).ToList();
         world.Tap(UI_Book.Instance!, "btns/btn_close");
         world.WaitClosed<UI_Book>();
 
-        SaveData.Instance.SetString(Eu_PlayerData.Level, "10");
+        SaveData.Instance.SetString(Eu_PlayerData.Level, fewerStage.ToString(System.Globalization.CultureInfo.InvariantCulture));
         UI_Book.Show();
         world.Host.RunSeconds(0.3f);
 
         var second = VisibleEntries();
-        Assert.Equal(first.Take(4), second);
-        Assert.Equal(10, UI_Book.Instance!.pool.list.Count);
-        Assert.Equal(new[] { "enemy01_ui", "enemy03_ui", "enemy02_ui", "enemy07_ui" }, second.Select(e => e.enemyShow!.Name));
+        Assert.Equal(first.Take(fewer.Length), second);
+        Assert.Equal(everyKind.Length, UI_Book.Instance!.pool.list.Count);
+        Assert.Equal(fewer.Select(UIItem_EnemyInfo.PictureName), second.Select(e => e.enemyShow!.Name));
         for (int i = 0; i < second.Count; i++)
         {
             Assert.Equal(1, PicturesUnder(second[i]));
         }
 
-        // The four pictures the reused entries had before went back to the pool.
-        Assert.All(firstPictures.Take(4), p => Assert.Same(ObjectPool.Instance!.Transform, p.Transform.Parent));
-        Assert.True(second[3].obj_RedPoint.ActiveSelf);
+        // The pictures the reused entries had before went back to the pool.
+        Assert.All(firstPictures.Take(fewer.Length), p => Assert.Same(ObjectPool.Instance!.Transform, p.Transform.Parent));
+        Assert.True(second[^1].obj_RedPoint.ActiveSelf);
     }
 
     /// <summary>A list taller than its window scrolls up to its end and no further; a short one does not move.</summary>
     [Theory]
-    [InlineData(43, true)]
-    [InlineData(1, false)]
-    public void TheListScrollsOnlyAsFarAsItsEnd(int level, bool scrolls)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheListScrollsOnlyAsFarAsItsEnd(bool everyKind)
     {
-        var world = DialogWorld.AtMenu(level);
+        var schedule = EnemySchedule();
+        var world = DialogWorld.AtMenu(everyKind ? schedule.Keys.Last() : schedule.Keys.First());
+        bool scrolls = everyKind;
         world.PressMenuButton("btn_book");
         var book = UI_Book.Instance!;
         var viewport = ChildLookup.Rect(book.Transform, "btns/Scroll View/Viewport");
@@ -155,6 +175,9 @@ public sealed class BookTests
         Assert.True(finger.ActiveSelf);
         Assert.True(DialogWorld.IsOpen<UI_Menu>());
     }
+
+    /// <summary>The rule book's enemy schedule: stage → the kinds unlocked up to it, newest last.</summary>
+    private static SortedDictionary<int, int[]> EnemySchedule() => GameFixture.Boot().Config.CFG_EnemyUnlock;
 
     private static List<UIItem_EnemyInfo> VisibleEntries() => UI_Book.Instance!.pool.list.Where(e => e.GameObject.ActiveSelf).ToList();
 

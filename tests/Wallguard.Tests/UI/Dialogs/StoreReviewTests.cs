@@ -18,7 +18,7 @@ public sealed class StoreReviewTests
     [InlineData("file:///etc/passwd", true, ReviewErrorCode.StorePageUnavailable)]
     public void TheRequestEndsWithTheErrorOfWhatIsMissing(string page, bool online, ReviewErrorCode error)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         host.Platform.SetOnline(online);
 
         var request = new ReviewManager(page).RequestReviewFlow();
@@ -36,7 +36,7 @@ public sealed class StoreReviewTests
     [InlineData(true, false, ReviewErrorCode.NetworkUnavailable)]
     public void TheLaunchOpensTheStorePageOfAGrantedRequest(bool granted, bool onlineAtLaunch, ReviewErrorCode error)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         var manager = new ReviewManager(Page);
         var info = granted ? manager.RequestReviewFlow().GetResult() : null;
         host.Platform.SetOnline(onlineAtLaunch);
@@ -51,7 +51,7 @@ public sealed class StoreReviewTests
     [Fact]
     public void ThePlatformFailingToOpenThePageIsALaunchError()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         host.Platform.CanOpenUrls = false;
         var manager = new ReviewManager(Page);
         int errorsBefore = Log.ErrorCount;
@@ -65,7 +65,7 @@ public sealed class StoreReviewTests
     [Fact]
     public void TheBuildNamesAStorePageTheReviewCanOpen()
     {
-        _ = new HeadlessHost();
+        _ = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height);
         Assert.True(StorePageSetting.IsUsable(StorePageSetting.Read()), "storePageUrl of settings.json: " + StorePageSetting.Read());
         Assert.NotEqual(GameSettings.Current.privacyPolicyUrl, StorePageSetting.Read());
     }

@@ -16,7 +16,7 @@ public sealed class WidgetTests
     [InlineData(-45f, 0.25f, 265.165f, -265.165f)]
     public void TheArrowFliesAlongItsOwnAxisAndHidesAfterItsLifeTime(float rotation, float lifeTime, float dx, float dy)
     {
-        var host = new HeadlessHost(Frame);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, Frame);
         var arrow = Arrow(rotation, lifeTime);
         int frames = (int)(lifeTime / Frame);
 
@@ -33,7 +33,7 @@ public sealed class WidgetTests
     [Fact]
     public void AShownAgainArrowFliesAFullLifeTimeAgain()
     {
-        var host = new HeadlessHost(Frame);
+        var host = new HeadlessHost(DesignCanvas.Width, DesignCanvas.Height, Frame);
         var arrow = Arrow(0f, 0.5f);
         host.Step(32);
         Assert.False(arrow.GameObject.ActiveSelf);
@@ -92,9 +92,11 @@ public sealed class WidgetTests
         using (World.Current!.BeginBuild())
         {
             var finger = new GameObject("FingerForVideo", GameWorld.Layer.Transform, isUI: true);
-            _ = new GameObject("up", finger.Transform, isUI: true);
-            _ = new GameObject("down", finger.Transform, isUI: true);
-            return finger.AddComponent<FingerForVideo>();
+            var up = new GameObject("up", finger.Transform, isUI: true);
+            var down = new GameObject("down", finger.Transform, isUI: true);
+            var widget = finger.AddComponent<FingerForVideo>();
+            widget.Parts = new FingerForVideoParts(up, down);
+            return widget;
         }
     }
 }

@@ -25,10 +25,12 @@ internal sealed class ProbeScreen : BaseUI<ProbeScreen>
 
     public Button btn_close { get; private set; } = null!;
 
+    private (Button Probe, Button Close) parts;
+
     protected override void UIGetComponent()
     {
-        btn_probe = FindButton("btn_probe");
-        btn_close = FindButton("btn_close");
+        btn_probe = Route(parts.Probe);
+        btn_close = Route(parts.Close);
     }
 
     protected override void OnInit() => Inits++;
@@ -54,8 +56,9 @@ internal sealed class ProbeScreen : BaseUI<ProbeScreen>
     {
         var screen = UiFactory.ScreenRoot<ProbeScreen>(nameof(ProbeScreen), Eu_UILayer.Pop, ScreenAnimations.PopUp);
         UiFactory.Label(screen.Transform, "txt_title", "关卡", UiFactory.Center, Vector2.Zero, new Vector2(200f, 40f), 30f);
-        UiFactory.Button(screen.Transform, "btn_probe", "btn_green", UiFactory.Center, new Vector2(0f, -100f), new Vector2(200f, 80f));
-        UiFactory.Button(screen.Transform, "btn_close", "btn_close", UiFactory.Center, new Vector2(0f, 100f), new Vector2(80f, 80f));
+        var probe = UiFactory.Button(screen.Transform, "btn_probe", "btn_green", UiFactory.Center, new Vector2(0f, -100f), new Vector2(200f, 80f));
+        var close = UiFactory.Button(screen.Transform, "btn_close", "btn_close", UiFactory.Center, new Vector2(0f, 100f), new Vector2(80f, 80f));
+        screen.parts = (probe, close);
         return screen.GameObject;
     }
 }

@@ -71,7 +71,7 @@ public sealed class HudOpeningTests
     {
         var hud = HudWorld.Open(47);
 
-        for (var name = Eu_SkillName.Fire; name <= Eu_SkillName.ArcaneWall; name++)
+        foreach (var name in SkillManager.Instance.MagicSkills)
         {
             var icon = HudWorld.Slot(hud, name).img_skillIcon.Sprite;
             Assert.Equal("skill" + (int)name, icon?.Name);
@@ -97,7 +97,7 @@ public sealed class HudOpeningTests
             HudWorld.ShownSkills(hud.uiItem_AppointSkillBar));
 
         // The last slot of the immediate bar now casts Fire, with Fire's icon.
-        var last = hud.uiItem_ImmediateSkillBar.item_list[4]!;
+        var last = hud.uiItem_ImmediateSkillBar.item_list[SkillManager.Instance.SkillsOfFireType(Eu_SkillFireType.Immediate).Count - 1]!;
         Assert.Equal("skill1", last.img_skillIcon.Sprite?.Name);
         world.Tap(last.GameObject);
         Assert.True(Tower.Instance!.IsUsingSkill);

@@ -1,7 +1,9 @@
+using System.Linq;
 using Wallguard.Automation;
 using Wallguard.Core;
 using Wallguard.Engine.Animation;
 using Wallguard.Engine.UI;
+using Wallguard.Tests.Config;
 using Wallguard.UI;
 
 namespace Wallguard.Tests.UI.Menu;
@@ -110,13 +112,17 @@ public sealed class MenuOpeningTests
         }
     }
 
-    /// <summary>Stage 10 brings the bomb (kind 7): its list always holds it, so the bestiary shows its point until opened.</summary>
+    /// <summary>
+    /// The first stage of the enemy schedule after the first brings a new kind: its list always holds it, so the
+    /// bestiary shows its point until opened; the stage before brings none.
+    /// </summary>
     [Theory]
-    [InlineData(9, false)]
-    [InlineData(10, true)]
-    public void TheBestiaryPointShowsAtAStageWithANewKind(int level, bool redPoint)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBestiaryPointShowsAtAStageWithANewKind(bool redPoint)
     {
-        var world = MenuWorld.Boot(level: level);
+        int bringsAKind = GameFixture.Boot().Config.CFG_EnemyUnlock.Keys.First(stage => stage >= 2);
+        var world = MenuWorld.Boot(level: redPoint ? bringsAKind : bringsAKind - 1);
         var menu = MenuWorld.Menu;
         Assert.Equal(redPoint, menu.obj_bookRedPoint.ActiveSelf);
 
@@ -176,7 +182,7 @@ public sealed class MenuOpeningTests
             }
         }
 
-        Assert.Equal(UI_Menu.ShelfLines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
+        Assert.Equal(UI_Menu.KeptShelfLines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
     }
 
     /// <summary>Each object's lower-left and upper-right corners on the screen.</summary>

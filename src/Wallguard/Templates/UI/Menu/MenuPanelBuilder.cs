@@ -5,8 +5,8 @@ namespace Wallguard.Templates.UI.Menu;
 
 /// <summary>
 /// The menu's central panel ("body/rect_info"), top to bottom: the stage plate, the MP slots, the skill shelf
-/// (two lines of five, room for every skill from the first stage), the equip slots, the two upgrade buttons and
-/// the play button. Built at the size the screen keeps, so nothing moves once it opens.
+/// (lines of five, one slot for each skill, all of them there from the first stage), the equip slots, the two
+/// upgrade buttons and the play button. Built at the size the screen keeps, so nothing moves once it opens.
 /// </summary>
 public static class MenuPanelBuilder
 {
@@ -23,9 +23,8 @@ public static class MenuPanelBuilder
     public const float PlayHeight = 84f;
     public const float BottomMargin = 18f;
 
-    public const int SlotsPerLine = 5;
 
-    /// <summary>The shelf's height with one or two lines.</summary>
+    /// <summary>The shelf's height with <paramref name="lines"/> lines.</summary>
     public static float ShelfHeight(int lines) => (lines * ShelfLineHeight) + ShelfPadding;
 
     /// <summary>Where the equip row starts under a shelf of <paramref name="lines"/> lines.</summary>
@@ -38,60 +37,69 @@ public static class MenuPanelBuilder
     /// <summary>The height of the panel picture behind everything.</summary>
     public static float PanelHeight(int lines) => -PlayTop(lines) + PlayHeight + BottomMargin;
 
-    public static void Build(Transform body)
+    public static MenuPanelParts Build(Transform body)
     {
-        var info = UiFactory.Node(body, "rect_info", UiFactory.Top, new Vector2(0f, -44f), new Vector2(UI_Menu.PanelWidth, PanelHeight(UI_Menu.ShelfLines)));
+        var info = UiFactory.Node(body, "rect_info", UiFactory.Top, new Vector2(0f, -44f), new Vector2(UI_Menu.PanelWidth, PanelHeight(UI_Menu.KeptShelfLines)));
         var rect = info.Transform;
-        var bg = UiFactory.Picture(rect, "bg", "panel", UiFactory.Top, Vector2.Zero, new Vector2(0f, PanelHeight(UI_Menu.ShelfLines)), sliced: true);
+        var bg = UiFactory.Picture(rect, "bg", "panel", UiFactory.Top, Vector2.Zero, new Vector2(0f, PanelHeight(UI_Menu.KeptShelfLines)), sliced: true);
         bg.RectTransform.AnchorMin = new Vector2(0f, 1f);
         bg.RectTransform.AnchorMax = new Vector2(1f, 1f);
 
         MenuStyle.Decor(rect, "img_stagePlate", "stage_plate", UiFactory.Top, new Vector2(0f, 30f), new Vector2(280f, 68f), sliced: true);
-        MenuStyle.Caption(rect, "txt_stage", "关卡:1", UiFactory.Top, new Vector2(0f, 30f), new Vector2(260f, 64f), 34f);
+        var stage = MenuStyle.Caption(rect, "txt_stage", "关卡:1", UiFactory.Top, new Vector2(0f, 30f), new Vector2(260f, 64f), 34f);
 
         var gems = UiFactory.Node(rect, "obj_MpGem", UiFactory.Top, new Vector2(0f, -44f), new Vector2(300f, 52f));
         UiFactory.Label(gems.Transform, "txt_mp", "魔力", UiFactory.Center, new Vector2(-124f, 0f), new Vector2(80f, 40f), 24f);
-        for (int i = 0; i < 3; i++)
+        var mpGems = new UIItem_Gem[3];
+        for (int i = 0; i < mpGems.Length; i++)
         {
-            SkillTileBuilder.Gem(gems.Transform, "UIItem_gem (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", new Vector2((i - 1) * 56f, 0f));
+            mpGems[i] = SkillTileBuilder.Gem(gems.Transform, "UIItem_gem (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", new Vector2((i - 1) * 56f, 0f));
         }
 
-        BuildShelf(rect);
-        BuildEquip(rect);
+        var shelf = BuildShelf(rect);
+        var equip = BuildEquip(rect);
 
-        var upgrade = UiFactory.Node(rect, "obj_upgrade", UiFactory.Top, new Vector2(0f, UpgradeTop(UI_Menu.ShelfLines)), new Vector2(480f, UpgradeButtonBuilder.Size.Y));
-        UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Atk, UiFactory.Left);
-        UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Skill, UiFactory.Right);
+        var upgrade = UiFactory.Node(rect, "obj_upgrade", UiFactory.Top, new Vector2(0f, UpgradeTop(UI_Menu.KeptShelfLines)), new Vector2(480f, UpgradeButtonBuilder.Size.Y));
+        var atk = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Atk, UiFactory.Left);
+        var skill = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Skill, UiFactory.Right);
 
-        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(UI_Menu.ShelfLines)), new Vector2(300f, PlayHeight), sliced: true).Transform;
-        MenuStyle.Caption(play, "obj_start", "开始战斗", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
-        MenuStyle.Caption(play, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(UI_Menu.KeptShelfLines)), new Vector2(300f, PlayHeight), sliced: true);
+        var start = MenuStyle.Caption(play.Transform, "obj_start", "开始战斗", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        var teach = MenuStyle.Caption(play.Transform, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
+        return new MenuPanelParts(info.RectTransform!, stage, gems, mpGems, shelf, equip, upgrade, atk, skill, play, start.GameObject, teach.GameObject);
     }
 
-    /// <summary>Ten slots, five a line; locked ones show the stage that unlocks them.</summary>
-    private static void BuildShelf(Transform rect)
+    /// <summary>A slot for each skill, five a line; locked ones show the stage that unlocks them.</summary>
+    private static SkillGridStore[] BuildShelf(Transform rect)
     {
-        var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(UI_Menu.ShelfLines)), sliced: true).Transform;
-        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, 2f * ShelfLineHeight));
+        int count = UI_Menu.ShelfSlots;
+        var slots = new SkillGridStore[count];
+        var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(UI_Menu.KeptShelfLines)), sliced: true).Transform;
+        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.ShelfLines(count) * ShelfLineHeight));
         float step = SlotSize + 10f;
-        for (int i = 0; i < UI_Menu.ShelfSlots; i++)
+        for (int i = 0; i < count; i++)
         {
-            int column = i % SlotsPerLine;
-            int line = i / SlotsPerLine;
+            int column = i % UI_Menu.ShelfSlotsPerLine;
+            int line = i / UI_Menu.ShelfSlotsPerLine;
             var position = new Vector2((column - 2) * step, -line * ShelfLineHeight);
-            SkillTileBuilder.ShelfSlot(group.Transform, "UIItem_SkillGridStore (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", position, SlotSize);
+            slots[i] = SkillTileBuilder.ShelfSlot(group.Transform, "UIItem_SkillGridStore (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", position, SlotSize);
         }
+
+        return slots;
     }
 
     /// <summary>The three equip slots with their caption and a hint of how to use them.</summary>
-    private static void BuildEquip(Transform rect)
+    private static SkillGridEquip[] BuildEquip(Transform rect)
     {
-        var equip = UiFactory.Node(rect, "obj_equip", UiFactory.Top, new Vector2(0f, EquipTop(UI_Menu.ShelfLines)), new Vector2(480f, EquipHeight));
+        var slots = new SkillGridEquip[UI_Menu.EquipSlots];
+        var equip = UiFactory.Node(rect, "obj_equip", UiFactory.Top, new Vector2(0f, EquipTop(UI_Menu.KeptShelfLines)), new Vector2(480f, EquipHeight));
         UiFactory.Label(equip.Transform, "txt_equip", "出战技能", UiFactory.TopLeft, new Vector2(8f, 0f), new Vector2(160f, 26f), 21f, alignment: TextAlignment.MiddleLeft);
         UiFactory.Label(equip.Transform, "txt_equipHint", "拖动技能到这里，点击卸下", UiFactory.TopRight, new Vector2(-8f, 0f), new Vector2(300f, 26f), 17f, alignment: TextAlignment.MiddleRight);
         for (int i = 0; i < UI_Menu.EquipSlots; i++)
         {
-            SkillTileBuilder.EquipSlot(equip.Transform, "SkillGridEquip (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", i, new Vector2((i - 1) * 100f, -26f), 72f);
+            slots[i] = SkillTileBuilder.EquipSlot(equip.Transform, "SkillGridEquip (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", i, new Vector2((i - 1) * 100f, -26f), 72f);
         }
+
+        return slots;
     }
 }

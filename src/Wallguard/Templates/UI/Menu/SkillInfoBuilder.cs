@@ -14,7 +14,7 @@ public static class SkillInfoBuilder
     /// <summary>From the screen's centre: right of the widest central panel, left of the side buttons. Children anchored at the top are placed by their top edge.</summary>
     private static readonly Vector2 Position = new(395f, 40f);
 
-    public static void Build(Transform body)
+    public static UIItem_SkillInfo Build(Transform body)
     {
         var panel = UiFactory.Button(body, "obj_skillInfo", "panel_dark", UiFactory.Center, Position, Size, sliced: true).Transform;
         var tile = SkillTileBuilder.Tile(panel, "UIItem_skillGrid", 0.62f);
@@ -22,12 +22,15 @@ public static class SkillInfoBuilder
         rect.AnchorMin = UiFactory.Top;
         rect.AnchorMax = UiFactory.Top;
         rect.AnchoredPosition = new Vector2(0f, -50f);
-        MenuStyle.Caption(panel, "txt_name", string.Empty, UiFactory.Top, new Vector2(0f, -106f), new Vector2(220f, 32f), 24f).Wrap = false;
+        var name = MenuStyle.Caption(panel, "txt_name", string.Empty, UiFactory.Top, new Vector2(0f, -106f), new Vector2(220f, 32f), 24f);
+        name.Wrap = false;
         var level = MenuStyle.Caption(panel, "txt_level", string.Empty, UiFactory.Top, new Vector2(0f, -134f), new Vector2(120f, 26f), 20f);
         level.Color = MenuStyle.Gold;
-        UiFactory.Label(panel, "txt_cost", string.Empty, UiFactory.Top, new Vector2(0f, -166f), new Vector2(214f, 40f), 16f, new Color(0.75f, 0.86f, 1f));
-        UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -206f), new Vector2(210f, 126f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
-        panel.GameObject.AddComponent<UIItem_SkillInfo>();
+        var cost = UiFactory.Label(panel, "txt_cost", string.Empty, UiFactory.Top, new Vector2(0f, -166f), new Vector2(214f, 40f), 16f, new Color(0.75f, 0.86f, 1f));
+        var des = UiFactory.Label(panel, "txt_des", string.Empty, UiFactory.Top, new Vector2(0f, -206f), new Vector2(210f, 126f), 17f, MenuStyle.Light, TextAlignment.UpperCenter);
+        var info = panel.GameObject.AddComponent<UIItem_SkillInfo>();
+        info.Parts = new SkillInfoParts(tile, name, level, cost, des);
         panel.GameObject.SetActive(false);
+        return info;
     }
 }

@@ -18,70 +18,83 @@ public static class SkillTileBuilder
     {
         var tile = UiFactory.Node(parent, name, UiFactory.Center, Vector2.Zero, new Vector2(TileSize, TileSize));
         tile.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        MenuStyle.Decor(tile.Transform, "img_skill", "skill1", UiFactory.Center, Vector2.Zero);
-        MenuStyle.Decor(tile.Transform, "tran_bgImm", "frame_imm", UiFactory.Center, Vector2.Zero);
-        MenuStyle.Decor(tile.Transform, "tran_bgApp", "frame_app", UiFactory.Center, Vector2.Zero);
-        MenuStyle.Decor(tile.Transform, "obj_star", "star_full", UiFactory.TopRight, new Vector2(6f, 6f), new Vector2(36f, 36f));
-        Sockets(tile.Transform, "obj_gemGridImm", ImmSocket);
-        Sockets(tile.Transform, "obj_gemGridApp", AppSocket);
-        MenuStyle.Decor(tile.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Bottom, new Vector2(-13f, 2f), new Vector2(22f, 22f));
-        MenuStyle.Decor(tile.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Bottom, new Vector2(13f, 2f), new Vector2(22f, 22f));
-        return tile.AddComponent<UIItem_SkillGrid>();
+        var icon = MenuStyle.Decor(tile.Transform, "img_skill", "skill1", UiFactory.Center, Vector2.Zero);
+        var bgImm = MenuStyle.Decor(tile.Transform, "tran_bgImm", "frame_imm", UiFactory.Center, Vector2.Zero);
+        var bgApp = MenuStyle.Decor(tile.Transform, "tran_bgApp", "frame_app", UiFactory.Center, Vector2.Zero);
+        var star = MenuStyle.Decor(tile.Transform, "obj_star", "star_full", UiFactory.TopRight, new Vector2(6f, 6f), new Vector2(36f, 36f));
+        var gridImm = Sockets(tile.Transform, "obj_gemGridImm", ImmSocket);
+        var gridApp = Sockets(tile.Transform, "obj_gemGridApp", AppSocket);
+        var lv2 = MenuStyle.Decor(tile.Transform, "obj_lv2Gem", "lv_mark", UiFactory.Bottom, new Vector2(-13f, 2f), new Vector2(22f, 22f));
+        var lv3 = MenuStyle.Decor(tile.Transform, "obj_lv3Gem", "lv_mark", UiFactory.Bottom, new Vector2(13f, 2f), new Vector2(22f, 22f));
+        var grid = tile.AddComponent<UIItem_SkillGrid>();
+        grid.Parts = new SkillGridParts(bgImm.Transform, bgApp.Transform, icon, star.GameObject, lv2.GameObject, lv3.GameObject, gridImm, gridApp);
+        return grid;
     }
 
     /// <summary>A slot of the shelf: the tile, or the lock with the stage of the next unlock; pressing it starts a drag.</summary>
-    public static void ShelfSlot(Transform parent, string name, Vector2 position, float size)
+    public static SkillGridStore ShelfSlot(Transform parent, string name, Vector2 position, float size)
     {
         var slot = UiFactory.Solid(parent, name, Color.Clear, UiFactory.Top, position, new Vector2(size, size)).GameObject;
         float scale = size / TileSize;
-        Tile(slot.Transform, "UIItem_skillGrid", scale);
+        var tile = Tile(slot.Transform, "UIItem_skillGrid", scale);
         var locked = UiFactory.Node(slot.Transform, "obj_lock", UiFactory.Center, Vector2.Zero, new Vector2(size, size));
         MenuStyle.Decor(locked.Transform, "img_frame", "frame_locked", UiFactory.Center, Vector2.Zero, new Vector2(size, size));
         MenuStyle.Decor(locked.Transform, "img_lock", "lock", UiFactory.Center, new Vector2(0f, 8f), new Vector2(38f, 38f));
-        MenuStyle.Caption(locked.Transform, "txt_unlockStage", string.Empty, UiFactory.Bottom, new Vector2(0f, 6f), new Vector2(size, 24f), 17f);
-        MenuStyle.Decor(slot.Transform, "tran_equipped", "checkbox_tick", UiFactory.BottomRight, new Vector2(4f, -4f), new Vector2(30f, 30f));
-        MenuStyle.Decor(slot.Transform, "tran_new", "new_mark", UiFactory.TopRight, new Vector2(8f, 8f), new Vector2(34f, 34f));
+        var unlockStage = MenuStyle.Caption(locked.Transform, "txt_unlockStage", string.Empty, UiFactory.Bottom, new Vector2(0f, 6f), new Vector2(size, 24f), 17f);
+        var equipped = MenuStyle.Decor(slot.Transform, "tran_equipped", "checkbox_tick", UiFactory.BottomRight, new Vector2(4f, -4f), new Vector2(30f, 30f));
+        var isNew = MenuStyle.Decor(slot.Transform, "tran_new", "new_mark", UiFactory.TopRight, new Vector2(8f, 8f), new Vector2(34f, 34f));
         slot.AddComponent<EventTrigger>();
-        slot.AddComponent<SkillGridStore>();
+        var store = slot.AddComponent<SkillGridStore>();
+        store.Parts = new SkillGridStoreParts(locked, unlockStage, equipped.Transform, isNew.Transform, tile);
+        return store;
     }
 
     /// <summary>An equip slot: a cream socket that takes a dropped skill; the first closed slot shows a lock.</summary>
-    public static void EquipSlot(Transform parent, string name, int gridID, Vector2 position, float size)
+    public static SkillGridEquip EquipSlot(Transform parent, string name, int gridID, Vector2 position, float size)
     {
         var slot = UiFactory.Solid(parent, name, Color.Clear, UiFactory.Top, position, new Vector2(size, size)).GameObject;
         var bg = MenuStyle.Decor(slot.Transform, "bg", "checkbox", UiFactory.Center, Vector2.Zero, new Vector2(size, size)).Transform;
-        MenuStyle.Decor(bg, "obj_noSkill", "frame_locked", UiFactory.Center, Vector2.Zero, new Vector2(size - 10f, size - 10f)).Color = new Color(1f, 1f, 1f, 0.45f);
-        Tile(bg, "UIItem_DragableSkillGrid", (size - 6f) / TileSize);
-        MenuStyle.Decor(bg, "tran_lock", "lock", UiFactory.Center, Vector2.Zero, new Vector2(36f, 36f));
-        MenuStyle.Caption(bg, "txt_unlockStage", string.Empty, UiFactory.Bottom, new Vector2(0f, 4f), new Vector2(size, 22f), 16f);
+        var noSkill = MenuStyle.Decor(bg, "obj_noSkill", "frame_locked", UiFactory.Center, Vector2.Zero, new Vector2(size - 10f, size - 10f));
+        noSkill.Color = new Color(1f, 1f, 1f, 0.45f);
+        var tile = Tile(bg, "UIItem_DragableSkillGrid", (size - 6f) / TileSize);
+        var locked = MenuStyle.Decor(bg, "tran_lock", "lock", UiFactory.Center, Vector2.Zero, new Vector2(36f, 36f));
+        var unlockStage = MenuStyle.Caption(bg, "txt_unlockStage", string.Empty, UiFactory.Bottom, new Vector2(0f, 4f), new Vector2(size, 22f), 16f);
         slot.AddComponent<Button>();
         slot.AddComponent<Animator>().Controller = SlotFlash;
-        slot.AddComponent<SkillGridEquip>().GridID = gridID;
+        var equip = slot.AddComponent<SkillGridEquip>();
+        equip.GridID = gridID;
+        equip.Parts = new SkillGridEquipParts(locked.Transform, noSkill.GameObject, unlockStage, tile);
+        return equip;
     }
 
     /// <summary>The tile that follows the pointer during a drag; it never takes the pointer itself, so the drop finds the slot under it.</summary>
-    public static void DragTile(Transform parent)
+    public static UIItem_DragSkill DragTile(Transform parent)
     {
         var drag = UiFactory.Node(parent, "UIItem_DragSkill", UiFactory.Center, Vector2.Zero, new Vector2(TileSize, TileSize));
         drag.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        Tile(drag.Transform, "UIItem_skillGrid", 0.85f);
-        drag.AddComponent<UIItem_DragSkill>();
+        var tile = Tile(drag.Transform, "UIItem_skillGrid", 0.85f);
+        var dragSkill = drag.AddComponent<UIItem_DragSkill>();
+        dragSkill.Parts = new DragSkillParts(tile);
+        return dragSkill;
     }
 
     /// <summary>An MP slot: a socket with the gem or the lock of the next MP.</summary>
-    public static void Gem(Transform parent, string name, Vector2 position)
+    public static UIItem_Gem Gem(Transform parent, string name, Vector2 position)
     {
         var gem = MenuStyle.Decor(parent, name, "gem_socket", UiFactory.Center, position, new Vector2(48f, 48f)).GameObject;
-        MenuStyle.Decor(gem.Transform, "obj_gem", "gem", UiFactory.Center, Vector2.Zero, new Vector2(42f, 42f));
-        MenuStyle.Decor(gem.Transform, "obj_lock", "lock", UiFactory.Center, Vector2.Zero, new Vector2(32f, 32f));
-        gem.AddComponent<UIItem_Gem>();
+        var shown = MenuStyle.Decor(gem.Transform, "obj_gem", "gem", UiFactory.Center, Vector2.Zero, new Vector2(42f, 42f));
+        var locked = MenuStyle.Decor(gem.Transform, "obj_lock", "lock", UiFactory.Center, Vector2.Zero, new Vector2(32f, 32f));
+        var item = gem.AddComponent<UIItem_Gem>();
+        item.Parts = new GemParts(shown.GameObject, locked.GameObject);
+        return item;
     }
 
-    private static void Sockets(Transform tile, string name, Color tint)
+    private static GameObject Sockets(Transform tile, string name, Color tint)
     {
         var grid = UiFactory.Node(tile, name, UiFactory.Bottom, new Vector2(0f, 2f), new Vector2(52f, 22f));
         MenuStyle.Decor(grid.Transform, "socket1", "lv_mark_socket", UiFactory.Center, new Vector2(-13f, 0f), new Vector2(22f, 22f)).Color = tint;
         MenuStyle.Decor(grid.Transform, "socket2", "lv_mark_socket", UiFactory.Center, new Vector2(13f, 0f), new Vector2(22f, 22f)).Color = tint;
+        return grid;
     }
 
     /// <summary>"skillGridFull": a short swell and back, telling the player every open slot is taken.</summary>

@@ -15,9 +15,11 @@ public static class TeachFingerBuilder
         ring.Color = new Color(1f, 1f, 1f, 0f);
         var img = UiFactory.Node(holder.Transform, "img", UiFactory.Center, Vector2.Zero, new Vector2(90f, 110f));
         // The fingertip rests on the guide's origin, the point it shows; the guide turns the picture about it.
-        MenuStyle.Decor(img.Transform, "hand", "finger", UiFactory.Center, HandPlacement.PictureCentreFromTip);
+        var hand = MenuStyle.Decor(img.Transform, "hand", "finger", UiFactory.Center, HandPlacement.PictureCentreFromTip);
         holder.AddComponent<Animator>().Controller = Tap;
-        return holder.AddComponent<TeachFinger>();
+        var finger = holder.AddComponent<TeachFinger>();
+        finger.Parts = new TeachFingerParts(img, hand.RectTransform, ring.RectTransform);
+        return finger;
     }
 
     private static AnimatorController BuildTap()

@@ -22,10 +22,11 @@ public static class PauseScreenBuilder
         MenuStyle.Caption(show, "txt_title", "暂停", UiFactory.Center, new Vector2(0f, 100f), new Vector2(280f, 60f), 42f);
         // The buttons sit beside the panel at the root ("btns/btn_home"); the animation swells both.
         var buttons = UiFactory.Node(root, "btns", UiFactory.Center, new Vector2(0f, -36f), new Vector2(440f, 100f)).Transform;
-        var home = UiFactory.Button(buttons, "btn_home", "btn_red", UiFactory.Left, new Vector2(10f, 0f), new Vector2(205f, 88f), sliced: true).Transform;
-        MenuStyle.Caption(home, "txt_home", "放弃", UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 36f);
-        var go = UiFactory.Button(buttons, "btn_gono", "btn_green", UiFactory.Right, new Vector2(-10f, 0f), new Vector2(205f, 88f), sliced: true).Transform;
-        MenuStyle.Caption(go, "txt_gono", "继续", UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 36f);
+        var home = UiFactory.Button(buttons, "btn_home", "btn_red", UiFactory.Left, new Vector2(10f, 0f), new Vector2(205f, 88f), sliced: true);
+        MenuStyle.Caption(home.Transform, "txt_home", "放弃", UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 36f);
+        var go = UiFactory.Button(buttons, "btn_gono", "btn_green", UiFactory.Right, new Vector2(-10f, 0f), new Vector2(205f, 88f), sliced: true);
+        MenuStyle.Caption(go.Transform, "txt_gono", "继续", UiFactory.Center, new Vector2(0f, 3f), new Vector2(190f, 60f), 36f);
+        screen.Parts = new PauseParts(home, go);
         return screen.GameObject;
     }
 }

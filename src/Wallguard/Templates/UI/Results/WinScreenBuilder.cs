@@ -27,19 +27,36 @@ public static class WinScreenBuilder
     {
         var screen = UiFactory.ScreenRoot<UI_StageWin>(nameof(UI_StageWin), Eu_UILayer.Pop, Animations);
         var root = screen.Transform;
-        UiFactory.BlackMask(root);
+        var mask = UiFactory.BlackMask(root);
         var show = UiFactory.Node(root, "ShowPart", UiFactory.Center, Vector2.Zero, new Vector2(620f, 540f)).Transform;
         var content = UiFactory.Stretched(show, "content").Transform;
         UiFactory.Picture(content, "img_panel", "panel", UiFactory.Center, new Vector2(0f, -20f), new Vector2(600f, 480f), sliced: true);
         MenuStyle.Decor(content, "img_title", "panel_title", UiFactory.Center, new Vector2(0f, 222f), new Vector2(380f, 74f), sliced: true);
         MenuStyle.Caption(content, "txt_title", "胜利！", UiFactory.Center, new Vector2(0f, 226f), new Vector2(340f, 60f), 42f);
-        BuildChoice(content);
-        BuildResult(content);
-        TeachFingerBuilder.Build(root, "tran_techFinger");
+        var choice = BuildChoice(content);
+        var result = BuildResult(content);
+        var finger = TeachFingerBuilder.Build(root, "tran_techFinger");
+        screen.Parts = new StageWinParts(
+            mask,
+            choice.Chose,
+            choice.Random,
+            choice.Needle,
+            choice.Ads,
+            choice.AdInfo,
+            choice.MoneyAds,
+            choice.Normal,
+            choice.MoneyNormal,
+            result.Result,
+            result.Ad.Line,
+            result.Ad.Amount,
+            result.Normal.Line,
+            result.Normal.Amount,
+            result.Close,
+            finger);
         return screen.GameObject;
     }
 
-    private static void BuildChoice(Transform content)
+    private static (GameObject Chose, Transform Random, Animator Needle, Button Ads, GameObject AdInfo, Text MoneyAds, Button Normal, Text MoneyNormal) BuildChoice(Transform content)
     {
         var chose = UiFactory.Stretched(content, "obj_chose").Transform;
         UiFactory.Label(chose, "txt_choseTitle", "获得金币", UiFactory.Center, new Vector2(0f, 160f), new Vector2(400f, 40f), 28f);
@@ -54,7 +71,8 @@ public static class WinScreenBuilder
         var needle = MenuStyle.Decor(dialRoot, "ani_needle", "needle", new Vector2(0.5f, 0f), Vector2.Zero);
         needle.RectTransform.Pivot = new Vector2(1f, 0.5f);
         needle.Transform.LocalRotationZ = UI_StageWin.NeedleStartAngle;
-        needle.GameObject.AddComponent<Animator>().Controller = Needle;
+        var needleAnimator = needle.GameObject.AddComponent<Animator>();
+        needleAnimator.Controller = Needle;
 
         UiFactory.Label(chose, "txt_adsCaption", "多倍领取", UiFactory.Center, new Vector2(-150f, -92f), new Vector2(280f, 30f), 22f);
         var ads = UiFactory.Button(chose, "btn_ADS", "btn_yellow", UiFactory.Center, new Vector2(-150f, -150f), new Vector2(280f, 84f), sliced: true);
@@ -62,36 +80,41 @@ public static class WinScreenBuilder
         layout.Spacing = 6f;
         layout.PaddingLeft = 90f;
         layout.PaddingRight = 20f;
-        MenuStyle.Decor(ads.Transform, "obj_adinfo", "gift", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
-        Fitting(MenuStyle.Caption(ads.Transform, "txt_moneyADS", "+0", UiFactory.Center, Vector2.Zero, new Vector2(100f, 56f), 34f));
+        var adInfo = MenuStyle.Decor(ads.Transform, "obj_adinfo", "gift", UiFactory.Center, Vector2.Zero, new Vector2(44f, 44f));
+        var moneyAds = MenuStyle.Caption(ads.Transform, "txt_moneyADS", "+0", UiFactory.Center, Vector2.Zero, new Vector2(100f, 56f), 34f);
+        Fitting(moneyAds);
         MenuStyle.Decor(ads.Transform, "img_coin", "coin", UiFactory.Center, Vector2.Zero, new Vector2(36f, 36f));
 
         UiFactory.Label(chose, "txt_normalCaption", "领取", UiFactory.Center, new Vector2(150f, -92f), new Vector2(240f, 30f), 22f);
-        var normal = UiFactory.Button(chose, "btn_normal", "btn_green", UiFactory.Center, new Vector2(150f, -150f), new Vector2(240f, 84f), sliced: true).Transform;
-        Fitting(MenuStyle.Caption(normal, "txt_moneyNormal", "+0", UiFactory.Center, new Vector2(-18f, 2f), new Vector2(140f, 56f), 34f));
-        MenuStyle.Decor(normal, "img_coin", "coin", UiFactory.Center, new Vector2(70f, 2f), new Vector2(36f, 36f));
+        var normal = UiFactory.Button(chose, "btn_normal", "btn_green", UiFactory.Center, new Vector2(150f, -150f), new Vector2(240f, 84f), sliced: true);
+        var moneyNormal = MenuStyle.Caption(normal.Transform, "txt_moneyNormal", "+0", UiFactory.Center, new Vector2(-18f, 2f), new Vector2(140f, 56f), 34f);
+        Fitting(moneyNormal);
+        MenuStyle.Decor(normal.Transform, "img_coin", "coin", UiFactory.Center, new Vector2(70f, 2f), new Vector2(36f, 36f));
+        return (chose.GameObject, dialRoot, needleAnimator, ads, adInfo.GameObject, moneyAds, normal, moneyNormal);
     }
 
-    private static void BuildResult(Transform content)
+    private static (GameObject Result, (GameObject Line, Text Amount) Ad, (GameObject Line, Text Amount) Normal, Button Close) BuildResult(Transform content)
     {
         var result = UiFactory.Stretched(content, "obj_result").Transform;
         UiFactory.Label(result, "txt_resultTitle", "获得金币", UiFactory.Center, new Vector2(0f, 160f), new Vector2(400f, 40f), 28f);
         var lines = UiFactory.Node(result, "result", UiFactory.Center, new Vector2(0f, 40f), new Vector2(400f, 140f)).Transform;
-        ResultLine(lines, "obj_resultAD", "txt_resultAD");
-        ResultLine(lines, "obj_resultNormal", "txt_resultNormal");
-        var close = UiFactory.Button(result, "btn_close", "btn_green", UiFactory.Center, new Vector2(0f, -150f), new Vector2(280f, 84f), sliced: true).Transform;
-        MenuStyle.Caption(close, "txt_close", "继续", UiFactory.Center, new Vector2(0f, 3f), new Vector2(260f, 60f), 36f);
+        var ad = ResultLine(lines, "obj_resultAD", "txt_resultAD");
+        var normal = ResultLine(lines, "obj_resultNormal", "txt_resultNormal");
+        var close = UiFactory.Button(result, "btn_close", "btn_green", UiFactory.Center, new Vector2(0f, -150f), new Vector2(280f, 84f), sliced: true);
+        MenuStyle.Caption(close.Transform, "txt_close", "继续", UiFactory.Center, new Vector2(0f, 3f), new Vector2(260f, 60f), 36f);
         result.GameObject.SetActive(false);
+        return (result.GameObject, ad, normal, close);
     }
 
     /// <summary>A big coin with the amount won beside it.</summary>
-    private static void ResultLine(Transform parent, string name, string textName)
+    private static (GameObject Line, Text Amount) ResultLine(Transform parent, string name, string textName)
     {
         var line = UiFactory.Node(parent, name, UiFactory.Center, Vector2.Zero, new Vector2(400f, 140f)).Transform;
         MenuStyle.Decor(line, "img_coin", "coin", UiFactory.Center, new Vector2(-112f, 0f), new Vector2(110f, 110f));
         var amount = MenuStyle.Caption(line, textName, "+0", UiFactory.Center, new Vector2(60f, 0f), new Vector2(220f, 90f), 64f, TextAlignment.MiddleLeft);
         amount.Color = MenuStyle.Gold;
         Fitting(amount);
+        return (line.GameObject, amount);
     }
 
     /// <summary>Amounts grow with the levels bought: a long one shrinks to stay clear of its coin.</summary>
