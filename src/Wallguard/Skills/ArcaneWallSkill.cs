@@ -28,6 +28,8 @@ public sealed class ArcaneWallSkill : AimedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+15%", Eu_TextID.range, "+15%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("sweeps {0}, {1} per 0.1 s to the enemies it pushes", 2f * info.GetParamFloat(0), info.damage);
 
     public override bool HoldsEnemiesBack => true;

@@ -29,6 +29,8 @@ public sealed class BladeStomeSkill : AimedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+15%", Eu_TextID.duration, "+30%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.duration, Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} ticks, radius {1}: up to {2} to each enemy under it", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * info.damage);
 
     public override void ShowRange(SkillRange range, SkillInfo skill) => range.AimCircle(skill.GetParamFloat(1));

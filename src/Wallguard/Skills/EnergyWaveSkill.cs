@@ -40,6 +40,8 @@ public sealed class EnergyWaveSkill : AimedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+15%", Eu_TextID.range, "+13%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("wave radius {0}: {1} to each enemy it passes", info.GetParamFloat(0), info.damage);
 
     public override void ShowRange(SkillRange range, SkillInfo skill) => range.AimLine(skill.GetParamFloat(0));

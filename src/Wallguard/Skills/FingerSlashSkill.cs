@@ -27,6 +27,8 @@ public sealed class FingerSlashSkill : TappedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.useTimes, "+50%", Eu_TextID.range, "+30%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.useTimes, Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} slashes {1} long: {2} to an enemy on every slash", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * info.damage);
 
     /// <summary>One mark a slash.</summary>

@@ -27,6 +27,8 @@ public sealed class FireSkill : TappedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.duration, Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} flames of {1} s: {2} to each enemy in the stream", info.GetParamInt(0), info.GetParamFloat(1), info.GetParamInt(0) * info.damage);
 
     /// <summary>The bar counts the flames in tens.</summary>

@@ -31,6 +31,8 @@ public sealed class LaserSkill : TappedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+50%", Eu_TextID.duration, "+30%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.duration, Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} pulses, beam {1} wide: {2} to each enemy on it", info.GetParamInt(0), 2f * info.GetParamFloat(1), info.GetParamInt(0) * info.damage);
 
     /// <summary>The bar counts the pulses in fives.</summary>

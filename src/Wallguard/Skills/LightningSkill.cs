@@ -39,6 +39,8 @@ public sealed class LightningSkill : TappedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.lightingNum, "+50%", Eu_TextID.lightingNum, "+30%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.lightingNum };
+
     public override string DescribeCast(SkillInfo info) => Text("2 rounds on the {0} nearest: {1} each, {2} in all", info.GetParamInt(0) / 2, 2 * info.damage, info.GetParamInt(0) / 2 * 2 * info.damage);
 
     public override void Start(Tower tower) => tower.Lightning_Start();

@@ -51,6 +51,8 @@ public sealed class RockSpearSkill : AimedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+15%", Eu_TextID.range, "+13%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.range };
+
     public override string DescribeCast(SkillInfo info) => Text("radius {0}: {1} to each enemy inside", info.GetParamFloat(0), info.damage);
 
     public override void ShowRange(SkillRange range, SkillInfo skill) => range.AimCircle(skill.GetParamFloat(0));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wallguard.Battle;
 using Wallguard.Config;
+using Wallguard.Core;
 using Wallguard.Tutorial;
 
 namespace Wallguard.Skills;
@@ -30,6 +31,9 @@ public abstract class SkillModule
 
     /// <summary>What the upgrade button says its levels 2 and 3 bring.</summary>
     public abstract LevelTips LevelTips { get; }
+
+    /// <summary>What each field of the parameter text is to the player, in the fields' order: the magic card names the first that grows.</summary>
+    public abstract IReadOnlyList<Eu_TextID> FieldTexts { get; }
 
     /// <summary>What one cast with <paramref name="info"/> does, for the difficulty report ("radius 1.5: 900 to each enemy inside").</summary>
     public abstract string DescribeCast(SkillInfo info);

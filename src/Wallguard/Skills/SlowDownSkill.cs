@@ -42,6 +42,8 @@ public sealed class SlowDownSkill : AimedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.range, "+25%", Eu_TextID.range, "+20%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.duration };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} s of walking at 0.25 in a band 5 wide", info.GetParamFloat(0));
 
     public override bool HoldsEnemiesBack => true;

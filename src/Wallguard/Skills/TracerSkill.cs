@@ -42,6 +42,8 @@ public sealed class TracerSkill : TappedSkillModule
 
     public override LevelTips LevelTips => new(Eu_TextID.bulletNum, "+16%", Eu_TextID.bulletNum, "+14%");
 
+    public override IReadOnlyList<Eu_TextID> FieldTexts { get; } = new[] { Eu_TextID.bulletNum };
+
     public override string DescribeCast(SkillInfo info) => Text("{0} missiles shared from the nearest out: {1} in all", info.GetParamInt(0), info.GetParamInt(0) * info.damage);
 
     /// <summary>The volley runs beside normal shooting: hand shooting and the other skills stay available.</summary>

@@ -12,31 +12,35 @@ public sealed class KeyCap : Component
     /// <summary>How much wider a cap is for each character past the first.</summary>
     public const float WidthPerCharacter = 10f;
 
-    private Action refresh = null!;
+    private Action? refresh;
     private KeyBindings? bindings;
+    private KeyAction action;
 
-    public KeyAction Action { get; set; }
+    /// <summary>The action whose key the cap shows; a slot's cap follows the place its slot has on the bar.</summary>
+    public KeyAction Action
+    {
+        get => action;
+        set
+        {
+            action = value;
+            if (refresh != null)
+            {
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal KeyCapParts Parts { get; set; } = null!;
 
     public static float WidthOf(string text) => CapHeight + ((text.Length - 1) * WidthPerCharacter);
-
-    /// <summary>Shows the key of <paramref name="action"/>: a slot's cap follows the slot's place on its bar.</summary>
-    public void Show(KeyAction action)
-    {
-        if (Action == action)
-        {
-            return;
-        }
-
-        Action = action;
-        Refresh();
-    }
 
     protected override void Awake() => refresh = Refresh;
 
     protected override void OnEnable()
     {
         bindings = KeyBindings.Current;
-        bindings.Changed += refresh;
+        bindings.Changed += refresh!;
         Refresh();
     }
 
@@ -44,14 +48,14 @@ public sealed class KeyCap : Component
     {
         if (bindings != null)
         {
-            bindings.Changed -= refresh;
+            bindings.Changed -= refresh!;
         }
     }
 
     private void Refresh()
     {
         string text = KeyMap.CapText(KeyBindings.Current.Of(Action));
-        var label = ChildLookup.Get<Text>(Transform, "txt_key");
+        var label = Parts.txt_key;
         if (label.Content == text)
         {
             return;

@@ -8,9 +8,9 @@ namespace Wallguard.UI;
 /// below). <see cref="KeyShortcuts"/> acts on them, and the slots' and the pause button's key caps show them:
 /// Esc goes back (the topmost dialog's close button or backdrop; the pause screen goes on; an aim is given up;
 /// during a stage it pauses); P and Space pause and go on; 1–5 tap the immediate bar's shown slots and Q W E R T
-/// press the aimed bar's, counted from each bar's first shown slot, as the slots' caps say (the aim then follows
-/// the pointer: a left click or the same key casts, the right button or Esc gives it up); M mutes; F steps the
-/// game's speed; F11 and Alt+Enter switch fullscreen.
+/// press the aimed bar's, counted from each bar's first shown slot, as the slots' caps say (the aim then follows the
+/// pointer: a left click or the same key casts, the right button or Esc gives it up); M mutes; F steps the game's
+/// speed; F11 and Alt+Enter switch fullscreen.
 /// </summary>
 public static class KeyMap
 {
@@ -30,10 +30,10 @@ public static class KeyMap
     /// <summary>Pause during a stage, go on from the pause screen.</summary>
     public static ImmutableArray<Key> Pause => KeyBindings.Current.PauseKeys;
 
-    /// <summary>The keys of the immediate bar's shown slots, from the first shown one.</summary>
+    /// <summary>The immediate bar's shown slots, from the first shown one.</summary>
     public static ImmutableArray<Key> ImmediateSlots => KeyBindings.Current.ImmediateKeys;
 
-    /// <summary>The keys of the aimed bar's shown slots, from the first shown one.</summary>
+    /// <summary>The aimed bar's shown slots, from the first shown one.</summary>
     public static ImmutableArray<Key> AppointedSlots => KeyBindings.Current.AimedKeys;
 
     /// <summary>The action of the shown slot at place <paramref name="slot"/> on the bar of <paramref name="fireType"/>; none past the keys.</summary>

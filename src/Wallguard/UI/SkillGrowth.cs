@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wallguard.Config;
 using Wallguard.Core;
+using Wallguard.Skills;
 
 namespace Wallguard.UI;
 
@@ -10,28 +11,16 @@ namespace Wallguard.UI;
 /// </summary>
 public static class SkillGrowth
 {
-    /// <summary>What each field of a skill's parameter text is to the player, in the order of the fields.</summary>
-    private static Eu_TextID[]? FieldNamesOf(Eu_SkillName skill) => skill switch
-    {
-        Eu_SkillName.Fire or Eu_SkillName.Laser or Eu_SkillName.BladeStome => new[] { Eu_TextID.duration, Eu_TextID.range },
-        Eu_SkillName.Lightning => new[] { Eu_TextID.lightingNum },
-        Eu_SkillName.Tracer => new[] { Eu_TextID.bulletNum },
-        Eu_SkillName.FingerSlash => new[] { Eu_TextID.useTimes, Eu_TextID.range },
-        Eu_SkillName.RockSpear or Eu_SkillName.EnergyWave or Eu_SkillName.ArcaneWall => new[] { Eu_TextID.range },
-        Eu_SkillName.SlowDown => new[] { Eu_TextID.duration },
-        _ => null,
-    };
-
     /// <summary>The line for <paramref name="skill"/> rising to <paramref name="level"/> (2 or 3); its name and the level when no figure tells.</summary>
     public static string Line(Eu_SkillName skill, int level)
     {
         string name = SkillTexts.Name(skill);
         var record = Record(skill);
-        if (record != null && FieldNamesOf(skill) is { } fields && (level == 2 || level == 3))
+        if (record != null && SkillCatalogue.Find(skill)?.FieldTexts is { } fields && (level == 2 || level == 3))
         {
             var below = (level == 2 ? record.param_lv1 : record.param_lv2).Split(',');
             var at = (level == 2 ? record.param_lv2 : record.param_lv3).Split(',');
-            for (int f = 0; f < fields.Length && f < below.Length && f < at.Length; f++)
+            for (int f = 0; f < fields.Count && f < below.Length && f < at.Length; f++)
             {
                 string was = below[f].Trim();
                 string now = at[f].Trim();

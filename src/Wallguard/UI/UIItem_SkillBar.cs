@@ -12,6 +12,8 @@ public abstract class UIItem_SkillBar : Component
 {
     private PackedRow? row;
 
+    // The action each slot's cap stands for now, so a cap is rewritten only when the shown slots change.
+    private KeyAction?[] capActions = Array.Empty<KeyAction?>();
     private KeyCap?[] caps = Array.Empty<KeyCap?>();
 
     /// <summary>The slots by child index; a child without a slot leaves its entry empty.</summary>
@@ -115,19 +117,14 @@ public abstract class UIItem_SkillBar : Component
             }
 
             var action = KeyMap.SlotAction(FireType, place++);
-            if (caps[i] is not { } cap)
+            if (caps[i] is { } cap && capActions[i] != action)
             {
-                continue;
-            }
-
-            if (cap.GameObject.ActiveSelf != (action != null))
-            {
+                capActions[i] = action;
                 cap.GameObject.SetActive(action != null);
-            }
-
-            if (action is KeyAction shown)
-            {
-                cap.Show(shown);
+                if (action is KeyAction shown)
+                {
+                    cap.Action = shown;
+                }
             }
         }
     }
@@ -138,6 +135,7 @@ public abstract class UIItem_SkillBar : Component
         var skills = SkillManager.Instance.SkillsOfFireType(FireType);
         item_list = new UIItem_SkillBarItem?[Transform.ChildCount];
         caps = new KeyCap?[item_list.Length];
+        capActions = new KeyAction?[item_list.Length];
         for (int i = 0; i < item_list.Length; i++)
         {
             var child = Transform.GetChild(i).GameObject;
@@ -147,7 +145,8 @@ public abstract class UIItem_SkillBar : Component
                 continue;
             }
 
-            caps[i] = child.GetComponentInChildren<KeyCap>(includeInactive: true);
+            caps[i] = child.Transform.Find("obj_keyCap")?.GameObject.GetComponent<KeyCap>();
+            capActions[i] = caps[i] != null ? KeyMap.SlotAction(FireType, i) : null;
             if (i < skills.Count)
             {
                 item_list[i] = slot;

@@ -32,6 +32,9 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>The central panel's width, the same at every stage.</summary>
     public const float PanelWidth = 550f;
 
+    /// <summary>Lines of the skill shelf at every stage: room for every skill of the table from the first.</summary>
+    public static int FullShelfLines => ShelfLines(ShelfSlots);
+
     /// <summary>Seconds after the opening before the finger guide chooses.</summary>
     public const float FingerStartDelay = 1f;
 
@@ -101,11 +104,8 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     /// <summary>Slots the shelf has: one for each skill of the table (every skill unlocked leaves no room for the lock, and needs none).</summary>
     public static int ShelfSlots => SkillManager.Instance.MagicSkills.Count;
 
-    /// <summary>Lines of the shelf: the unlocked skills and the lock of the next, <see cref="ShelfSlotsPerLine"/> a line.</summary>
+    /// <summary>Lines a shelf of <paramref name="tiles"/> tiles takes, <see cref="ShelfSlotsPerLine"/> a line.</summary>
     public static int ShelfLines(int tiles) => Math.Max(1, (tiles + ShelfSlotsPerLine - 1) / ShelfSlotsPerLine);
-
-    /// <summary>Lines the shelf keeps at every stage: room for every skill of the table from the first.</summary>
-    public static int KeptShelfLines => ShelfLines(ShelfSlots);
 
     /// <summary>The equip slots, in slot order.</summary>
     public SkillGridEquip[] skillGridEquipArray { get; } = new SkillGridEquip[EquipSlots];
@@ -405,13 +405,13 @@ public sealed class UI_Menu : BaseUI<UI_Menu>
     }
 
     /// <summary>
-    /// The panel keeps one width and the shelf its lines for every skill of the table at every stage: nothing
-    /// under the pointer moves when a skill unlocks.
+    /// The panel keeps one width and the shelf its lines at every stage, room for every skill from the
+    /// first: nothing under the pointer moves when a skill unlocks.
     /// </summary>
     private void UpdateLayout()
     {
         rect_info.SizeDelta = new Vector2(PanelWidth, rect_info.SizeDelta.Y);
-        animator?.SetInteger("skillLine", KeptShelfLines);
+        animator?.SetInteger("skillLine", FullShelfLines);
     }
 
     private void UpdateLevel()

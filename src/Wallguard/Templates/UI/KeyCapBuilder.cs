@@ -17,7 +17,9 @@ public static class KeyCapBuilder
         // The face stands above the cap's lower lip: the letter sits on the face.
         var label = UiFactory.Label(cap.Transform, "txt_key", text, UiFactory.Center, new Vector2(0f, 1.5f), new Vector2(width, KeyCap.CapHeight), FontSize);
         label.Wrap = false;
-        cap.GameObject.AddComponent<KeyCap>().Action = action;
+        var keyCap = cap.GameObject.AddComponent<KeyCap>();
+        keyCap.Action = action;
+        keyCap.Parts = new KeyCapParts(label);
         return cap;
     }
 }

@@ -21,7 +21,7 @@ public static class MenuTemplates
 
     private static GameObject BuildMenu()
     {
-        var screen = UiFactory.ScreenRoot<UI_Menu>(nameof(UI_Menu), Eu_UILayer.Normal, BuildAnimations(UI_Menu.ShelfLines(UI_Menu.ShelfSlots)));
+        var screen = UiFactory.ScreenRoot<UI_Menu>(nameof(UI_Menu), Eu_UILayer.Normal, BuildAnimations(UI_Menu.FullShelfLines));
         screen.GameObject.AddComponent<AniEvent>();
         var body = UiFactory.Stretched(screen.Transform, "body").Transform;
         UiFactory.Solid(body, "img_shade", new Color(0.05f, 0.08f, 0.16f, 0.3f), UiFactory.Center, Vector2.Zero, Vector2.Zero).RectTransform.Stretch();

@@ -182,7 +182,7 @@ public sealed class MenuOpeningTests
             }
         }
 
-        Assert.Equal(UI_Menu.KeptShelfLines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
+        Assert.Equal(UI_Menu.FullShelfLines, menu.GetComponent<Animator>()!.GetInteger("skillLine"));
     }
 
     /// <summary>Each object's lower-left and upper-right corners on the screen.</summary>

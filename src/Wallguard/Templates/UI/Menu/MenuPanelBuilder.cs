@@ -5,8 +5,8 @@ namespace Wallguard.Templates.UI.Menu;
 
 /// <summary>
 /// The menu's central panel ("body/rect_info"), top to bottom: the stage plate, the MP slots, the skill shelf
-/// (lines of five, one slot for each skill, all of them there from the first stage), the equip slots, the two
-/// upgrade buttons and the play button. Built at the size the screen keeps, so nothing moves once it opens.
+/// (lines of five, room for every skill of the table from the first stage), the equip slots, the two upgrade buttons
+/// and the play button. Built at the size the screen keeps, so nothing moves once it opens.
 /// </summary>
 public static class MenuPanelBuilder
 {
@@ -39,9 +39,9 @@ public static class MenuPanelBuilder
 
     public static MenuPanelParts Build(Transform body)
     {
-        var info = UiFactory.Node(body, "rect_info", UiFactory.Top, new Vector2(0f, -44f), new Vector2(UI_Menu.PanelWidth, PanelHeight(UI_Menu.KeptShelfLines)));
+        var info = UiFactory.Node(body, "rect_info", UiFactory.Top, new Vector2(0f, -44f), new Vector2(UI_Menu.PanelWidth, PanelHeight(UI_Menu.FullShelfLines)));
         var rect = info.Transform;
-        var bg = UiFactory.Picture(rect, "bg", "panel", UiFactory.Top, Vector2.Zero, new Vector2(0f, PanelHeight(UI_Menu.KeptShelfLines)), sliced: true);
+        var bg = UiFactory.Picture(rect, "bg", "panel", UiFactory.Top, Vector2.Zero, new Vector2(0f, PanelHeight(UI_Menu.FullShelfLines)), sliced: true);
         bg.RectTransform.AnchorMin = new Vector2(0f, 1f);
         bg.RectTransform.AnchorMax = new Vector2(1f, 1f);
 
@@ -59,23 +59,23 @@ public static class MenuPanelBuilder
         var shelf = BuildShelf(rect);
         var equip = BuildEquip(rect);
 
-        var upgrade = UiFactory.Node(rect, "obj_upgrade", UiFactory.Top, new Vector2(0f, UpgradeTop(UI_Menu.KeptShelfLines)), new Vector2(480f, UpgradeButtonBuilder.Size.Y));
+        var upgrade = UiFactory.Node(rect, "obj_upgrade", UiFactory.Top, new Vector2(0f, UpgradeTop(UI_Menu.FullShelfLines)), new Vector2(480f, UpgradeButtonBuilder.Size.Y));
         var atk = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Atk, UiFactory.Left);
         var skill = UpgradeButtonBuilder.Build(upgrade.Transform, UIItem_UpgradeBtn.Eu_UIItem_UpgradeType.Skill, UiFactory.Right);
 
-        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(UI_Menu.KeptShelfLines)), new Vector2(300f, PlayHeight), sliced: true);
+        var play = UiFactory.Button(rect, "btn_play", "btn_green", UiFactory.Top, new Vector2(0f, PlayTop(UI_Menu.FullShelfLines)), new Vector2(300f, PlayHeight), sliced: true);
         var start = MenuStyle.Caption(play.Transform, "obj_start", "开始战斗", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
         var teach = MenuStyle.Caption(play.Transform, "obj_teach", "新手教学", UiFactory.Center, new Vector2(0f, 3f), new Vector2(280f, 60f), 38f);
         return new MenuPanelParts(info.RectTransform!, stage, gems, mpGems, shelf, equip, upgrade, atk, skill, play, start.GameObject, teach.GameObject);
     }
 
-    /// <summary>A slot for each skill, five a line; locked ones show the stage that unlocks them.</summary>
+    /// <summary>A slot for each skill of the table, five a line; locked ones show the stage that unlocks them.</summary>
     private static SkillGridStore[] BuildShelf(Transform rect)
     {
         int count = UI_Menu.ShelfSlots;
         var slots = new SkillGridStore[count];
-        var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(UI_Menu.KeptShelfLines)), sliced: true).Transform;
-        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.ShelfLines(count) * ShelfLineHeight));
+        var shelf = UiFactory.Picture(rect, "bg (1)", "panel_dark", UiFactory.Top, new Vector2(0f, ShelfTop), new Vector2(480f, ShelfHeight(UI_Menu.FullShelfLines)), sliced: true).Transform;
+        var group = UiFactory.Node(shelf, "SkillGridStoreGroup", UiFactory.Top, new Vector2(0f, -ShelfPadding), new Vector2(470f, UI_Menu.FullShelfLines * ShelfLineHeight));
         float step = SlotSize + 10f;
         for (int i = 0; i < count; i++)
         {
@@ -92,7 +92,7 @@ public static class MenuPanelBuilder
     private static SkillGridEquip[] BuildEquip(Transform rect)
     {
         var slots = new SkillGridEquip[UI_Menu.EquipSlots];
-        var equip = UiFactory.Node(rect, "obj_equip", UiFactory.Top, new Vector2(0f, EquipTop(UI_Menu.KeptShelfLines)), new Vector2(480f, EquipHeight));
+        var equip = UiFactory.Node(rect, "obj_equip", UiFactory.Top, new Vector2(0f, EquipTop(UI_Menu.FullShelfLines)), new Vector2(480f, EquipHeight));
         UiFactory.Label(equip.Transform, "txt_equip", "出战技能", UiFactory.TopLeft, new Vector2(8f, 0f), new Vector2(160f, 26f), 21f, alignment: TextAlignment.MiddleLeft);
         UiFactory.Label(equip.Transform, "txt_equipHint", "拖动技能到这里，点击卸下", UiFactory.TopRight, new Vector2(-8f, 0f), new Vector2(300f, 26f), 17f, alignment: TextAlignment.MiddleRight);
         for (int i = 0; i < UI_Menu.EquipSlots; i++)
