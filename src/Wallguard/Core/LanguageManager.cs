@@ -40,11 +40,15 @@ public static class LanguageManager
     private static readonly SessionLocal<Texts> Tables = new(static () => new Texts());
     private static readonly SessionLocal<LanguageCode> Languages = new(static () => LanguageCode.English);
 
-    /// <summary>The language in use.</summary>
+    /// <summary>The language in use; Traditional Chinese is drawn with the font's Traditional regional forms.</summary>
     public static LanguageCode CurLanguage
     {
         get => Languages.Value;
-        private set => Languages.Value = value;
+        private set
+        {
+            Languages.Value = value;
+            Fonts.UseTraditionalForms = value == LanguageCode.ChineseTraditional;
+        }
     }
 
     private static Dictionary<string, Dictionary<LanguageCode, string>> languageDict => Tables.Value.ByKey;

@@ -21,10 +21,10 @@ public sealed class LanguageManagerTests
     }
 
     [Theory]
-    [InlineData("ChineseSimplified", LanguageCode.ChineseSimplified, "关卡")]
-    [InlineData("ChineseTraditional", LanguageCode.ChineseTraditional, "關卡")]
-    [InlineData("English", LanguageCode.English, "Stage")]
-    public void The_stored_language_is_restored(string stored, LanguageCode expected, string levelText)
+    [InlineData("ChineseSimplified", LanguageCode.ChineseSimplified, "关卡", false)]
+    [InlineData("ChineseTraditional", LanguageCode.ChineseTraditional, "關卡", true)]
+    [InlineData("English", LanguageCode.English, "Stage", false)]
+    public void The_stored_language_is_restored_with_its_font_forms(string stored, LanguageCode expected, string levelText, bool traditionalForms)
     {
         PlayerPrefs.SetString(LanguageManager.LanguagePreference, stored);
 
@@ -32,6 +32,7 @@ public sealed class LanguageManagerTests
 
         Assert.Equal(expected, LanguageManager.CurLanguage);
         Assert.Equal(levelText, LanguageManager.GetString(Eu_TextID.level));
+        Assert.Equal(traditionalForms, Wallguard.Engine.UI.Fonts.UseTraditionalForms);
     }
 
     [Theory]
@@ -62,6 +63,10 @@ public sealed class LanguageManagerTests
         Assert.Equal("關卡", LanguageManager.GetString(Eu_TextID.level));
         Assert.Equal("ChineseTraditional", PlayerPrefs.GetString(LanguageManager.LanguagePreference));
         Assert.Equal(1, told);
+        Assert.True(Wallguard.Engine.UI.Fonts.UseTraditionalForms);
+
+        LanguageManager.ChangeLanguage(LanguageCode.ChineseSimplified);
+        Assert.False(Wallguard.Engine.UI.Fonts.UseTraditionalForms);
     }
 
     [Fact]
