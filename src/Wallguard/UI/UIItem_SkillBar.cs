@@ -16,6 +16,9 @@ public abstract class UIItem_SkillBar : Component
     private KeyAction?[] capActions = Array.Empty<KeyAction?>();
     private KeyCap?[] caps = Array.Empty<KeyCap?>();
 
+    /// <summary>The parts its template built; handed in as the template is made.</summary>
+    internal SkillBarParts Parts { get; set; } = null!;
+
     /// <summary>The slots by child index; a child without a slot leaves its entry empty.</summary>
     public UIItem_SkillBarItem?[] item_list { get; private set; } = Array.Empty<UIItem_SkillBarItem?>();
 
@@ -145,7 +148,7 @@ public abstract class UIItem_SkillBar : Component
                 continue;
             }
 
-            caps[i] = child.Transform.Find("obj_keyCap")?.GameObject.GetComponent<KeyCap>();
+            caps[i] = i < Parts.caps.Count ? Parts.caps[i] : null;
             capActions[i] = caps[i] != null ? KeyMap.SlotAction(FireType, i) : null;
             if (i < skills.Count)
             {

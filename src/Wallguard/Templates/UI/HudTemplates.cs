@@ -216,17 +216,20 @@ public static class HudTemplates
         var row = bar.AddComponent<PackedRow>();
         row.Spacing = SlotSpacing;
         row.FromRight = fireType == Eu_SkillFireType.Appoint;
+        var caps = new KeyCap?[slots];
         for (int i = 0; i < slots; i++)
         {
             var slot = BuildSlot(bar.Transform, "slot" + (i + 1).ToString(CultureInfo.InvariantCulture), frame);
             if (KeyMap.SlotAction(fireType, i) is KeyAction key)
             {
                 // On the frame's top left corner, clear of the icon's middle.
-                KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));
+                caps[i] = KeyCapBuilder.Build(slot.Transform, key, UiFactory.TopLeft, new Vector2(-2f, 2f));
             }
         }
 
-        return bar.AddComponent<TBar>();
+        var skillBar = bar.AddComponent<TBar>();
+        skillBar.Parts = new SkillBarParts(caps);
+        return skillBar;
     }
 
     /// <summary>

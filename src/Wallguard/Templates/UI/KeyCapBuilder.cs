@@ -8,7 +8,7 @@ public static class KeyCapBuilder
 {
     private const float FontSize = 18f;
 
-    public static Image Build(Transform parent, KeyAction action, Vector2 anchor, Vector2 position)
+    public static KeyCap Build(Transform parent, KeyAction action, Vector2 anchor, Vector2 position)
     {
         string text = KeyMap.CapText(KeyBindings.DefaultOf(action));
         float width = KeyCap.WidthOf(text);
@@ -20,6 +20,6 @@ public static class KeyCapBuilder
         var keyCap = cap.GameObject.AddComponent<KeyCap>();
         keyCap.Action = action;
         keyCap.Parts = new KeyCapParts(label);
-        return cap;
+        return keyCap;
     }
 }
