@@ -36,13 +36,10 @@ internal sealed class MuteNotice
         }
 
         muted = settings.Muted;
-
-        // Before the texts are loaded (M struck on the loading screen) the mute is heard but has no words to show.
-        string notice = LanguageManager.GetString(muted ? OffTextKey : OnTextKey);
-        if (UILayer.Instance != null && notice.Length > 0)
+        if (UILayer.Instance != null)
         {
             bool inStage = GameLoader.Instance is { IsStageRunning: true };
-            UI_TopTips.ShowTips(notice, inStage ? UnderTopBar : OverMenu);
+            UI_TopTips.ShowTips(LanguageManager.GetString(muted ? OffTextKey : OnTextKey), inStage ? UnderTopBar : OverMenu);
         }
     }
 }

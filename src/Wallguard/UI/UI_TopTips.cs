@@ -26,8 +26,17 @@ public sealed class UI_TopTips : BaseUI<UI_TopTips>
     private Text txt_tips = null!;
     private RectTransform rect_ani_tips = null!;
 
-    /// <summary>Shows <paramref name="str"/> (already in the player's language) at the placement <paramref name="offset"/>.</summary>
-    public static void ShowTips(string str, int offset) => (Instance ?? Show()).DoShowTips(str, offset);
+    /// <summary>
+    /// Shows <paramref name="str"/> (already in the player's language) at the placement <paramref name="offset"/>;
+    /// an empty text (asked for before the texts are loaded, on the loading screen) shows no banner.
+    /// </summary>
+    public static void ShowTips(string str, int offset)
+    {
+        if (str.Length > 0)
+        {
+            (Instance ?? Show()).DoShowTips(str, offset);
+        }
+    }
 
     public void DoShowTips(string str, int offset)
     {
